@@ -1,0 +1,10 @@
+namespace Nimbral.Bench;
+
+static class Program
+{
+    static int Main(string[] args)
+    {
+        _ = args;
+        return 0;
+    }
+}

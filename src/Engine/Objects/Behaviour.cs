@@ -1,0 +1,153 @@
+using System.Collections;
+using System.Reflection;
+
+namespace Nimbral.Engine;
+
+/// <summary>
+/// Game code: a component with engine callbacks. Override only what you need; the engine calls
+/// Update, FixedUpdate and LateUpdate only on types that override them.
+/// </summary>
+public abstract class Behaviour : Component
+{
+    bool enabledFlag = true;
+    internal bool started;
+    internal bool startQueued;
+
+    /// <summary>Whether the behaviour runs (its object must also be active).</summary>
+    public bool enabled
+    {
+        get => enabledFlag;
+        set
+        {
+            if (enabledFlag == value || destroyed) return;
+            enabledFlag = value;
+            Runtime.Current.BehaviourEnabledChanged(this);
+        }
+    }
+
+    public bool isActiveAndEnabled => live;
+    internal override bool IsEnabledFlag => enabledFlag;
+
+    protected virtual void Awake() { }
+    protected virtual void OnEnable() { }
+    protected virtual void Start() { }
+    protected virtual void Update() { }
+    protected virtual void FixedUpdate() { }
+    protected virtual void LateUpdate() { }
+    protected virtual void OnDisable() { }
+    protected virtual void OnDestroy() { }
+    protected virtual void OnTriggerEnter2D(Collider2D other) { }
+    protected virtual void OnTriggerStay2D(Collider2D other) { }
+    protected virtual void OnTriggerExit2D(Collider2D other) { }
+    protected virtual void OnCollisionEnter2D(Collision2D collision) { }
+    protected virtual void OnCollisionStay2D(Collision2D collision) { }
+    protected virtual void OnCollisionExit2D(Collision2D collision) { }
+    protected virtual void OnApplicationPause(bool pause) { }
+    protected virtual void OnApplicationFocus(bool focus) { }
+    protected virtual void OnApplicationQuit() { }
+
+    internal void CallAwake() => Guard(Awake, nameof(Awake));
+    internal void CallOnEnable() => Guard(OnEnable, nameof(OnEnable));
+    internal void CallStart() => Guard(Start, nameof(Start));
+    internal void CallUpdate() => Guard(Update, nameof(Update));
+    internal void CallFixedUpdate() => Guard(FixedUpdate, nameof(FixedUpdate));
+    internal void CallLateUpdate() => Guard(LateUpdate, nameof(LateUpdate));
+    internal void CallOnDisable() => Guard(OnDisable, nameof(OnDisable));
+    internal void CallOnDestroy() => Guard(OnDestroy, nameof(OnDestroy));
+    internal void CallTriggerEnter(Collider2D c) { try { OnTriggerEnter2D(c); } catch (Exception e) { Report(e, nameof(OnTriggerEnter2D)); } }
+    internal void CallTriggerStay(Collider2D c) { try { OnTriggerStay2D(c); } catch (Exception e) { Report(e, nameof(OnTriggerStay2D)); } }
+    internal void CallTriggerExit(Collider2D c) { try { OnTriggerExit2D(c); } catch (Exception e) { Report(e, nameof(OnTriggerExit2D)); } }
+    internal void CallCollisionEnter(Collision2D c) { try { OnCollisionEnter2D(c); } catch (Exception e) { Report(e, nameof(OnCollisionEnter2D)); } }
+    internal void CallCollisionStay(Collision2D c) { try { OnCollisionStay2D(c); } catch (Exception e) { Report(e, nameof(OnCollisionStay2D)); } }
+    internal void CallCollisionExit(Collision2D c) { try { OnCollisionExit2D(c); } catch (Exception e) { Report(e, nameof(OnCollisionExit2D)); } }
+    internal void CallPause(bool p) { try { OnApplicationPause(p); } catch (Exception e) { Report(e, nameof(OnApplicationPause)); } }
+    internal void CallFocus(bool f) { try { OnApplicationFocus(f); } catch (Exception e) { Report(e, nameof(OnApplicationFocus)); } }
+    internal void CallQuit() => Guard(OnApplicationQuit, nameof(OnApplicationQuit));
+
+    void Guard(Action a, string what)
+    {
+        try { a(); }
+        catch (Exception e) { Report(e, what); }
+    }
+
+    // A failing callback is logged and the frame goes on, as an engine does.
+    void Report(Exception e, string what) => Debug.LogError($"{GetType().Name}.{what} on '{name}': {e}");
+
+    internal override void EngineAwake() => CallAwake();
+
+    // ---- Routines ----
+
+    /// <summary>Starts a routine; its first step runs at once. It dies when the object deactivates.</summary>
+    public Coroutine StartCoroutine(IEnumerator routine) => Runtime.Current.routines.Start(this, routine);
+
+    /// <summary>Starts a routine by method name (a method returning IEnumerator with no parameters).</summary>
+    public Coroutine? StartCoroutine(string methodName)
+    {
+        var m = FindMethod(methodName);
+        if (m is null || !typeof(IEnumerator).IsAssignableFrom(m.ReturnType)) { Debug.LogError($"Coroutine '{methodName}' not found on {GetType().Name}"); return null; }
+        return StartCoroutine((IEnumerator)m.Invoke(this, null)!);
+    }
+
+    public void StopCoroutine(Coroutine? routine) { if (routine is not null) Runtime.Current.routines.Stop(routine); }
+    public void StopCoroutine(IEnumerator? routine) { if (routine is not null) Runtime.Current.routines.Stop(this, routine); }
+    public void StopAllCoroutines() => Runtime.Current.routines.StopAll(this);
+
+    // ---- Timed calls by method name ----
+
+    public void Invoke(string methodName, float time) => ScheduleByName(methodName, time, 0f, false);
+    public void InvokeRepeating(string methodName, float time, float repeatRate) => ScheduleByName(methodName, time, repeatRate, true);
+    public void CancelInvoke() => Runtime.Current.timedCalls.CancelAll(this);
+    public void CancelInvoke(string methodName) => Runtime.Current.timedCalls.Cancel(this, methodName);
+    public bool IsInvoking(string methodName) => Runtime.Current.timedCalls.IsPending(this, methodName);
+    public bool IsInvoking() => Runtime.Current.timedCalls.IsPending(this, null);
+
+    void ScheduleByName(string methodName, float delay, float rate, bool repeat)
+    {
+        var m = FindMethod(methodName);
+        if (m is null) { Debug.LogError($"Trying to Invoke method: {GetType().Name}.{methodName} couldn't be called."); return; }
+        Runtime.Current.timedCalls.Schedule(this, () => m.Invoke(this, null), delay, rate, repeat, methodName);
+    }
+
+    internal MethodInfo? FindMethod(string methodName)
+    {
+        for (var t = GetType(); t is not null && t != typeof(Behaviour); t = t.BaseType)
+        {
+            var m = t.GetMethod(methodName, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly, null, Type.EmptyTypes, null);
+            if (m is not null) return m;
+        }
+        return null;
+    }
+
+    // ---- Override detection, cached per type ----
+
+    internal static BehaviourCallbacks CallbacksOf(Type t) => BehaviourCallbacks.For(t);
+}
+
+/// <summary>Which per-frame callbacks a behaviour type overrides.</summary>
+internal sealed class BehaviourCallbacks
+{
+    static readonly Dictionary<Type, BehaviourCallbacks> cache = new();
+    public bool update, fixedUpdate, lateUpdate;
+
+    public static BehaviourCallbacks For(Type t)
+    {
+        lock (cache)
+        {
+            if (cache.TryGetValue(t, out var c)) return c;
+            c = new BehaviourCallbacks
+            {
+                update = Overrides(t, "Update"),
+                fixedUpdate = Overrides(t, "FixedUpdate"),
+                lateUpdate = Overrides(t, "LateUpdate"),
+            };
+            cache[t] = c;
+            return c;
+        }
+    }
+
+    static bool Overrides(Type t, string name)
+    {
+        var m = t.GetMethod(name, BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public, null, Type.EmptyTypes, null);
+        return m is not null && m.DeclaringType != typeof(Behaviour);
+    }
+}

@@ -1,0 +1,148 @@
+using System.Collections;
+
+namespace Nimbral.Engine;
+
+internal enum RoutinePhase { Frame, Fixed, EndOfFrame }
+
+/// <summary>A running routine; yield it from another routine to wait for its end.</summary>
+public sealed class Coroutine : YieldInstruction
+{
+    internal Behaviour? owner;
+    internal readonly Stack<IEnumerator> stack = new();
+    internal IEnumerator? root;
+    internal bool done;
+    internal WaitKind kind;
+    internal double due;
+    internal int frame;
+    internal CustomYieldInstruction? custom;
+    internal Coroutine? other;
+    internal AsyncOperation? op;
+
+    /// <summary>Whether the routine has ended (finished, stopped or its object switched off).</summary>
+    public bool isDone => done;
+
+    internal enum WaitKind { None, NextFrame, Scaled, Realtime, EndOfFrame, Fixed, Custom, Routine, Async }
+}
+
+/// <summary>Steps routines at the frame's fixed points.</summary>
+internal sealed class RoutineScheduler(Runtime rt)
+{
+    readonly List<Coroutine> running = new();
+
+    public int Count => running.Count;
+
+    public Coroutine Start(Behaviour owner, IEnumerator routine)
+    {
+        var c = new Coroutine { owner = owner, root = routine };
+        if (owner.destroyed || !owner.gameObject.activeInHierarchy)
+        {
+            Debug.LogWarning($"Coroutine couldn't be started because the game object '{owner.name}' is inactive!");
+            c.done = true;
+            return c;
+        }
+        c.stack.Push(routine);
+        running.Add(c);
+        Advance(c);
+        return c;
+    }
+
+    public void Stop(Coroutine c) => c.done = true;
+
+    public void Stop(Behaviour owner, IEnumerator routine)
+    {
+        foreach (var c in running) if (ReferenceEquals(c.owner, owner) && ReferenceEquals(c.root, routine)) c.done = true;
+    }
+
+    public void StopAll(Behaviour owner)
+    {
+        for (int i = 0; i < running.Count; i++) if (ReferenceEquals(running[i].owner, owner)) running[i].done = true;
+    }
+
+    public void Resume(RoutinePhase phase)
+    {
+        int n = running.Count;
+        for (int i = 0; i < n && i < running.Count; i++)
+        {
+            var c = running[i];
+            if (!c.done && Ready(c, phase)) Advance(c);
+        }
+        running.RemoveAll(c => c.done);
+    }
+
+    bool Ready(Coroutine c, RoutinePhase phase)
+    {
+        var t = rt.time;
+        switch (c.kind)
+        {
+            case Coroutine.WaitKind.Fixed: return phase == RoutinePhase.Fixed;
+            case Coroutine.WaitKind.EndOfFrame: return phase == RoutinePhase.EndOfFrame && t.frameCount >= c.frame;
+        }
+        if (phase != RoutinePhase.Frame) return false;
+        return c.kind switch
+        {
+            Coroutine.WaitKind.NextFrame => t.frameCount >= c.frame,
+            Coroutine.WaitKind.Scaled => t.time >= c.due && t.frameCount >= c.frame,
+            Coroutine.WaitKind.Realtime => t.realtime >= c.due && t.frameCount >= c.frame,
+            Coroutine.WaitKind.Custom => t.frameCount >= c.frame && !SafeKeepWaiting(c),
+            Coroutine.WaitKind.Routine => c.other!.done,
+            Coroutine.WaitKind.Async => c.op!.isDone,
+            _ => true,
+        };
+    }
+
+    static bool SafeKeepWaiting(Coroutine c)
+    {
+        try { return c.custom!.keepWaiting; }
+        catch (Exception e) { Debug.LogError("Routine wait condition failed: " + e); c.done = true; return true; }
+    }
+
+    void Advance(Coroutine c)
+    {
+        var t = rt.time;
+        c.kind = Coroutine.WaitKind.None;
+        while (!c.done)
+        {
+            var top = c.stack.Peek();
+            bool moved;
+            try { moved = top.MoveNext(); }
+            catch (Exception e)
+            {
+                Debug.LogError($"Routine on '{c.owner?.name}' failed: {e}");
+                c.done = true;
+                return;
+            }
+            if (c.done) return; // stopped from inside its own step
+            if (!moved)
+            {
+                c.stack.Pop();
+                if (c.stack.Count == 0) { c.done = true; return; }
+                continue;
+            }
+            switch (top.Current)
+            {
+                case null:
+                    c.kind = Coroutine.WaitKind.NextFrame; c.frame = t.frameCount + 1; return;
+                case WaitForSeconds w:
+                    c.kind = Coroutine.WaitKind.Scaled; c.due = t.time + w.seconds; c.frame = t.frameCount + 1; return;
+                case WaitForSecondsRealtime w:
+                    c.kind = Coroutine.WaitKind.Realtime; c.due = t.realtime + w.seconds; c.frame = t.frameCount + 1; return;
+                case WaitForEndOfFrame:
+                    c.kind = Coroutine.WaitKind.EndOfFrame; c.frame = t.frameCount; return;
+                case WaitForFixedUpdate:
+                    c.kind = Coroutine.WaitKind.Fixed; return;
+                case CustomYieldInstruction y:
+                    c.kind = Coroutine.WaitKind.Custom; c.custom = y; c.frame = t.frameCount + 1; return;
+                case Coroutine other:
+                    if (other.done) continue;
+                    c.kind = Coroutine.WaitKind.Routine; c.other = other; return;
+                case AsyncOperation op:
+                    if (op.isDone) continue;
+                    c.kind = Coroutine.WaitKind.Async; c.op = op; return;
+                case IEnumerator nested:
+                    c.stack.Push(nested); continue;
+                default:
+                    c.kind = Coroutine.WaitKind.NextFrame; c.frame = t.frameCount + 1; return;
+            }
+        }
+    }
+}

@@ -1,0 +1,23 @@
+namespace Nimbral;
+
+/// <summary>Wires the game into the engine: its scenes, templates and the reset of its process-wide state.</summary>
+public static class NimbralGame
+{
+    static bool registered;
+
+    /// <summary>The scene a run starts with.</summary>
+    public const string FIRST_SCENE = "DevScene";
+
+    /// <summary>Registers everything once per process; every new host then starts from fresh statics.</summary>
+    public static void Register()
+    {
+        if (registered) return;
+        registered = true;
+        GameHost.RegisterStaticReset(ResetStatics);
+    }
+
+    /// <summary>Puts every static of the game back to its first value, as a new process would have it.</summary>
+    static void ResetStatics()
+    {
+    }
+}
