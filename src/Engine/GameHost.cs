@@ -41,6 +41,8 @@ public sealed class GameHost : IDisposable
         Application.targetFrameRate = 60;
         DataFolders.overridePath = Options.dataFolder;
         Screen.SetSize(Options.screenWidth, Options.screenHeight);
+        AudioListener.pause = false;
+        AudioListener.volume = 1f;
         rt = Runtime.StartFresh();
         Action[] resets;
         lock (staticResets) resets = staticResets.ToArray();

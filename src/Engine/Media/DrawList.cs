@@ -1,0 +1,109 @@
+namespace Nimbral.Engine;
+
+public enum DrawKind { Sprite, Text, Line, Texture }
+
+/// <summary>How an image is cut by its fill amount.</summary>
+public enum FillMethod { None, Horizontal, Vertical, Radial360 }
+
+/// <summary>
+/// One thing to draw this frame. World items are in world units (through the main camera); screen items
+/// are in screen pixels with the origin bottom-left and y up. The desktop draws items in list order
+/// after sorting by (screenSpace, layer, order, sequence).
+/// </summary>
+public struct DrawItem
+{
+    public DrawKind kind;
+    public bool screenSpace;
+    public int layer;
+    public int order;
+    public int sequence;
+
+    /// <summary>Centre of the item.</summary>
+    public Vector2 center;
+    /// <summary>Full width and height (world units or pixels).</summary>
+    public Vector2 size;
+    /// <summary>Turn about z, degrees counter-clockwise.</summary>
+    public float rotation;
+    public Color color;
+
+    // Sprite
+    public string? sprite;
+    public Texture2D? texture;
+    public bool flipX;
+    public bool flipY;
+    /// <summary>Draw as a nine-slice panel (corners kept, middle stretched).</summary>
+    public bool sliced;
+    /// <summary>Scroll of the picture inside its rectangle, in picture fractions (tiled backgrounds).</summary>
+    public Vector2 uvOffset;
+    public FillMethod fill;
+    public float fillAmount;
+    /// <summary>0 = from left/bottom/top(radial), 1 = from right/top, as the fill method reads it.</summary>
+    public int fillOrigin;
+
+    // Text
+    public string? text;
+    public float fontSize;
+    public TextAnchor align;
+    public bool outline;
+
+    // Line (from center to lineEnd)
+    public Vector2 lineEnd;
+    public float startWidth;
+    public float endWidth;
+
+    /// <summary>Screen-space clip rectangle (scroll views); none when width is 0.</summary>
+    public Rect clip;
+}
+
+/// <summary>A producer of draw items (world renderers, canvases, effects).</summary>
+public interface IDrawSource
+{
+    void Collect(DrawList list);
+}
+
+/// <summary>Everything to draw this frame, gathered from the registered sources.</summary>
+public sealed class DrawList
+{
+    public readonly List<DrawItem> items = new();
+    int sequence;
+
+    public void Add(DrawItem item)
+    {
+        item.sequence = sequence++;
+        items.Add(item);
+    }
+
+    public void Clear() { items.Clear(); sequence = 0; }
+
+    /// <summary>Sorts world items first, then screen items, each by layer, order and arrival.</summary>
+    public void Sort() => items.Sort(static (a, b) =>
+    {
+        var c = a.screenSpace.CompareTo(b.screenSpace);
+        if (c != 0) return c;
+        c = a.layer.CompareTo(b.layer);
+        if (c != 0) return c;
+        c = a.order.CompareTo(b.order);
+        return c != 0 ? c : a.sequence.CompareTo(b.sequence);
+    });
+
+    /// <summary>Gathers and sorts this frame's items from every source of the running world.</summary>
+    public static DrawList Gather(DrawList? reuse = null)
+    {
+        var list = reuse ?? new DrawList();
+        list.Clear();
+        foreach (var s in DrawSources.All) s.Collect(list);
+        list.Sort();
+        return list;
+    }
+}
+
+/// <summary>The draw sources of the running world.</summary>
+public static class DrawSources
+{
+    sealed class Registry { public readonly List<IDrawSource> sources = new(); }
+
+    static Registry R => Runtime.Current.Service(() => new Registry());
+
+    public static void Add(IDrawSource source) { if (!R.sources.Contains(source)) R.sources.Add(source); }
+    public static IReadOnlyList<IDrawSource> All => R.sources;
+}
