@@ -121,17 +121,17 @@ internal sealed class RoutineScheduler(Runtime rt)
             switch (top.Current)
             {
                 case null:
-                    c.kind = Coroutine.WaitKind.NextFrame; c.frame = t.frameCount + 1; return;
+                    c.kind = Coroutine.WaitKind.NextFrame; c.frame = t.NextFrame; return;
                 case WaitForSeconds w:
-                    c.kind = Coroutine.WaitKind.Scaled; c.due = t.time + w.seconds; c.frame = t.frameCount + 1; return;
+                    c.kind = Coroutine.WaitKind.Scaled; c.due = t.time + w.seconds; c.frame = t.NextFrame; return;
                 case WaitForSecondsRealtime w:
-                    c.kind = Coroutine.WaitKind.Realtime; c.due = t.realtime + w.seconds; c.frame = t.frameCount + 1; return;
+                    c.kind = Coroutine.WaitKind.Realtime; c.due = t.realtime + w.seconds; c.frame = t.NextFrame; return;
                 case WaitForEndOfFrame:
                     c.kind = Coroutine.WaitKind.EndOfFrame; c.frame = t.frameCount; return;
                 case WaitForFixedUpdate:
                     c.kind = Coroutine.WaitKind.Fixed; return;
                 case CustomYieldInstruction y:
-                    c.kind = Coroutine.WaitKind.Custom; c.custom = y; c.frame = t.frameCount + 1; return;
+                    c.kind = Coroutine.WaitKind.Custom; c.custom = y; c.frame = t.NextFrame; return;
                 case Coroutine other:
                     if (other.done) continue;
                     c.kind = Coroutine.WaitKind.Routine; c.other = other; return;
@@ -141,7 +141,7 @@ internal sealed class RoutineScheduler(Runtime rt)
                 case IEnumerator nested:
                     c.stack.Push(nested); continue;
                 default:
-                    c.kind = Coroutine.WaitKind.NextFrame; c.frame = t.frameCount + 1; return;
+                    c.kind = Coroutine.WaitKind.NextFrame; c.frame = t.NextFrame; return;
             }
         }
     }

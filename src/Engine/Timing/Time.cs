@@ -17,9 +17,14 @@ internal sealed class TimeState
     public float fixedTime;
     public bool inFixedStep;
     public int frameCount;
+    public bool inFrame;
+
+    /// <summary>The number of the next frame to run (the current one is over once its end-of-frame work is done).</summary>
+    public int NextFrame => inFrame ? frameCount + 1 : frameCount;
 
     public void BeginFrame(float unscaled)
     {
+        inFrame = true;
         if (unscaled < 0f || float.IsNaN(unscaled)) unscaled = 0f;
         realtime += unscaled;
         unscaledDeltaTime = MathF.Min(unscaled, MAX_DELTA);
@@ -28,7 +33,7 @@ internal sealed class TimeState
         time += deltaTime;
     }
 
-    public void EndFrame() => frameCount++;
+    public void EndFrame() { frameCount++; inFrame = false; }
 }
 
 /// <summary>Frame time, game time and the time scale.</summary>
