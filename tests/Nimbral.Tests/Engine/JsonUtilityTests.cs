@@ -27,7 +27,7 @@ public class JsonUtilityTests
     }
 
     public class Base { public int first; }
-    public class Derived : Base { public string second = ""; public float third; }
+    public class Derived : Base { public string second = ""; public float third; public List<Vector2>? path; }
 
     static readonly CultureInfo inv = CultureInfo.InvariantCulture;
 
@@ -119,8 +119,10 @@ public class JsonUtilityTests
         CultureInfo.CurrentCulture = new CultureInfo("de-DE");
         try
         {
-            var json = JsonUtility.ToJson(new Derived { first = -3, second = "q\"\\\u0001", third = 0.5f });
-            Assert.Equal("{\"first\":-3,\"second\":\"q\\\"\\\\\\u0001\",\"third\":0.5}", json);
+            var json = JsonUtility.ToJson(new Derived { first = -3, second = "q\"\\\u0001", third = 0.5f, path = [new Vector2(1.5f, -2f)] });
+            Assert.Equal("{\"first\":-3,\"second\":\"q\\\"\\\\\\u0001\",\"third\":0.5,\"path\":[{\"x\":1.5,\"y\":-2}]}", json);
+            var back = JsonUtility.FromJson<Derived>(json);
+            Assert.Equal((-3, "q\"\\\u0001", 0.5f, new Vector2(1.5f, -2f)), (back.first, back.second, back.third, back.path![0]));
         }
         finally { CultureInfo.CurrentCulture = saved; }
     }
