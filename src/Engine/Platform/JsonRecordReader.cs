@@ -82,7 +82,7 @@ internal static class JsonRecordReader
         {
             if (!shape.byName.TryGetValue(prop.Name, out var member)) continue; // keys the record does not name
             if (prop.Value.ValueKind == JsonValueKind.Null) continue;         // null leaves the zero value
-            member.set(record, ReadValue(prop.Value, JsonShape.Of(member.type), where + "." + member.name));
+            member.set(record, ReadValue(prop.Value, member.Shape, where + "." + member.name));
         }
         return FillStrings(shape, record);
     }
@@ -134,7 +134,7 @@ internal static class JsonRecordReader
         }
         if (value < shape.min || value > shape.max)
             throw new FormatException($"{where}: {e.GetRawText()} is outside the range of {shape.type.Name}.");
-        return Convert.ChangeType(value, shape.type, CultureInfo.InvariantCulture);
+        return shape.type == typeof(int) ? (int)value : Convert.ChangeType(value, shape.type, CultureInfo.InvariantCulture);
     }
 
     static object ReadReal(JsonElement e, Type t, string where)
@@ -165,7 +165,7 @@ internal static class JsonRecordReader
         if (e.ValueKind == JsonValueKind.String)
         {
             var name = e.GetString()!;
-            if (Enum.GetNames(shape.type).Contains(name, StringComparer.Ordinal)) return Enum.Parse(shape.type, name, ignoreCase: false);
+            if (Array.IndexOf(shape.EnumNames, name) >= 0) return Enum.Parse(shape.type, name, ignoreCase: false);
             throw new FormatException($"{where}: \"{Clip(name)}\" is not a {shape.type.Name}.");
         }
         var number = ReadInteger(e, JsonShape.Of(shape.element!), where);

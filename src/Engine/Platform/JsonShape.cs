@@ -14,6 +14,9 @@ internal sealed class JsonMember(string name, Type type, Func<object, object?> g
     public readonly Type type = type;
     public readonly Func<object, object?> get = get;
     public readonly Action<object, object?> set = set;
+    JsonShape? shape;
+    /// <summary>The member type's shape, looked up once (not at construction: a record may hold its own type).</summary>
+    public JsonShape Shape => shape ??= JsonShape.Of(type);
 }
 
 /// <summary>What the reader and writer know of a type, worked out once per type.</summary>
@@ -44,9 +47,15 @@ internal sealed class JsonShape
         stringMembers = members.Where(m => m.type == typeof(string)).ToArray();
     }
 
+    Type? listType;
+    string[]? enumNames;
+
     public object NewRecord() => Activator.CreateInstance(type, nonPublic: true)!;
 
-    public IList NewList() => (IList)Activator.CreateInstance(typeof(List<>).MakeGenericType(element!))!;
+    public IList NewList() => (IList)Activator.CreateInstance(listType ??= typeof(List<>).MakeGenericType(element!))!;
+
+    /// <summary>The names of an enum's members.</summary>
+    public string[] EnumNames => enumNames ??= Enum.GetNames(type);
 
     static JsonKind Classify(Type t, out Type? element, out long min, out long max)
     {
