@@ -1,0 +1,71 @@
+namespace Nimbral.Engine;
+
+/// <summary>The options of a move along nodes.</summary>
+internal sealed class PathSettings
+{
+    public PathType type = PathType.Linear;
+    public bool orient;
+    public float angleOffset;
+}
+
+/// <summary>
+/// A path as a polyline measured by arc length, so a linear move keeps one speed from end to end.
+/// Curves are cut into short straight pieces; the last point is the last node exactly.
+/// </summary>
+internal sealed class PathPolyline
+{
+    const int CURVE_STEPS = 16;
+    readonly Vector3[] points;
+    readonly float[] lengths; // cumulative, lengths[0] = 0
+
+    public PathPolyline(IReadOnlyList<Vector3> nodes, PathType type)
+    {
+        points = type == PathType.CatmullRom && nodes.Count > 2 ? Curve(nodes) : nodes.ToArray();
+        lengths = new float[points.Length];
+        for (int i = 1; i < points.Length; i++) lengths[i] = lengths[i - 1] + Vector3.Distance(points[i - 1], points[i]);
+    }
+
+    public float Length => lengths[^1];
+
+    /// <summary>The point at a fraction 0..1 of the length, and the direction of travel there.</summary>
+    public Vector3 At(float fraction, out Vector3 direction)
+    {
+        direction = Vector3.zero;
+        if (points.Length == 1) return points[0];
+        var d = Mathf.Clamp01(fraction) * Length;
+        int hi = Array.BinarySearch(lengths, d);
+        if (hi < 0) hi = ~hi;
+        hi = Math.Clamp(hi, 1, points.Length - 1);
+        // Skip zero-length pieces so the facing never turns to nothing.
+        while (hi < points.Length - 1 && lengths[hi] - lengths[hi - 1] <= 1e-6f) hi++;
+        var a = points[hi - 1];
+        var b = points[hi];
+        direction = (b - a).normalized;
+        if (fraction >= 1f) return points[^1];
+        var piece = lengths[hi] - lengths[hi - 1];
+        var t = piece <= 1e-6f ? 1f : (d - lengths[hi - 1]) / piece;
+        return Vector3.LerpUnclamped(a, b, Mathf.Clamp01(t));
+    }
+
+    static Vector3[] Curve(IReadOnlyList<Vector3> n)
+    {
+        var list = new List<Vector3>((n.Count - 1) * CURVE_STEPS + 1) { n[0] };
+        for (int i = 0; i < n.Count - 1; i++)
+        {
+            // Ends are mirrored so the curve leaves the first node and reaches the last one along the path.
+            var p0 = i > 0 ? n[i - 1] : n[0] * 2f - n[1];
+            var p1 = n[i];
+            var p2 = n[i + 1];
+            var p3 = i + 2 < n.Count ? n[i + 2] : n[i + 1] * 2f - n[i];
+            for (int s = 1; s <= CURVE_STEPS; s++)
+                list.Add(s == CURVE_STEPS ? p2 : CatmullRom(p0, p1, p2, p3, s / (float)CURVE_STEPS));
+        }
+        return list.ToArray();
+    }
+
+    static Vector3 CatmullRom(Vector3 p0, Vector3 p1, Vector3 p2, Vector3 p3, float t)
+    {
+        float t2 = t * t, t3 = t2 * t;
+        return 0.5f * (2f * p1 + (p2 - p0) * t + (2f * p0 - 5f * p1 + 4f * p2 - p3) * t2 + (3f * p1 - p0 - 3f * p2 + p3) * t3);
+    }
+}

@@ -1,0 +1,73 @@
+namespace Nimbral.Engine;
+
+/// <summary>The running tweens of one run, stepped after the behaviours' Update.</summary>
+internal sealed class TweenSystem : IFrameSystem
+{
+    readonly Runtime runtime;
+    readonly List<Tweener> tweens = new();
+
+    TweenSystem(Runtime rt)
+    {
+        runtime = rt;
+        rt.systems.Add(this);
+        rt.ObjectDeactivated += StopOf;
+    }
+
+    public static TweenSystem Current
+    {
+        get
+        {
+            var rt = Runtime.Current;
+            return rt.Service(() => new TweenSystem(rt));
+        }
+    }
+
+    public IReadOnlyList<Tweener> All => tweens;
+
+    public Tweener Add(Tweener t)
+    {
+        tweens.Add(t);
+        return t;
+    }
+
+    public bool IsTweening(GameObject go)
+    {
+        foreach (var t in tweens) if (!t.finished && ReferenceEquals(t.target, go)) return true;
+        return false;
+    }
+
+    public void ForEachOf(GameObject go, Action<Tweener> act)
+    {
+        var n = tweens.Count;
+        for (int i = 0; i < n && i < tweens.Count; i++)
+            if (ReferenceEquals(tweens[i].target, go)) act(tweens[i]);
+    }
+
+    void StopOf(GameObject go) => ForEachOf(go, static t => t.Kill());
+
+    public void OnUpdate()
+    {
+        if (tweens.Count == 0) return;
+        var time = runtime.time;
+        var n = tweens.Count; // tweens started by a completion begin next frame
+        for (int i = 0; i < n; i++)
+        {
+            var t = tweens[i];
+            if (t.finished) continue;
+            if (t.target is not null && !t.target.activeInHierarchy) { t.Kill(); continue; }
+            t.Tick(time.deltaTime, time.unscaledDeltaTime);
+        }
+        Compact();
+    }
+
+    void Compact()
+    {
+        int w = 0;
+        for (int r = 0; r < tweens.Count; r++)
+        {
+            var t = tweens[r];
+            if (!t.finished) tweens[w++] = t;
+        }
+        tweens.RemoveRange(w, tweens.Count - w);
+    }
+}
