@@ -92,15 +92,15 @@ public static class Tween
     /// <summary>Fades the object's colour (its SpriteRenderer, TextMesh or other colour target) to alpha <paramref name="to"/>.</summary>
     public static Tweener Alpha(GameObject go, float to, float seconds)
     {
-        var c = ColorOf(go);
+        var c = ColorAccess.Of(go);
         float from = 1f;
-        return Add(go, seconds, () => from = c.Get().a, e => { var k = c.Get(); k.a = L(from, to, e); c.Set(k); });
+        return Add(go, seconds, () => from = c.Alpha, e => c.Alpha = L(from, to, e));
     }
 
     /// <summary>Tints the object's colour to <paramref name="to"/>.</summary>
     public static Tweener Color(GameObject go, Color to, float seconds)
     {
-        var c = ColorOf(go);
+        var c = ColorAccess.Of(go);
         var from = Engine.Color.white;
         return Add(go, seconds, () => from = c.Get(), e => c.Set(new Color(L(from.r, to.r, e), L(from.g, to.g, e), L(from.b, to.b, e), L(from.a, to.a, e))));
     }
@@ -169,16 +169,5 @@ public static class Tween
     {
         if (axis == 0) v.x = value; else if (axis == 1) v.y = value; else v.z = value;
         return v;
-    }
-
-    readonly record struct ColorAccess(Func<Color> Get, Action<Color> Set);
-
-    static ColorAccess ColorOf(GameObject go)
-    {
-        if (go.GetComponent<SpriteRenderer>() is { } sr) return new(() => sr.color, v => sr.color = v);
-        if (go.GetComponent<IColorTarget>() is { } ct) return new(() => ct.color, v => ct.color = v);
-        if (go.GetComponent<TextMesh>() is { } tm) return new(() => tm.color, v => tm.color = v);
-        var own = Engine.Color.white;
-        return new(() => own, v => own = v);
     }
 }
