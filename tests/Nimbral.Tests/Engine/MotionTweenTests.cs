@@ -149,4 +149,17 @@ public sealed class MotionTweenTests
         Assert.Equal(1f - end, go.transform.localScale.y);
         Assert.Equal(1, completed);
     }
+
+    [Fact]
+    public void A_failing_callback_is_logged_and_ends_only_its_own_tween()
+    {
+        using var game = TestGame.Start();
+        var go = new GameObject("Ok");
+        Tween.Value(0f, 1f, 0.2f, _ => throw new InvalidOperationException("boom"));
+        Tween.MoveX(go, 2f, 0.2f);
+        game.Frames(20);
+        Assert.True(game.Logged("boom"));
+        Assert.Equal(2f, go.transform.position.x);
+        Assert.Equal(0, Tween.Count);
+    }
 }

@@ -128,27 +128,29 @@ public sealed class ShotsTests
         Assert.Equal(1, count);
     }
 
-    [Fact]
-    public void Pausing_the_shot_clock_holds_emitters_and_bullets_but_not_routines()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Pausing_the_shot_clock_or_time_holds_emitters_and_bullets(bool shotClock)
     {
         using var game = TestGame.Start();
         var count = 0;
         var gun = Gun(new ShotPattern { repeats = 5, interval = 0.25f, speed = 3f }, c => c.onBulletFired += _ => count++);
         game.Step();
         gun.StartShotRoutine();
-        ShotTimer.Pause();
+        if (shotClock) ShotTimer.Pause(); else Time.timeScale = 0f;
         var timed = false;
-        gun.StartCoroutine(Flag(() => timed = true)); // game time goes on for everything else
+        gun.StartCoroutine(Flag(() => timed = true));
         var livePositions = LivePositions();
 
         game.Frames(60);
-        Assert.True(ShotTimer.isPausing);
+        Assert.Equal(shotClock, ShotTimer.isPausing);
         Assert.Equal(0f, ShotTimer.deltaTime);
         Assert.Equal(1, count);
         Assert.Equal(livePositions, LivePositions());
-        Assert.True(timed);
+        Assert.Equal(shotClock, timed); // the shot clock holds only the shots; game time goes on
 
-        ShotTimer.Resume();
+        if (shotClock) ShotTimer.Resume(); else Time.timeScale = 1f;
         game.Frames(70);
         Assert.Equal(5, count);
         Assert.NotEqual(livePositions, LivePositions());
