@@ -42,7 +42,7 @@ internal sealed class BulletPool(string name, string? templatePath, Func<GameObj
         return go.GetComponent<Bullet>() ?? go.AddComponent<Bullet>();
     }
 
-    // A bullet with no template of its own: a sprite and a small trigger circle.
+    // A bullet with no template of its own: a sprite and the Bullet. Its trigger circle joins once colliders exist.
     GameObject Plain(string sprite)
     {
         var go = new GameObject(name);
