@@ -96,7 +96,12 @@ public sealed class GameObject : EngineObject
     public Component AddComponent(Type type)
     {
         if (!typeof(Component).IsAssignableFrom(type) || type.IsAbstract) throw new ArgumentException("Not a component type: " + type);
-        if (type == typeof(Transform)) return transformRef;
+        if (typeof(Transform).IsAssignableFrom(type))
+        {
+            // A specialised transform (a UI rectangle) replaces the plain one.
+            if (!type.IsInstanceOfType(transformRef)) ReplaceTransform((Transform)Activator.CreateInstance(type, true)!);
+            return transformRef;
+        }
         var c = (Component)Activator.CreateInstance(type, true)!;
         c.Attach(this);
         components.Add(c);

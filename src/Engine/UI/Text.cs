@@ -1,0 +1,61 @@
+using System.Text.RegularExpressions;
+
+namespace Nimbral.Engine;
+
+public enum FontStyle { Normal, Bold, Italic, BoldAndItalic }
+
+/// <summary>A label. Rich-text tags such as &lt;color=red&gt; pass through to the desktop, which renders them.</summary>
+public sealed partial class Text : Graphic
+{
+    const float GLYPH_WIDTH = 0.55f;
+
+    public string text = "";
+    public int fontSize = 28;
+    public FontStyle fontStyle = FontStyle.Bold;
+    public TextAnchor alignment = TextAnchor.MiddleCenter;
+    public bool supportRichText = true;
+    public float lineSpacing = 1f;
+
+    /// <summary>The text without its rich-text tags.</summary>
+    public string plainText => supportRichText ? Tags().Replace(text ?? "", "") : text ?? "";
+
+    /// <summary>An estimate of the width the text needs on one line per line break, in canvas units.</summary>
+    public float preferredWidth
+    {
+        get
+        {
+            int longest = 0;
+            foreach (var line in plainText.Split('\n')) longest = Math.Max(longest, CharCount(line));
+            return longest * fontSize * GLYPH_WIDTH;
+        }
+    }
+
+    /// <summary>An estimate of the height the text needs, in canvas units.</summary>
+    public float preferredHeight => plainText.Split('\n').Length * fontSize * 1.2f * lineSpacing;
+
+    internal override void Emit(DrawList list, in UIDrawContext ctx)
+    {
+        if (string.IsNullOrEmpty(text) || hiddenByOwner) return;
+        var item = BaseItem(ctx, DrawKind.Text);
+        if (Culled(item, ctx)) return;
+        item.text = supportRichText ? text : Escape(text);
+        item.fontSize = fontSize * MathF.Abs(transform.lossyScale.y);
+        item.align = alignment;
+        var outline = GetComponent<Outline>();
+        item.outline = outline is not null && outline.enabled;
+        list.Add(item);
+    }
+
+    // Without rich text the desktop must show tags literally; a zero-width joiner breaks the tag.
+    static string Escape(string s) => s.Replace("<", "<\u200B", StringComparison.Ordinal);
+
+    [GeneratedRegex("<[^<>]*>")]
+    private static partial Regex Tags();
+
+    static int CharCount(string s)
+    {
+        int n = 0;
+        foreach (var _ in s.EnumerateRunes()) n++;
+        return n;
+    }
+}
