@@ -53,7 +53,7 @@ public sealed class ScrollRect : Behaviour, IInitializePotentialDragHandler, IBe
     public void OnBeginDrag(PointerEventData eventData)
     {
         if (!isActiveAndEnabled || content is null) return;
-        pointerStart = LocalPointer(eventData.position);
+        pointerStart = LocalPointer(eventData.pressPosition); // the content follows the finger from where it went down
         contentStart = content.anchoredPosition;
         dragging = true;
     }
