@@ -177,9 +177,13 @@ public sealed class ScrollRect : Behaviour, IInitializePotentialDragHandler, IBe
     void UpdateScrollbars()
     {
         if (content is null) return;
-        if (horizontalScrollbar is not null) horizontalScrollbar.SetFromView(Mathf.Clamp01(Normalized(0)));
-        if (verticalScrollbar is not null) verticalScrollbar.SetFromView(Mathf.Clamp01(Normalized(1)));
+        var view = ViewBounds();
+        var cont = ContentBounds();
+        if (horizontalScrollbar is not null) horizontalScrollbar.SetFromView(Mathf.Clamp01(Normalized(0)), Share(view.width, cont.width));
+        if (verticalScrollbar is not null) verticalScrollbar.SetFromView(Mathf.Clamp01(Normalized(1)), Share(view.height, cont.height));
     }
+
+    static float Share(float view, float content) => content <= 0 ? 1f : Mathf.Clamp01(view / content);
 
     /// <summary>The viewport in its own local space.</summary>
     Rect ViewBounds() { viewRect.SyncChain(); return viewRect.rect; }

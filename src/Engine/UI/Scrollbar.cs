@@ -33,9 +33,10 @@ public sealed class Scrollbar : Selectable, IDragHandler, IInitializePotentialDr
     public float size { get => sizeField; set { sizeField = Mathf.Clamp01(value); PlaceHandle(); } }
 
     /// <summary>Follows the view without driving it back.</summary>
-    internal void SetFromView(float v)
+    internal void SetFromView(float v, float share)
     {
-        if (v == valueField) return;
+        if (v == valueField && share == sizeField) return;
+        sizeField = share;
         valueField = v;
         PlaceHandle();
         onValueChanged.Invoke(v);

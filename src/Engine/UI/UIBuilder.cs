@@ -102,13 +102,13 @@ public static class UIBuilder
 
     /// <summary>A button with a sprite, an optional caption and an optional click listener.</summary>
     public static Button Button(this Component parent, string name, string sprite = UIPalette.BUTTON_SPRITE, string text = "", Action? onClick = null,
-        Anchor anchor = Anchor.Center, float x = 0, float y = 0, float w = 240, float h = 80, int size = 30)
+        Anchor anchor = Anchor.Center, float x = 0, float y = 0, float w = 240, float h = 80, int size = 30, Color? color = null)
     {
         var rt = parent.Rect(name, anchor, x, y, w, h);
-        var img = rt.gameObject.Add<Image>(i => { i.spriteName = sprite; i.type = ImageType.Sliced; });
+        var img = rt.gameObject.Add<Image>(i => { i.spriteName = sprite; i.type = ImageType.Sliced; i.color = color ?? UIPalette.Button; });
         var button = rt.gameObject.Add<Button>(b => b.targetGraphic = img);
         if (onClick is not null) button.onClick.AddListener(onClick);
-        if (text.Length > 0) rt.Label("Text", Anchor.Stretch, size: size, text: text);
+        if (text.Length > 0) rt.Label("Text", Anchor.Stretch, size: size, text: text).gameObject.Add<Outline>();
         return button;
     }
 

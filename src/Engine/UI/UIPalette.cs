@@ -14,6 +14,8 @@ public static class UIPalette
     public static Color Gold => new(1f, 0.784f, 0.239f);
     public static Color Green => new(0.298f, 0.89f, 0.541f);
     public static Color Orange => new(1f, 0.541f, 0.122f);
+    /// <summary>The usual button face (the button sprite is painted light, to be tinted).</summary>
+    public static Color Button => new(0.15f, 0.42f, 0.93f);
     public static Color Dim => new(0.02f, 0.03f, 0.08f, 0.72f);
     public static Color Muted => new(0.62f, 0.67f, 0.82f);
 }

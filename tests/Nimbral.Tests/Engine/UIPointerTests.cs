@@ -104,7 +104,7 @@ public class UIPointerTests
         var held = ScreenItems().Single(i => i.sprite == UIPalette.BUTTON_SPRITE);
 
         Assert.True(button.isPressed);
-        Assert.Equal(button.colors.pressedColor.r, held.color.r, 3);
+        Assert.Equal(normal.color.g * button.colors.pressedColor.g, held.color.g, 3);
         Assert.True(held.size.x < normal.size.x);
         Assert.Equal(button.gameObject, EventSystem.current.currentSelectedGameObject);
         Assert.True(EventSystem.current.IsPointerOverGameObject());
@@ -139,6 +139,29 @@ public class UIPointerTests
 
         game.TapScreen(new Vector2(270, 480));   // Shield again
         Assert.Equal(allowSwitchOff ? 0 : 1, tabs.Count(t => t.isOn));
+    }
+
+    [Theory]
+    [InlineData(0, "hi")]
+    [InlineData(1, "h")]
+    public void Input_field_types_while_focused_and_ends_on_return(int limit, string expected)
+    {
+        using var game = TestGame.Start();
+        var field = Active.Canvas("Canvas").InputField("Name", "Your name", characterLimit: limit);
+        var ended = new List<string>();
+        field.onEndEdit.AddListener(ended.Add);
+        game.Step();
+
+        game.PressKey(KeyCode.X);            // not focused yet: ignored
+        game.TapScreen(middle);
+        game.PressKey(KeyCode.H);
+        game.PressKey(KeyCode.I);
+        game.PressKey(KeyCode.Return);
+        game.PressKey(KeyCode.Z);            // after the edit ended: ignored
+
+        Assert.Equal(expected, field.text);
+        Assert.Equal(expected, field.textComponent!.text);
+        Assert.Equal([expected], ended);
     }
 
     static GameObject? PressedObject(TestGame game, Vector2 at)
