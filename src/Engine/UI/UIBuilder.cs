@@ -64,8 +64,7 @@ public static class UIBuilder
     public static Text Label(this Component parent, string name, Anchor anchor = Anchor.Center, float x = 0, float y = 0, float w = 0, float h = 0,
         int size = 28, string text = "", TextAnchor align = TextAnchor.MiddleCenter, Color? color = null)
     {
-        if (w == 0 && !IsStretchX(anchor)) w = 480;
-        if (h == 0 && !IsStretchY(anchor)) h = size * 1.5f;
+        (w, h) = Natural(anchor, w, h, 480, size * 1.5f);
         var rt = parent.Rect(name, anchor, x, y, w, h);
         return rt.gameObject.Add<Text>(t =>
         {
@@ -77,8 +76,7 @@ public static class UIBuilder
     public static Image Image(this Component parent, string name, string sprite, Anchor anchor = Anchor.Center, float x = 0, float y = 0, float w = 0, float h = 0, Color? color = null)
     {
         var s = Sprite.Named(sprite);
-        if (w == 0 && !IsStretchX(anchor)) w = s.size.x;
-        if (h == 0 && !IsStretchY(anchor)) h = s.size.y;
+        (w, h) = Natural(anchor, w, h, s.size.x, s.size.y);
         var rt = parent.Rect(name, anchor, x, y, w, h);
         return rt.gameObject.Add<Image>(i => { i.sprite = s; i.color = color ?? Color.white; });
     }
@@ -94,16 +92,18 @@ public static class UIBuilder
         return img;
     }
 
-    public static RawImage RawImage(this Component parent, string name, Texture2D? texture, Anchor anchor = Anchor.Center, float x = 0, float y = 0, float w = 128, float h = 128)
+    public static RawImage RawImage(this Component parent, string name, Texture2D? texture, Anchor anchor = Anchor.Center, float x = 0, float y = 0, float w = 0, float h = 0)
     {
+        (w, h) = Natural(anchor, w, h, 128, 128);
         var rt = parent.Rect(name, anchor, x, y, w, h);
         return rt.gameObject.Add<RawImage>(r => r.texture = texture);
     }
 
     /// <summary>A button with a sprite, an optional caption and an optional click listener.</summary>
     public static Button Button(this Component parent, string name, string sprite = UIPalette.BUTTON_SPRITE, string text = "", Action? onClick = null,
-        Anchor anchor = Anchor.Center, float x = 0, float y = 0, float w = 240, float h = 80, int size = 30, Color? color = null)
+        Anchor anchor = Anchor.Center, float x = 0, float y = 0, float w = 0, float h = 0, int size = 30, Color? color = null)
     {
+        (w, h) = Natural(anchor, w, h, 240, 80);
         var rt = parent.Rect(name, anchor, x, y, w, h);
         var img = rt.gameObject.Add<Image>(i => { i.spriteName = sprite; i.type = ImageType.Sliced; i.color = color ?? UIPalette.Button; });
         var button = rt.gameObject.Add<Button>(b => b.targetGraphic = img);
@@ -114,8 +114,9 @@ public static class UIBuilder
 
     /// <summary>A box with a check mark and a caption; pass a group to make it one of a set.</summary>
     public static Toggle Toggle(this Component parent, string name, string text, bool isOn = false, Action<bool>? onChanged = null, ToggleGroup? group = null,
-        Anchor anchor = Anchor.Center, float x = 0, float y = 0, float w = 260, float h = 56, int size = 28)
+        Anchor anchor = Anchor.Center, float x = 0, float y = 0, float w = 0, float h = 0, int size = 28)
     {
+        (w, h) = Natural(anchor, w, h, 260, 56);
         var rt = parent.Rect(name, anchor, x, y, w, h);
         rt.gameObject.Add<Image>(i => i.color = Color.clear); // the whole row takes the press
         var box = rt.Panel("Background", Anchor.Left, 0, 0, h - 8, h - 8, color: UIPalette.Edge);
@@ -140,9 +141,10 @@ public static class UIBuilder
     /// A scroll view: a panel, a clipping "Viewport" and a "Content" of the given length (top-anchored for vertical
     /// lists, left-anchored for horizontal ones). Add the items under <c>view.content</c>.
     /// </summary>
-    public static ScrollRect ScrollView(this Component parent, string name, Anchor anchor = Anchor.Center, float x = 0, float y = 0, float w = 400, float h = 400,
+    public static ScrollRect ScrollView(this Component parent, string name, Anchor anchor = Anchor.Center, float x = 0, float y = 0, float w = 0, float h = 0,
         bool horizontal = false, bool vertical = true, float contentW = 0, float contentH = 0, bool scrollbar = false)
     {
+        (w, h) = Natural(anchor, w, h, 400, 400);
         var bg = parent.Panel(name, anchor, x, y, w, h, color: UIPalette.Panel);
         var viewport = bg.Rect("Viewport", Anchor.Stretch, 0, 0, scrollbar ? -36 : -16, -16);
         viewport.gameObject.Add<RectMask2D>();
@@ -172,8 +174,9 @@ public static class UIBuilder
 
     /// <summary>A one-line text field with a hint.</summary>
     public static InputField InputField(this Component parent, string name, string placeholder = "", Anchor anchor = Anchor.Center,
-        float x = 0, float y = 0, float w = 360, float h = 64, int size = 28, int characterLimit = 0)
+        float x = 0, float y = 0, float w = 0, float h = 0, int size = 28, int characterLimit = 0)
     {
+        (w, h) = Natural(anchor, w, h, 360, 64);
         var bg = parent.Panel(name, anchor, x, y, w, h, color: UIPalette.Edge);
         var hint = bg.Label("Placeholder", Anchor.Stretch, 0, 0, -24, 0, size, placeholder, TextAnchor.MiddleLeft, UIPalette.Muted);
         var text = bg.Label("Text", Anchor.Stretch, 0, 0, -24, 0, size, "", TextAnchor.MiddleLeft);
@@ -182,8 +185,9 @@ public static class UIBuilder
 
     /// <summary>A 0–100 bar.</summary>
     public static ProgressBar ProgressBar(this Component parent, string name, float value = 100, Anchor anchor = Anchor.Center,
-        float x = 0, float y = 0, float w = 300, float h = 24, Color? color = null)
+        float x = 0, float y = 0, float w = 0, float h = 0, Color? color = null)
     {
+        (w, h) = Natural(anchor, w, h, 300, 24);
         var rt = parent.Rect(name, anchor, x, y, w, h);
         return rt.gameObject.Add<ProgressBar>(p => { p.value = value; p.color = color ?? UIPalette.Green; p.raycastTarget = false; });
     }
@@ -204,6 +208,10 @@ public static class UIBuilder
             return rt;
         }
     }
+
+    /// <summary>A size of 0 along an axis that is not stretched takes the natural size.</summary>
+    static (float w, float h) Natural(Anchor anchor, float w, float h, float naturalW, float naturalH) =>
+        (w == 0 && !IsStretchX(anchor) ? naturalW : w, h == 0 && !IsStretchY(anchor) ? naturalH : h);
 
     static bool IsStretchX(Anchor a) => a is Anchor.Stretch or Anchor.StretchTop or Anchor.StretchBottom or Anchor.StretchMiddle;
     static bool IsStretchY(Anchor a) => a is Anchor.Stretch or Anchor.StretchLeft or Anchor.StretchRight;

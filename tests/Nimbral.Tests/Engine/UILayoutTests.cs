@@ -71,6 +71,25 @@ public class UILayoutTests
     }
 
     [Fact]
+    public void A_world_canvas_follows_its_object_in_world_units()
+    {
+        using var game = TestGame.Start();
+        Active.Create("Camera").Add<Camera>(c => c.orthographicSize = 4.8f).gameObject.tag = "MainCamera";
+        var boss = Active.Create("Boss");
+        boss.transform.WorldCanvas("HealthBar", 200, 20).ProgressBar("Bar", 40, Anchor.Stretch);
+        boss.transform.position = new Vector3(1, 2, 0);
+        game.Step();
+
+        var fill = DrawList.Gather().items.Single(i => i.fill == FillMethod.Horizontal);
+        Assert.False(fill.screenSpace);
+        Assert.Equal(1f, fill.center.x, 4);
+        Assert.Equal(2f, fill.center.y, 4);
+        Assert.Equal(2f, fill.size.x, 4);
+        Assert.Equal(0.2f, fill.size.y, 4);
+        Assert.Equal(0.4f, fill.fillAmount, 3);
+    }
+
+    [Fact]
     public void Text_estimates_its_width_without_tags()
     {
         using var game = TestGame.Start();
