@@ -1,7 +1,7 @@
 namespace Nimbral.Engine;
 
 /// <summary>Something a canvas draws (image, text, raw image, bar) and that can catch the pointer.</summary>
-public abstract class Graphic : Behaviour
+public abstract class Graphic : Behaviour, IColorTarget
 {
     Color colorValue = Color.white;
 
