@@ -19,5 +19,6 @@ public static class NimbralGame
     /// <summary>Puts every static of the game back to its first value, as a new process would have it.</summary>
     static void ResetStatics()
     {
+        StateStatics.Reset();
     }
 }

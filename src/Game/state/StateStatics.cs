@@ -1,0 +1,17 @@
+using Zorv.Sdk.SecurityHelper;
+
+namespace Nimbral;
+
+/// <summary>Puts the game state's process-wide values back to a fresh process: new masks first, then the hub.</summary>
+internal static class StateStatics
+{
+    public static void Reset()
+    {
+        MaskedInt<SecuredInt>.NewRun();
+        MaskedFloat<SecuredFloat>.NewRun();
+        MaskedLong<SecuredLong>.NewRun();
+        MaskedDouble<SecuredDouble>.NewRun();
+        Constants.SetInitialValues();
+        ParaSocial.ResetStatics();
+    }
+}
