@@ -1,0 +1,46 @@
+using System.Collections;
+
+namespace Nimbral;
+
+/// <summary>The explosion kinds; the first five have battle pools.</summary>
+public enum ExplosionType
+{
+    ExplosionE01 = 0,
+    ExplosionFix1 = 1,
+    ExplosionFix2 = 2,
+    ExplosionBoss = 3,
+    ExplosionAll = 4,
+    ExplosionUpgrade = 5,
+}
+
+/// <summary>An explosion: shown for 2 s, then it switches off and goes back to the pool of its kind.</summary>
+public sealed class ExplosionControl : Behaviour
+{
+    public ExplosionType type;
+    WaitForSeconds waitToDie = null!;
+
+    protected override void Awake() => waitToDie = new WaitForSeconds(2f);
+
+    /// <summary>Places the explosion and switches it on.</summary>
+    public void SetInfo(Vector3 position)
+    {
+        transform.position = position;
+        gameObject.SetActive(true);
+    }
+
+    protected override void OnEnable() => StartCoroutine(Life());
+
+    IEnumerator Life()
+    {
+        yield return waitToDie;
+        gameObject.SetActive(false);
+    }
+
+    protected override void OnDisable()
+    {
+        // The destroy-all blast and the upgrade effect are never stored back.
+        if (type > ExplosionType.ExplosionBoss) return;
+        var gm = GameManager.Instance;
+        if (gm != null) gm.ExplosionPool(type)?.Store(this);
+    }
+}

@@ -1,0 +1,46 @@
+using System.Collections;
+
+namespace Nimbral;
+
+/// <summary>The floating score over a destroyed target: it rises and hides after 0.8 s.</summary>
+public sealed class ShowScoreText : Behaviour
+{
+    public int _score;
+    public TextMesh? scoreText;
+    public Vector3 newPos;
+    WaitForSeconds waitToDie = null!;
+
+    protected override void Awake()
+    {
+        waitToDie = new WaitForSeconds(0.8f);
+        newPos = transform.position;
+    }
+
+    public void SetInfo(int newScore, Vector3 newPosition)
+    {
+        _score = newScore;
+        newPos = newPosition;
+        gameObject.SetActive(true);
+    }
+
+    protected override void OnEnable()
+    {
+        if (scoreText) scoreText!.text = _score.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        transform.position = newPos;
+        Rise();
+        StartCoroutine(Life());
+    }
+
+    IEnumerator Life()
+    {
+        yield return waitToDie;
+        StopTweens();
+        gameObject.SetActive(false);
+    }
+
+    protected override void OnDisable()
+    {
+        var gm = GameManager.Instance;
+        if (gm != null) gm.scoreAddedPool?.Store(this);
+    }
+}

@@ -1,0 +1,37 @@
+namespace Nimbral;
+
+/// <summary>Turns its object about the axis facing the viewer by a fixed step each frame.</summary>
+public sealed class RotateObj : Behaviour
+{
+    public float speed;
+    public bool counterClock;
+
+    // A fixed step per frame: the battle runs at a fixed frame rate.
+    protected override void Update() => transform.Rotate(0, 0, counterClock ? speed : -speed);
+}
+
+/// <summary>Keeps its object on the target's position.</summary>
+public sealed class FollowObject : Behaviour
+{
+    public Transform? target;
+
+    protected override void Update()
+    {
+        if (target) transform.position = target!.position;
+    }
+}
+
+/// <summary>Kept for the scene layout; scaling is the canvas's work.</summary>
+public sealed class ScreenAutoScale : Behaviour
+{
+    public const float DEFAULT_HEIGHT = 800.0f;
+    public const float DEFAULT_WIDTH = 480.0f;
+    public Transform[]? canvasList;
+    public float newWidth;
+}
+
+/// <summary>A logging shim that writes nothing.</summary>
+public static class EditorDebugLog
+{
+    public static void Log(string message) { _ = message; }
+}
