@@ -20,5 +20,8 @@ public static class NimbralGame
     static void ResetStatics()
     {
         StateStatics.Reset();
+        SingletonResets.ResetAll();
+        GameManager.instance = null;
+        GameManager.isDestroyAll = false;
     }
 }

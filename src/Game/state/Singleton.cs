@@ -6,8 +6,10 @@ namespace Nimbral;
 /// </summary>
 public abstract class Singleton<T> : Behaviour where T : Behaviour
 {
+#pragma warning disable IDE1006 // the singleton's long-standing field names
     static T? _instance;
     static readonly object _lock = new();
+#pragma warning restore IDE1006
     static bool applicationIsQuitting;
 
     static Singleton() => SingletonResets.Add(() => { _instance = null; applicationIsQuitting = false; });

@@ -6,9 +6,11 @@ namespace Nimbral;
 /// </summary>
 public sealed class ObjectPooling<T> where T : class
 {
+#pragma warning disable IDE1006 // the pool's long-standing field names
     readonly Stack<T> m_objectStack;
     readonly Action<T>? m_resetAction;
     readonly Action<T?>? m_onetimeInitAction;
+#pragma warning restore IDE1006
 
     public ObjectPooling(int initialBufferSize, Action<T>? ResetAction = null, Action<T?>? OnetimeInitAction = null)
     {

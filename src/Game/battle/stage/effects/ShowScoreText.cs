@@ -38,6 +38,11 @@ public sealed class ShowScoreText : Behaviour
         gameObject.SetActive(false);
     }
 
+    // A one-second rise of half a unit; the life routine hides it before the rise ends.
+    void Rise() => Tween.MoveY(gameObject, transform.position.y + 0.5f, 1f);
+
+    void StopTweens() => Tween.Stop(gameObject);
+
     protected override void OnDisable()
     {
         var gm = GameManager.Instance;

@@ -32,6 +32,12 @@ public sealed class TestEffText : Behaviour
         gameObject.SetActive(false);
     }
 
+    void PopAndFade()
+    {
+        Tween.Scale(gameObject, Vector3.one, 0.5f);
+        Tween.Alpha(gameObject, 0f, 2f).SetEase(Ease.InOutElastic);
+    }
+
     protected override void OnDisable()
     {
         var gm = GameManager.Instance;
