@@ -21,7 +21,7 @@ public static class NimbralGame
     {
         StateStatics.Reset();
         SingletonResets.ResetAll();
-        GameManager.instance = null;
+        StaticInstances.Clear();
         GameManager.isDestroyAll = false;
     }
 }

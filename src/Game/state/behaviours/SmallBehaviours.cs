@@ -35,3 +35,26 @@ public static class EditorDebugLog
 {
     public static void Log(string message) { _ = message; }
 }
+
+/// <summary>Pulses a sprite's alpha in a triangle wave; on start it applies the player's sound setting.</summary>
+public sealed class FadeImage : Behaviour
+{
+    public float duration;
+    public SpriteRenderer? sprite;
+
+    protected override void Start()
+    {
+        switch (PlayerPrefs.GetInt("sound", 1))
+        {
+            case 0: AudioListener.pause = true; break;
+            case 1: AudioListener.pause = false; break;
+        }
+    }
+
+    protected override void Update()
+    {
+        if (!sprite) return;
+        var a = duration > 0f ? Mathf.PingPong(Time.time / duration, 1f) : 0f;
+        sprite!.color = new Color(1, 1, 1, a);
+    }
+}

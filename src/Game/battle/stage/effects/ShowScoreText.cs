@@ -9,17 +9,20 @@ public sealed class ShowScoreText : Behaviour
     public TextMesh? scoreText;
     public Vector3 newPos;
     WaitForSeconds waitToDie = null!;
+    bool placed;
 
     protected override void Awake()
     {
         waitToDie = new WaitForSeconds(0.8f);
-        newPos = transform.position;
+        // A copy made switched off wakes on its first SetInfo; keep the place it was given.
+        if (!placed) newPos = transform.position;
     }
 
     public void SetInfo(int newScore, Vector3 newPosition)
     {
         _score = newScore;
         newPos = newPosition;
+        placed = true;
         gameObject.SetActive(true);
     }
 
