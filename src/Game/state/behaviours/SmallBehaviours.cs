@@ -58,3 +58,27 @@ public sealed class FadeImage : Behaviour
         sprite!.color = new Color(1, 1, 1, a);
     }
 }
+
+/// <summary>Empties its input field whenever it is switched on.</summary>
+public sealed class ResetText : Behaviour
+{
+    public InputField? inputText;
+
+    protected override void OnEnable()
+    {
+        if (inputText) inputText!.text = "";
+    }
+}
+
+/// <summary>A two-state button that remembers its picture when it starts.</summary>
+public sealed class ToggleButton : Behaviour
+{
+    public bool state;
+    public Sprite? btnSprite;
+
+    protected override void Start()
+    {
+        var image = GetComponent<Image>();
+        if (image != null) btnSprite = image.sprite;
+    }
+}
