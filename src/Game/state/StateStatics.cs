@@ -1,3 +1,4 @@
+using com.dev.util.SecurityHelper;
 using Zorv.Sdk.SecurityHelper;
 
 namespace Nimbral;
@@ -11,7 +12,14 @@ internal static class StateStatics
         MaskedFloat<SecuredFloat>.NewRun();
         MaskedLong<SecuredLong>.NewRun();
         MaskedDouble<SecuredDouble>.NewRun();
+        MaskedInt<SecuredIntOld>.NewRun();
+        MaskedFloat<SecuredFloatOld>.NewRun();
+        MaskedLong<SecuredLongOld>.NewRun();
+        MaskedDouble<SecuredDoubleOld>.NewRun();
         Constants.SetInitialValues();
         ParaSocial.ResetStatics();
+        ProfileManager.ResetStatics();
+        ProfileManagerOld.ResetStatics();
+        HudText.instance = null;
     }
 }

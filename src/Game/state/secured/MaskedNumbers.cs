@@ -3,8 +3,14 @@ namespace Zorv.Sdk.SecurityHelper;
 // The four masked kinds, generic over the class that owns the mask: every closed type keeps a mask of its
 // own, so the current family and its legacy twin draw independent masks from the same code.
 
+/// <summary>A masked number seen through its value, for holders that keep any of the kinds.</summary>
+internal interface IMaskedNumber<T>
+{
+    T Value { get; set; }
+}
+
 /// <summary>A 32-bit integer kept in memory XOR-masked with a per-run mask of its class.</summary>
-public abstract class MaskedInt<TOwner> where TOwner : MaskedInt<TOwner>
+public abstract class MaskedInt<TOwner> : IMaskedNumber<int> where TOwner : MaskedInt<TOwner>
 {
     /// <summary>The class mask, drawn on first use and again for each new run.</summary>
     internal static int XOR_KEY = MaskDraw.Next();
@@ -22,7 +28,7 @@ public abstract class MaskedInt<TOwner> where TOwner : MaskedInt<TOwner>
 }
 
 /// <summary>A single float whose bits are kept XOR-masked with a per-run mask of its class.</summary>
-public abstract class MaskedFloat<TOwner> where TOwner : MaskedFloat<TOwner>
+public abstract class MaskedFloat<TOwner> : IMaskedNumber<float> where TOwner : MaskedFloat<TOwner>
 {
     internal static int XOR_KEY = MaskDraw.Next();
     internal int internalValue;
@@ -43,7 +49,7 @@ public abstract class MaskedFloat<TOwner> where TOwner : MaskedFloat<TOwner>
 }
 
 /// <summary>A 64-bit integer kept XOR-masked; the mask is a sign-extended 32-bit draw.</summary>
-public abstract class MaskedLong<TOwner> where TOwner : MaskedLong<TOwner>
+public abstract class MaskedLong<TOwner> : IMaskedNumber<long> where TOwner : MaskedLong<TOwner>
 {
     internal static long XOR_KEY = MaskDraw.Next();
     internal long internalValue;
@@ -60,7 +66,7 @@ public abstract class MaskedLong<TOwner> where TOwner : MaskedLong<TOwner>
 }
 
 /// <summary>A double whose bits are kept XOR-masked; the mask is a sign-extended 32-bit draw.</summary>
-public abstract class MaskedDouble<TOwner> where TOwner : MaskedDouble<TOwner>
+public abstract class MaskedDouble<TOwner> : IMaskedNumber<double> where TOwner : MaskedDouble<TOwner>
 {
     internal static long XOR_KEY = MaskDraw.Next();
     internal long internalValue;
