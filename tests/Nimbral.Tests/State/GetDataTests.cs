@@ -48,7 +48,7 @@ public class GetDataTests
         Assert.Equal("300", StateFixtures.StoredPlain(e, "TotalCoin"));
     }
 
-    [Fact(Skip = "Needs the file-backed preference store, which arrives with the platform branch; unskip at merge.")]
+    [Fact]
     public void The_second_start_copies_nothing()
     {
         var first = TestGame.Start();

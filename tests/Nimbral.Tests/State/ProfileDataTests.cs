@@ -13,13 +13,13 @@ public class ProfileDataTests
         var energy = new IntProfileData("TotalEnergy", 50, e);
         Assert.Equal("50", StateFixtures.StoredPlain(e, "TotalEnergy"));
 
-        PlayerPrefs.Store.dirty = false;
+        PlayerPrefs.Save();
         Assert.Equal(50, new IntProfileData("TotalEnergy", 7, e).data); // present: read, not rewritten
         energy.Set(50);
-        Assert.False(PlayerPrefs.Store.dirty);
+        Assert.False(PlayerPrefs.Store.HasPendingChanges);
 
         energy.Set(-3);
-        Assert.True(PlayerPrefs.Store.dirty);
+        Assert.True(PlayerPrefs.Store.HasPendingChanges);
         Assert.Equal(-3, new IntProfileData("TotalEnergy", 50, e).data);
     }
 
@@ -117,7 +117,7 @@ public class ProfileDataTests
         Assert.Equal(0, (int)mask);
     }
 
-    [Fact(Skip = "Needs the file-backed preference store, which arrives with the platform branch; unskip at merge.")]
+    [Fact]
     public void Values_survive_a_restart_over_the_same_save_folder()
     {
         var first = TestGame.Start();
