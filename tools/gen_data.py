@@ -5,6 +5,9 @@ Run from the repository root: python3 tools/gen_data.py
 The output is committed; running it again reproduces it byte for byte (every random pick is seeded).
 """
 import json
+import sys
+
+sys.dont_write_bytecode = True  # keep the tools folder free of caches
 import os
 import random
 
