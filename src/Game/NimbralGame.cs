@@ -14,6 +14,7 @@ public static class NimbralGame
         if (registered) return;
         registered = true;
         GameHost.RegisterStaticReset(ResetStatics);
+        GameScenes.RegisterAll();
     }
 
     /// <summary>Puts every static of the game back to its first value, as a new process would have it.</summary>

@@ -1,0 +1,10 @@
+namespace Nimbral;
+
+/// <summary>Registers the game's named scenes and object templates.</summary>
+public static class GameScenes
+{
+    public static void RegisterAll()
+    {
+        GamePlayScene.Register();
+    }
+}

@@ -1,0 +1,7 @@
+namespace Nimbral;
+
+/// <summary>Builds its part of the battle scene.</summary>
+internal static class BossScene
+{
+    internal static void Build(BattleBuild b) { _ = b; }
+}
