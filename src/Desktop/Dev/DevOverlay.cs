@@ -7,8 +7,33 @@ namespace Nimbral.Desktop;
 public sealed class DevOverlay : Behaviour, IDrawSource
 {
     float smoothedFps = 60f;
+    Texture2D? avatar;
 
-    protected override void Awake() => DrawSources.Add(this);
+    protected override void Awake()
+    {
+        DrawSources.Add(this);
+        avatar = MakeAvatar(32);
+    }
+
+    /// <summary>A picture made at run time (as a downloaded avatar would be): a lit ball.</summary>
+    static Texture2D MakeAvatar(int n)
+    {
+        var t = new Texture2D(n, n);
+        var px = new byte[n * n * 4];
+        for (int y = 0; y < n; y++)
+            for (int x = 0; x < n; x++)
+            {
+                float dx = (x + 0.5f) / n - 0.5f, dy = (y + 0.5f) / n - 0.5f, d = Mathf.Sqrt(dx * dx + dy * dy);
+                int i = (y * n + x) * 4;
+                float light = Mathf.Clamp01(1f - Mathf.Sqrt((dx + 0.15f) * (dx + 0.15f) + (dy + 0.15f) * (dy + 0.15f)) * 1.6f);
+                px[i] = (byte)(80 + 170 * light);
+                px[i + 1] = (byte)(200 + 55 * light);
+                px[i + 2] = 255;
+                px[i + 3] = (byte)(Mathf.Clamp01((0.5f - d) * n) * 255);
+            }
+        t.SetPixels32(px);
+        return t;
+    }
 
     protected override void Update()
     {
@@ -27,7 +52,19 @@ public sealed class DevOverlay : Behaviour, IDrawSource
         Text(list, "<color=#FFC83D>12,480</color>", new Vector2(150 * s, h - 44 * s), new Vector2(160 * s, 40 * s), 28 * s, TextAnchor.MiddleLeft);
         Sprite(list, StandardArt.CRYSTAL, new Vector2(236 * s, h - 44 * s), new Vector2(34 * s, 34 * s), white);
         Text(list, "<b><color=#C9B4FF>365</color></b>", new Vector2(312 * s, h - 44 * s), new Vector2(100 * s, 40 * s), 28 * s, TextAnchor.MiddleLeft);
-        Text(list, string.Format(CultureInfo.InvariantCulture, "{0:0} fps", smoothedFps), new Vector2(w - 96 * s, h - 44 * s), new Vector2(120 * s, 40 * s), 20 * s, TextAnchor.MiddleRight, new Color(0.96f, 0.97f, 1f, 0.7f));
+        Text(list, string.Format(CultureInfo.InvariantCulture, "{0:0} fps", smoothedFps), new Vector2(w - 136 * s, h - 44 * s), new Vector2(120 * s, 40 * s), 20 * s, TextAnchor.MiddleRight, new Color(0.96f, 0.97f, 1f, 0.7f));
+
+        if (avatar is not null)
+            list.Add(new DrawItem { kind = DrawKind.Texture, screenSpace = true, layer = 10, center = new Vector2(w - 50 * s, h - 44 * s), size = new Vector2(36 * s, 36 * s), color = Color.white, texture = avatar });
+
+        // A ticker under the bar, clipped to its strip.
+        var strip = new Rect(40 * s, h - 140 * s, w - 80 * s, 24 * s);
+        var tickerX = strip.xMax - (Time.time * 80f * s) % (strip.width + 420 * s);
+        list.Add(new DrawItem
+        {
+            kind = DrawKind.Text, screenSpace = true, layer = 11, center = new Vector2(tickerX + 210 * s, strip.center.y), size = new Vector2(420 * s, strip.height),
+            color = new Color(1f, 0.54f, 0.12f), text = "WARNING: captain approaching", fontSize = 16 * s, align = TextAnchor.MiddleLeft, outline = true, clip = strip,
+        });
 
         // Boss health bar: a horizontal fill over a dark track.
         var barCenter = new Vector2(w / 2f, h - 104 * s);

@@ -30,9 +30,11 @@ public static class DevScene
             }
 
         (float x, float y, float phase)[] enemies = [(-1.7f, 3.2f, 0f), (1.7f, 3.2f, 0.5f), (-0.8f, 2.1f, 0.25f), (0.8f, 2.1f, 0.75f)];
+        var placed = new List<Transform>();
         foreach (var (x, y, phase) in enemies)
         {
             var e = scene.Create("Enemy");
+            placed.Add(e.transform);
             e.transform.position = new Vector3(x, y, 0);
             e.transform.localScale = new Vector3(0.9f, 0.9f, 1f);
             e.Add<SpriteRenderer>(r => { r.spriteName = StandardArt.ENEMY_PLANE; r.sortingLayerName = SortingLayer.GAMEPLAY; r.sortingOrder = 5; });
@@ -59,6 +61,8 @@ public static class DevScene
                 });
             }
         }
+
+        scene.Create("Laser").Add<DevLaser>(l => { l.from = placed[2]; l.to = placed[3]; });
 
         (float x, float y)[] coins = [(-1.9f, -0.4f), (-1.5f, -0.9f), (-1.1f, -0.4f)];
         foreach (var (x, y) in coins)

@@ -13,6 +13,7 @@ public static class DevScenes
     public static readonly List<(string name, Action<Scene> build)> scenes =
     [
         (DEV_SCENE, DevScene.Build),
+        (DevStorm.NAME, DevStorm.Build),
     ];
 
     static bool registered;

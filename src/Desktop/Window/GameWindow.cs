@@ -1,3 +1,4 @@
+using System.Globalization;
 using Stopwatch = System.Diagnostics.Stopwatch;
 using Nimbral.Engine;
 using Raylib_cs;
@@ -28,7 +29,14 @@ public sealed class GameWindow
         SetWindowMinSize(90, 160);
         SetExitKey(KeyboardKey.Null); // Escape is the game's Back key, not a way out.
         Rlgl.DisableBackfaceCulling();
+        try { Loop(startGame); }
+        finally { CloseWindow(); }
+        return 0;
+    }
 
+    /// <summary>Everything that needs the GL context lives (and is freed) in here, before the window closes.</summary>
+    void Loop(Func<GameHost> startGame)
+    {
         using var atlas = Atlas.Build();
         using var fonts = new FontCache();
         using var text = new TextRenderer(fonts);
@@ -41,7 +49,7 @@ public sealed class GameWindow
         host.SetScreenSize(area.width, area.height);
 
         var clock = Stopwatch.StartNew();
-        double last = clock.Elapsed.TotalSeconds;
+        double last = clock.Elapsed.TotalSeconds, started = last;
         bool minimised = false, focused = true;
         int fps = -1, frame = 0;
         var drawList = new DrawList();
@@ -86,8 +94,9 @@ public sealed class GameWindow
             if (lastFrame) break;
         }
         host.Shutdown();
-        CloseWindow();
-        return 0;
+        var ran = clock.Elapsed.TotalSeconds - started;
+        if (frame > 1) Debug.Log(string.Format(CultureInfo.InvariantCulture, "{0} frames in {1:0.00} s: {2:0.00} ms a frame, {3} items in the last.",
+            frame, ran, ran * 1000.0 / frame, renderer.ItemsDrawn));
     }
 
     static void FeedInput(GameHost host, GameArea area)
