@@ -15,6 +15,9 @@ public static class StandardArt
     public const string PANEL = "ui/panel";
     public const string BUTTON = "ui/button";
     public const string GLOW = "fx/glow";
+    public const string SPARK = "fx/spark";
+    public const string SMOKE = "fx/smoke";
+    public const string RAINDROP = "fx/raindrop";
 
     static bool registered;
 
@@ -35,5 +38,9 @@ public static class StandardArt
         Art.Register(PANEL, 96, 96, UiPainters.Panel, border: ArtBorder.All(30));
         Art.Register(BUTTON, 128, 128, UiPainters.Button, border: ArtBorder.All(60));
         Art.Register(GLOW, 64, 64, UiPainters.Glow);
+        // Particles are white so their colour comes from the effect's tint.
+        Art.Register(SPARK, 24, 24, EffectPainters.Spark);
+        Art.Register(SMOKE, 64, 64, EffectPainters.Smoke);
+        Art.Register(RAINDROP, 12, 48, EffectPainters.Raindrop);
     }
 }

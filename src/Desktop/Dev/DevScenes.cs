@@ -14,6 +14,7 @@ public static class DevScenes
     [
         (DEV_SCENE, DevScene.Build),
         (DevStorm.NAME, DevStorm.Build),
+        (WidgetSheet.NAME, WidgetSheet.Build),
     ];
 
     static bool registered;
