@@ -13,7 +13,7 @@ public sealed class SoundPlayer : IDisposable
     const int VOICES_PER_CLIP = 4;
 
     sealed class Clip { public Sound sound; public readonly List<Sound> voices = new(); public int next; }
-    sealed class Looping { public Sound sound; public float volume; public bool paused; }
+    sealed class Looping { public Sound sound; public bool paused; }
 
     readonly Dictionary<string, Clip> clips = new(StringComparer.Ordinal);
     readonly Dictionary<AudioSource, Looping> loops = new(ReferenceEqualityComparer.Instance);
@@ -85,7 +85,7 @@ public sealed class SoundPlayer : IDisposable
                     var voice = LoadSoundAlias(Base(e.clip).sound);
                     SetSoundVolume(voice, volume);
                     if (!globallyPaused) PlaySound(voice);
-                    loops[src] = new Looping { sound = voice, volume = volume };
+                    loops[src] = new Looping { sound = voice };
                 }
                 else lastPlayed[src] = PlayOnce(e.clip, volume);
                 break;

@@ -16,7 +16,7 @@ public sealed class DrawListRenderer(Atlas atlas, TextRenderer text, TextureCach
     Rect activeClip;
     bool scissorOn;
 
-    /// <summary>Draw calls are not counted by raylib; this counts items drawn, for the benchmark and logs.</summary>
+    /// <summary>Items drawn in the last frame (for the exit summary).</summary>
     public int ItemsDrawn { get; private set; }
 
     public void Render(DrawList list, GameArea area)
@@ -26,54 +26,51 @@ public sealed class DrawListRenderer(Atlas atlas, TextRenderer text, TextureCach
         var bg = cam is not null ? TextRenderer.ToRaylib(cam.backgroundColor) : new Color(11, 22, 48, 255);
         DrawRectangle(area.x, area.y, area.width, area.height, bg);
         var view = cam is null ? default : new View(cam, area);
+        var screen = new View(area);
         foreach (var item in list.items)
         {
             if (!item.screenSpace && cam is null) continue;
             SetClip(item.clip, area);
-            if (item.screenSpace) DrawOne(item, area, new View(area));
-            else DrawOne(item, area, view);
+            DrawOne(item, area, item.screenSpace ? screen : view);
         }
         EndClip();
         textures.EndFrame();
     }
 
-    /// <summary>How item coordinates become window pixels.</summary>
+    /// <summary>How item coordinates become window pixels: through the camera, or from the bottom-left of the area.</summary>
     readonly struct View
     {
-        readonly float ox, oy, unit, camX, camY;
+        readonly float ox, oy, camX, camY, borderScale;
         readonly bool world;
         /// <summary>Window pixels per world unit (1 for screen items).</summary>
-        public float Unit => unit;
-        /// <summary>Window pixels per sprite pixel of a nine-slice border.</summary>
-        public readonly float borderScale;
-        readonly bool isWorld => world;
+        public float Unit { get; }
 
         public View(Camera cam, GameArea a)
         {
             world = true;
-            unit = a.height / (2f * Math.Max(1e-4f, cam.orthographicSize));
+            Unit = a.height / (2f * Math.Max(1e-4f, cam.orthographicSize));
             var p = cam.transform.position;
-            camX = p.x; camY = p.y;
+            camX = p.x;
+            camY = p.y;
             ox = a.x + a.width / 2f;
             oy = a.y + a.height / 2f;
-            borderScale = 0f;
         }
 
         public View(GameArea a)
         {
-            world = false;
-            unit = 1f;
-            camX = camY = 0f;
+            Unit = 1f;
             ox = a.x;
             oy = a.y + a.height;
+            // Nine-slice borders follow the canvas scale of the reference screen.
             borderScale = a.height / (float)Engine.Screen.REFERENCE_HEIGHT;
         }
 
-        public Vector2 ToWindow(Engine.Vector2 p) => isWorld
-            ? new Vector2(ox + (p.x - camX) * unit, oy - (p.y - camY) * unit)
+        public Vector2 ToWindow(Engine.Vector2 p) => world
+            ? new Vector2(ox + (p.x - camX) * Unit, oy - (p.y - camY) * Unit)
             : new Vector2(ox + p.x, oy - p.y);
 
-        public float Border(float spritePixels, float pixelsPerUnit) => isWorld ? spritePixels / pixelsPerUnit * unit : spritePixels * borderScale;
+        /// <summary>A border of sprite pixels in window pixels.</summary>
+        public float Border(float spritePixels, float pixelsPerUnit) => world ? spritePixels / pixelsPerUnit * Unit : spritePixels * borderScale;
     }
 
     void DrawOne(in DrawItem item, GameArea area, in View view)
