@@ -93,5 +93,6 @@ public static class DevScene
         });
 
         scene.Create("Overlay").Add<DevOverlay>();
+        scene.Create("Music").Add<AudioSource>(a => { a.clip = new AudioClip("music_dev"); a.loop = true; a.volume = 0.5f; a.playOnAwake = true; });
     }
 }
