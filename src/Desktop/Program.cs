@@ -1,10 +1,31 @@
+using Nimbral.Engine;
+
 namespace Nimbral.Desktop;
 
 static class Program
 {
     static int Main(string[] args)
     {
-        _ = args;
-        return 0;
+        var options = DesktopOptions.Parse(args);
+        NimbralGame.Register();
+        DevScenes.Register();
+        StandardArt.Register();
+        return new GameWindow(options).Run(() =>
+        {
+            var host = new GameHost(new GameHostOptions { headless = false, screenWidth = options.width, screenHeight = options.height });
+            host.StartScene(FirstScene(options.scene));
+            return host;
+        });
+    }
+
+    /// <summary>The asked-for scene, else the game's first, else the development scene.</summary>
+    static string FirstScene(string? asked)
+    {
+        if (!string.IsNullOrEmpty(asked))
+        {
+            if (SceneRegistry.Has(asked)) return asked;
+            Debug.LogWarning($"Scene '{asked}' is not registered; starting the first scene.");
+        }
+        return SceneRegistry.Has(NimbralGame.FIRST_SCENE) ? NimbralGame.FIRST_SCENE : DevScenes.DEV_SCENE;
     }
 }

@@ -35,6 +35,8 @@ public struct DrawItem
     public bool sliced;
     /// <summary>Scroll of the picture inside its rectangle, in picture fractions (tiled backgrounds).</summary>
     public Vector2 uvOffset;
+    /// <summary>Repeats of the picture across the rectangle (tiled mode); zero means drawn once, stretched.</summary>
+    public Vector2 tiling;
     public FillMethod fill;
     public float fillAmount;
     /// <summary>0 = from left/bottom/top(radial), 1 = from right/top, as the fill method reads it.</summary>

@@ -1,0 +1,195 @@
+using System.Numerics;
+using Nimbral.Engine;
+using Vector2 = System.Numerics.Vector2;
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+using Color = Raylib_cs.Color;
+using Texture2D = Raylib_cs.Texture2D;
+
+namespace Nimbral.Desktop;
+
+/// <summary>Draws a frame's sorted draw list: world items through the main camera, then screen items.</summary>
+public sealed class DrawListRenderer(Atlas atlas, TextRenderer text, TextureCache textures)
+{
+    readonly QuadEmitter quads = new();
+    readonly List<Piece> pieces = new();
+    Rect activeClip;
+    bool scissorOn;
+
+    /// <summary>Items drawn in the last frame (for the exit summary).</summary>
+    public int ItemsDrawn { get; private set; }
+
+    public void Render(DrawList list, GameArea area)
+    {
+        ItemsDrawn = 0;
+        var cam = Camera.main;
+        var bg = cam is not null ? TextRenderer.ToRaylib(cam.backgroundColor) : new Color(11, 22, 48, 255);
+        DrawRectangle(area.x, area.y, area.width, area.height, bg);
+        var view = cam is null ? default : new View(cam, area);
+        var screen = new View(area);
+        foreach (var item in list.items)
+        {
+            if (!item.screenSpace && cam is null) continue;
+            SetClip(item.clip, area);
+            DrawOne(item, area, item.screenSpace ? screen : view);
+        }
+        EndClip();
+        textures.EndFrame();
+    }
+
+    /// <summary>How item coordinates become window pixels: through the camera, or from the bottom-left of the area.</summary>
+    readonly struct View
+    {
+        readonly float ox, oy, camX, camY, borderScale;
+        readonly bool world;
+        /// <summary>Window pixels per world unit (1 for screen items).</summary>
+        public float Unit { get; }
+
+        public View(Camera cam, GameArea a)
+        {
+            world = true;
+            Unit = a.height / (2f * Math.Max(1e-4f, cam.orthographicSize));
+            var p = cam.transform.position;
+            camX = p.x;
+            camY = p.y;
+            ox = a.x + a.width / 2f;
+            oy = a.y + a.height / 2f;
+        }
+
+        public View(GameArea a)
+        {
+            Unit = 1f;
+            ox = a.x;
+            oy = a.y + a.height;
+            // Nine-slice borders follow the canvas scale of the reference screen.
+            borderScale = a.height / (float)Engine.Screen.REFERENCE_HEIGHT;
+        }
+
+        public Vector2 ToWindow(Engine.Vector2 p) => world
+            ? new Vector2(ox + (p.x - camX) * Unit, oy - (p.y - camY) * Unit)
+            : new Vector2(ox + p.x, oy - p.y);
+
+        /// <summary>A border of sprite pixels in window pixels.</summary>
+        public float Border(float spritePixels, float pixelsPerUnit) => world ? spritePixels / pixelsPerUnit * Unit : spritePixels * borderScale;
+    }
+
+    void DrawOne(in DrawItem item, GameArea area, in View view)
+    {
+        var center = view.ToWindow(item.center);
+        var w = item.size.x * view.Unit;
+        var h = item.size.y * view.Unit;
+        switch (item.kind)
+        {
+            case DrawKind.Text:
+                if (item.text is null) return;
+                text.Draw(item.text, item.color, item.fontSize * view.Unit, center, new Vector2(w, h), item.align, item.outline, item.rotation);
+                break;
+            case DrawKind.Line:
+                DrawLine(item, center, view.ToWindow(item.lineEnd), item.startWidth * view.Unit, item.endWidth * view.Unit);
+                break;
+            default:
+                if (Outside(center, w, h, area)) return;
+                DrawSprite(item, center, w, h, view);
+                break;
+        }
+        ItemsDrawn++;
+    }
+
+    static bool Outside(Vector2 c, float w, float h, GameArea a)
+    {
+        var r = 0.5f * MathF.Sqrt(w * w + h * h);
+        return c.X + r < a.x || c.X - r > a.x + a.width || c.Y + r < a.y || c.Y - r > a.y + a.height;
+    }
+
+    void DrawSprite(in DrawItem item, Vector2 center, float w, float h, in View view)
+    {
+        if (w <= 0f || h <= 0f) return;
+        Texture2D tex;
+        Rectangle src;
+        ArtBorder border = default, borderUv = default;
+        if (item.texture is not null)
+        {
+            tex = textures.Get(item.texture);
+            src = new Rectangle(0, 0, tex.Width, tex.Height);
+        }
+        else
+        {
+            var cell = atlas.Cell(item.sprite);
+            tex = cell.texture;
+            // Half a texel in from the edge keeps neighbouring cells from bleeding in under filtering.
+            src = new Rectangle(cell.source.X + 0.5f, cell.source.Y + 0.5f, cell.source.Width - 1f, cell.source.Height - 1f);
+            var e = cell.entry;
+            if (item.sliced && !e.border.IsEmpty)
+            {
+                border = new ArtBorder(view.Border(e.border.left, e.pixelsPerUnit), view.Border(e.border.bottom, e.pixelsPerUnit),
+                    view.Border(e.border.right, e.pixelsPerUnit), view.Border(e.border.top, e.pixelsPerUnit));
+                borderUv = new ArtBorder(e.border.left / e.width, e.border.bottom / e.height, e.border.right / e.width, e.border.top / e.height);
+            }
+        }
+        SpriteGeometry.Build(pieces, item, w, h, border, borderUv);
+        if (pieces.Count == 0) return;
+        quads.Begin(tex, src, center, item.rotation, item.flipX, item.flipY, TextRenderer.ToRaylib(item.color));
+        if (item.fill == FillMethod.Radial360)
+        {
+            var amount = Math.Clamp(item.fillAmount, 0f, 1f);
+            // Origins go clockwise from the top: 0 top, 1 right, 2 bottom, 3 left.
+            var start = 90f - 90f * (((item.fillOrigin % 4) + 4) % 4);
+            foreach (var p in pieces) quads.Radial(p, start, 360f * amount);
+        }
+        else foreach (var p in pieces) quads.Quad(p);
+        QuadEmitter.End();
+    }
+
+    void DrawLine(in DrawItem item, Vector2 a, Vector2 b, float wa, float wb)
+    {
+        var d = b - a;
+        var len = d.Length();
+        if (len < 1e-3f || (wa <= 0f && wb <= 0f)) return;
+        var cell = atlas.Cell(item.sprite ?? "ui/white");
+        var s = cell.source;
+        // The middle of the cell: a line takes its colour, not the cell's edges.
+        var src = new Rectangle(s.X + s.Width * 0.25f, s.Y + s.Height * 0.25f, s.Width * 0.5f, s.Height * 0.5f);
+        var mid = (a + b) / 2f;
+        var angle = MathF.Atan2(-d.Y, d.X) * 180f / MathF.PI;
+        quads.Begin(cell.texture, src, mid, angle, false, false, TextRenderer.ToRaylib(item.color));
+        float hl = len / 2f;
+        // A trapezoid: two triangles as one piece each, so the widths can differ.
+        quads.Trapezoid(-hl, wa / 2f, hl, wb / 2f);
+        QuadEmitter.End();
+    }
+
+    /// <summary>Scissors to the game area, or to its part inside the item's clip, so nothing spills into the bars.</summary>
+    void SetClip(Rect clip, GameArea area)
+    {
+        var want = WindowClip(clip, area);
+        if (scissorOn && want.x == activeClip.x && want.y == activeClip.y && want.width == activeClip.width && want.height == activeClip.height) return;
+        Rlgl.DrawRenderBatchActive();
+        if (scissorOn) EndScissorMode();
+        activeClip = want;
+        scissorOn = true;
+        BeginScissorMode((int)want.x, (int)want.y, (int)want.width, (int)want.height);
+    }
+
+    static Rect WindowClip(Rect clip, GameArea area)
+    {
+        float x0 = area.x, y0 = area.y, x1 = area.x + area.width, y1 = area.y + area.height;
+        if (clip.width > 0)
+        {
+            var topLeft = area.FromScreen(new Engine.Vector2(clip.x, clip.y + clip.height));
+            x0 = Math.Max(x0, MathF.Floor(topLeft.X));
+            y0 = Math.Max(y0, MathF.Floor(topLeft.Y));
+            x1 = Math.Min(x1, MathF.Ceiling(topLeft.X + clip.width));
+            y1 = Math.Min(y1, MathF.Ceiling(topLeft.Y + clip.height));
+        }
+        // An empty intersection clips everything away.
+        return x1 > x0 && y1 > y0 ? new Rect(x0, y0, x1 - x0, y1 - y0) : new Rect(x0, y0, 0, 0);
+    }
+
+    /// <summary>Ends the frame's scissor.</summary>
+    void EndClip()
+    {
+        Rlgl.DrawRenderBatchActive();
+        if (scissorOn) EndScissorMode();
+        scissorOn = false;
+    }
+}

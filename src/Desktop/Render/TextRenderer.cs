@@ -1,0 +1,143 @@
+using System.Numerics;
+using Nimbral.Engine;
+using Vector2 = System.Numerics.Vector2;
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+using Color = Raylib_cs.Color;
+
+namespace Nimbral.Desktop;
+
+/// <summary>Lays out and draws text items: markup colours, wrapping to the rectangle, alignment, outline.</summary>
+public sealed class TextRenderer(FontCache fonts) : IDisposable
+{
+    const float LINE_HEIGHT = 1.18f;
+
+    /// <summary>Stands for "the item's own colour" in cached layouts, which are shared by every colour.</summary>
+    static readonly Engine.Color baseMarker = new(-1f, -1f, -1f, 1f);
+
+    readonly record struct Placed(string text, Engine.Color color, float x, float y, float lineWidth);
+    readonly record struct LayoutKey(string text, float size, float maxWidth);
+    sealed record Layout(Placed[] runs, float width, float height);
+
+    readonly Dictionary<LayoutKey, Layout> layouts = new();
+
+    /// <summary>
+    /// Draws text aligned inside a rectangle of <paramref name="rectSize"/> pixels centred at
+    /// <paramref name="center"/> (window pixels), turned by <paramref name="rotationDegCcw"/>.
+    /// </summary>
+    public void Draw(string text, Engine.Color baseColor, float pixelSize, Vector2 center, Vector2 rectSize, TextAnchor align, bool outline, float rotationDegCcw)
+    {
+        if (pixelSize < 1f || string.IsNullOrEmpty(text)) return;
+        var font = fonts.Get(pixelSize);
+        var layout = GetLayout(font, text, pixelSize, rectSize.X);
+        int col = (int)align % 3, row = (int)align / 3;
+        float hw = rectSize.X / 2f, hh = rectSize.Y / 2f;
+        // Block origin (top-left of the text block) relative to the centre, y down.
+        float bx = col == 0 ? -hw : col == 1 ? -layout.width / 2f : hw - layout.width;
+        float by = row == 0 ? -hh : row == 1 ? -layout.height / 2f : hh - layout.height;
+        var rot = -rotationDegCcw;
+        var spacing = Spacing(pixelSize);
+        foreach (var run in layout.runs)
+        {
+            float lx = col == 0 ? 0f : col == 1 ? (layout.width - run.lineWidth) / 2f : layout.width - run.lineWidth;
+            var origin = new Vector2(-(bx + lx + run.x), -(by + run.y));
+            var c = run.color.r < 0f ? baseColor : new Engine.Color(run.color.r, run.color.g, run.color.b, run.color.a * baseColor.a);
+            var tint = ToRaylib(c);
+            if (outline)
+            {
+                var t = MathF.Max(1f, pixelSize * 0.07f);
+                var dark = new Color((byte)10, (byte)14, (byte)30, (byte)(tint.A * 0.85f));
+                for (int i = 0; i < 8; i++)
+                {
+                    var a = i * MathF.PI / 4f;
+                    DrawTextPro(font, run.text, center, origin - new Vector2(MathF.Cos(a) * t, MathF.Sin(a) * t), rot, pixelSize, spacing, dark);
+                }
+                DrawTextPro(font, run.text, center, origin - new Vector2(0, t * 1.6f), rot, pixelSize, spacing, dark);
+            }
+            DrawTextPro(font, run.text, center, origin, rot, pixelSize, spacing, tint);
+        }
+    }
+
+    static float Spacing(float size) => size * 0.02f;
+
+    Layout GetLayout(Font font, string text, float size, float maxWidth)
+    {
+        var key = new LayoutKey(text, size, maxWidth);
+        if (layouts.TryGetValue(key, out var l)) return l;
+        if (layouts.Count > 4000) layouts.Clear();
+        l = BuildLayout(font, text, size, maxWidth);
+        layouts[key] = l;
+        return l;
+    }
+
+    Layout BuildLayout(Font font, string text, float size, float maxWidth)
+    {
+        var spacing = Spacing(size);
+        float Measure(string s) => s.Length == 0 ? 0f : MeasureTextEx(font, s, size, spacing).X;
+        var lineH = size * LINE_HEIGHT;
+        var lines = new List<(List<(string text, Engine.Color color, float x)> runs, float width)>();
+        foreach (var srcLine in RichText.Parse(text, baseMarker))
+        {
+            var runs = new List<(string, Engine.Color, float)>();
+            float x = 0, inked = 0;
+            foreach (var run in srcLine)
+            {
+                // Words go on while they fit; a word that overflows a non-empty line starts the next one.
+                foreach (var word in SplitKeepingSpaces(run.text))
+                {
+                    var ink = Measure(word.TrimEnd());
+                    if (maxWidth > 0 && runs.Count > 0 && x + ink > maxWidth + 0.5f)
+                    {
+                        lines.Add((runs, inked));
+                        runs = new List<(string, Engine.Color, float)>();
+                        x = inked = 0;
+                    }
+                    runs.Add((word, run.color, x));
+                    if (ink > 0) inked = x + ink;
+                    x += Measure(word) + spacing;
+                }
+            }
+            lines.Add((runs, inked));
+        }
+        var placed = new List<Placed>();
+        for (int i = 0; i < lines.Count; i++)
+        {
+            var (runs, lw) = lines[i];
+            foreach (var (t, c, x) in Merge(runs)) placed.Add(new Placed(t, c, x, i * lineH + (lineH - size) / 2f, lw));
+        }
+        return new Layout(placed.ToArray(), lines.Max(l => l.width), lines.Count * lineH);
+    }
+
+    /// <summary>Joins neighbouring words of one colour back into one string (fewer draw calls).</summary>
+    static IEnumerable<(string, Engine.Color, float)> Merge(List<(string text, Engine.Color color, float x)> runs)
+    {
+        int i = 0;
+        while (i < runs.Count)
+        {
+            var start = runs[i];
+            var text = start.text;
+            int j = i + 1;
+            while (j < runs.Count && runs[j].color == start.color) { text += runs[j].text; j++; }
+            yield return (text, start.color, start.x);
+            i = j;
+        }
+    }
+
+    static IEnumerable<string> SplitKeepingSpaces(string s)
+    {
+        int start = 0;
+        for (int i = 0; i < s.Length; i++)
+        {
+            if (s[i] != ' ') continue;
+            yield return s.Substring(start, i + 1 - start);
+            start = i + 1;
+        }
+        if (start < s.Length) yield return s[start..];
+    }
+
+    internal static Color ToRaylib(Engine.Color c) => new(
+        (byte)Math.Clamp(c.r * 255f + 0.5f, 0f, 255f), (byte)Math.Clamp(c.g * 255f + 0.5f, 0f, 255f),
+        (byte)Math.Clamp(c.b * 255f + 0.5f, 0f, 255f), (byte)Math.Clamp(c.a * 255f + 0.5f, 0f, 255f));
+
+    public void Dispose() => layouts.Clear();
+}

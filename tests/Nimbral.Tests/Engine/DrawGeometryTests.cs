@@ -1,0 +1,102 @@
+using Nimbral.Desktop;
+
+namespace Nimbral.Tests.Engine;
+
+/// <summary>The window-free parts of the desktop renderer: letter-boxing, cutting sprites into pieces, label markup.</summary>
+public sealed class DrawGeometryTests
+{
+    [Theory]
+    [InlineData(540, 960, 0, 0, 540, 960)]
+    [InlineData(900, 700, 253, 0, 394, 700)]
+    [InlineData(600, 2000, 0, 466, 600, 1067)]
+    public void The_game_area_is_the_largest_centred_nine_by_sixteen(int ww, int wh, int x, int y, int w, int h)
+    {
+        Assert.Equal(new GameArea(x, y, w, h), GameArea.Fit(ww, wh));
+    }
+
+    [Fact]
+    public void Window_points_map_to_screen_points_from_the_bottom_left_of_the_area()
+    {
+        var area = GameArea.Fit(900, 700);
+
+        Assert.Equal(new Vector2(0, 700), area.ToScreen(new System.Numerics.Vector2(253, 0)));
+        Assert.Equal(new Vector2(394, 0), area.ToScreen(new System.Numerics.Vector2(900, 800)));   // clamped
+        Assert.Equal(new Vector2(100, 200), area.ToScreen(area.FromScreen(new Vector2(100, 200))));
+    }
+
+    static List<Piece> Build(DrawItem item, float w, float h, ArtBorder border = default, ArtBorder uv = default)
+    {
+        var pieces = new List<Piece>();
+        SpriteGeometry.Build(pieces, item, w, h, border, uv);
+        return pieces;
+    }
+
+    [Fact]
+    public void A_nine_slice_keeps_its_corners_and_shrinks_them_when_too_small()
+    {
+        var item = new DrawItem { sliced = true };
+        var border = ArtBorder.All(20);
+        var uv = ArtBorder.All(0.25f);
+
+        var big = Build(item, 200, 100, border, uv);
+        Assert.Equal(9, big.Count);
+        Assert.Equal(20f, big[0].x1 - big[0].x0, 3);
+        Assert.Equal(0.25f, big[0].u1, 3);
+        Assert.Equal(160f, big[1].x1 - big[1].x0, 3);
+
+        var small = Build(item, 20, 100, border, uv);
+        Assert.Equal(10f, small[0].x1 - small[0].x0, 3);
+        Assert.DoesNotContain(small, p => p.x1 <= p.x0);
+    }
+
+    [Fact]
+    public void A_scrolled_tiled_picture_covers_the_rectangle_exactly()
+    {
+        var item = new DrawItem { tiling = new Vector2(2.5f, 1f), uvOffset = new Vector2(0.25f, 0.5f) };
+
+        var pieces = Build(item, 250, 100);
+
+        Assert.Equal(250f * 100f, pieces.Sum(p => (p.x1 - p.x0) * (p.y1 - p.y0)), 1);
+        Assert.All(pieces, p => Assert.True(p.u0 >= 0 && p.u1 <= 1 && p.v0 >= 0 && p.v1 <= 1));
+        Assert.Contains(pieces, p => p.x0 == -125f && p.u0 == 0.25f && p.y0 == -50f && p.v0 == 0.5f);
+    }
+
+    [Theory]
+    [InlineData(FillMethod.Horizontal, 0, -100f, -40f)]
+    [InlineData(FillMethod.Horizontal, 1, 40f, 100f)]
+    [InlineData(FillMethod.Vertical, 0, -50f, -20f)]
+    [InlineData(FillMethod.Vertical, 1, 20f, 50f)]
+    public void A_straight_fill_keeps_its_share_from_its_origin(FillMethod method, int origin, float from, float to)
+    {
+        var item = new DrawItem { fill = method, fillAmount = 0.3f, fillOrigin = origin };
+
+        var p = Assert.Single(Build(item, 200, 100));
+
+        var (lo, hi) = method == FillMethod.Horizontal ? (p.x0, p.x1) : (p.y0, p.y1);
+        Assert.Equal(from, lo, 3);
+        Assert.Equal(to, hi, 3);
+        Assert.Empty(Build(item with { fillAmount = 0f }, 200, 100));
+    }
+
+    [Theory]
+    [InlineData("plain", "plain")]
+    [InlineData("<b>Rank</b> <size=30>B</size>", "Rank B")]
+    [InlineData("a < b", "a < b")]
+    [InlineData("one\ntwo", "one\ntwo")]
+    public void Markup_is_dropped_from_the_shown_text(string markup, string shown)
+    {
+        Assert.Equal(shown, RichText.Strip(markup));
+    }
+
+    [Fact]
+    public void Colour_tags_colour_their_runs_and_keep_the_label_alpha()
+    {
+        var lines = RichText.Parse("Cards <color=#FF0000>3</color>/40 <color=bogus>x</color>", new Color(1, 1, 1, 0.5f));
+
+        var runs = Assert.Single(lines);
+        Assert.Equal(["Cards ", "3", "/40 ", "x"], runs.Select(r => r.text));
+        Assert.Equal(new Color(1, 0, 0, 0.5f), runs[1].color);
+        Assert.Equal(new Color(1, 1, 1, 0.5f), runs[2].color);
+        Assert.Equal(new Color(1, 1, 1, 0.5f), runs[3].color);
+    }
+}

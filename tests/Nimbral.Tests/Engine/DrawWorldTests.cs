@@ -1,0 +1,161 @@
+namespace Nimbral.Tests.Engine;
+
+public sealed class DrawWorldTests
+{
+    const string SPRITE = "test/draw-64x32";
+
+    static DrawWorldTests() => Nimbral.Engine.Sprite.Define(SPRITE, 64, 32, 32);
+
+    static SpriteRenderer NewSprite(string name = "S", string layer = SortingLayer.DEFAULT, int order = 0)
+    {
+        var go = new GameObject(name);
+        return go.Add<SpriteRenderer>(r => { r.spriteName = SPRITE; r.sortingLayerName = layer; r.sortingOrder = order; });
+    }
+
+    static List<DrawItem> Items() => DrawList.Gather().items;
+
+    [Fact]
+    public void A_sprite_becomes_a_world_item_sized_by_its_pixels_and_scale()
+    {
+        using var game = TestGame.Start();
+        var r = NewSprite();
+        r.color = new Color(1f, 0.5f, 0.25f, 0.4f);
+        var parent = new GameObject("Parent");
+        parent.transform.localScale = new Vector3(2f, 3f, 1f);
+        r.transform.SetParent(parent.transform, false);
+        parent.transform.position = new Vector3(1f, -2f, 0f);
+        r.transform.localEulerAngles = new Vector3(0, 0, 30f);
+
+        var item = Assert.Single(Items());
+
+        Assert.Equal(DrawKind.Sprite, item.kind);
+        Assert.False(item.screenSpace);
+        Assert.Equal(SPRITE, item.sprite);
+        Assert.Equal(new Vector2(1f, -2f), item.center);
+        Assert.Equal(4f, item.size.x, 4);   // 64 px / 32 ppu × 2
+        Assert.Equal(3f, item.size.y, 4);   // 32 px / 32 ppu × 3
+        Assert.Equal(30f, item.rotation, 3);
+        Assert.Equal(0.4f, item.color.a, 4);
+        Assert.Equal(Vector2.zero, item.tiling);
+    }
+
+    [Fact]
+    public void Items_sort_by_layer_then_order_then_creation_with_screen_items_last()
+    {
+        using var game = TestGame.Start();
+        NewSprite("Front", SortingLayer.GAMEPLAY, 0);
+        NewSprite("BackHigh", SortingLayer.DEFAULT, 5);
+        NewSprite("BackLow", SortingLayer.DEFAULT, -1);
+        NewSprite("Sky", "Background", 100);
+        NewSprite("BackHigh2", SortingLayer.DEFAULT, 5);
+        var overlay = new ScreenItems();
+        DrawSources.Add(overlay);
+
+        var names = Items().Select(i => i.screenSpace ? "screen" : i.order + "/" + i.layer).ToList();
+
+        var bg = SortingLayer.GetLayerValueFromName("Background");
+        var def = SortingLayer.GetLayerValueFromName(SortingLayer.DEFAULT);
+        var play = SortingLayer.GetLayerValueFromName(SortingLayer.GAMEPLAY);
+        Assert.Equal(["100/" + bg, "-1/" + def, "5/" + def, "5/" + def, "0/" + play, "screen"], names);
+    }
+
+    [Fact]
+    public void Hidden_renderers_draw_nothing()
+    {
+        using var game = TestGame.Start();
+        var off = NewSprite("Off");
+        off.gameObject.SetActive(false);
+        var disabled = NewSprite("Disabled");
+        disabled.enabled = false;
+        var noSprite = NewSprite("NoSprite");
+        noSprite.sprite = null;
+        var clear = NewSprite("Clear");
+        clear.color = new Color(1, 1, 1, 0);
+        var parent = new GameObject("HiddenParent");
+        NewSprite("Child").transform.SetParent(parent.transform, false);
+        parent.SetActive(false);
+        var emptyText = new GameObject("EmptyText").Add<TextMesh>();
+        emptyText.text = "";
+        NewSprite("Shown");
+
+        Assert.Single(Items());
+
+        parent.SetActive(true);
+        Assert.Equal(2, Items().Count);
+    }
+
+    [Theory]
+    [InlineData(false, 1f, false)]
+    [InlineData(true, 1f, true)]
+    [InlineData(false, -1f, true)]
+    [InlineData(true, -1f, false)]
+    public void Flip_and_negative_scale_both_mirror(bool flip, float scale, bool mirrored)
+    {
+        using var game = TestGame.Start();
+        var r = NewSprite();
+        r.flipX = flip;
+        r.flipY = flip;
+        r.transform.localScale = new Vector3(scale, scale, 1f);
+
+        var item = Assert.Single(Items());
+
+        Assert.Equal(mirrored, item.flipX);
+        Assert.Equal(mirrored, item.flipY);
+        Assert.True(item.size.x > 0 && item.size.y > 0);
+    }
+
+    [Theory]
+    [InlineData(SpriteDrawMode.Sliced, true, 0f, 0f)]
+    [InlineData(SpriteDrawMode.Tiled, false, 3f, 5f)]
+    public void Sliced_and_tiled_sprites_use_their_own_size(SpriteDrawMode mode, bool sliced, float tilesX, float tilesY)
+    {
+        using var game = TestGame.Start();
+        var r = NewSprite();
+        r.drawMode = mode;
+        r.size = new Vector2(6f, 5f);
+        r.textureOffset = new Vector2(0f, 0.25f);
+        r.transform.localScale = new Vector3(0.5f, 2f, 1f);
+
+        var item = Assert.Single(Items());
+
+        Assert.Equal(new Vector2(3f, 10f), item.size);
+        Assert.Equal(sliced, item.sliced);
+        Assert.Equal(new Vector2(tilesX, tilesY), item.tiling);
+        Assert.Equal(new Vector2(0f, 0.25f), item.uvOffset);
+    }
+
+    [Fact]
+    public void World_text_carries_its_size_in_world_units_and_its_anchor()
+    {
+        using var game = TestGame.Start();
+        var go = new GameObject("Score");
+        go.transform.position = new Vector3(0.5f, 2f, 0f);
+        go.transform.localScale = new Vector3(2f, 2f, 1f);
+        go.Add<TextMesh>(t => { t.text = "+100"; t.fontSize = 40; t.characterSize = 0.01f; t.anchor = TextAnchor.LowerLeft; t.sortingOrder = 7; });
+
+        var item = Assert.Single(Items());
+
+        Assert.Equal(DrawKind.Text, item.kind);
+        Assert.Equal("+100", item.text);
+        Assert.Equal(0.8f, item.fontSize, 4);
+        Assert.Equal(TextAnchor.LowerLeft, item.align);
+        Assert.True(item.outline);
+        Assert.Equal(7, item.order);
+        Assert.Equal(new Vector2(0.5f, 2f), item.center);
+    }
+
+    [Fact]
+    public void A_new_host_starts_with_one_world_source()
+    {
+        using (var first = TestGame.Start()) NewSprite();
+        using var game = TestGame.Start();
+        NewSprite();
+
+        Assert.Single(Items());
+    }
+
+    sealed class ScreenItems : IDrawSource
+    {
+        public void Collect(DrawList list) => list.Add(new DrawItem { kind = DrawKind.Sprite, screenSpace = true, layer = -5, sprite = SPRITE });
+    }
+}
