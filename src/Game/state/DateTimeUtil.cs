@@ -1,0 +1,104 @@
+using System.Globalization;
+using System.Text.RegularExpressions;
+
+namespace Nimbral;
+
+/// <summary>
+/// A clock the player cannot move by changing the device clock: the time service's answer in milliseconds
+/// since 1970 (carried as a float, about two minutes of resolution), else the device clock.
+/// </summary>
+public static partial class DateTimeUtil
+{
+    static readonly DateTime epoch = new(1970, 1, 1, 0, 0, 0, DateTimeKind.Utc);
+
+    static readonly Dictionary<string, string> headers = new()
+    {
+        ["Accept"] = "text/html, application/xhtml+xml, */*",
+        ["User-Agent"] = "Mozilla/5.0 (compatible; MSIE 10.0; Windows NT 6.1; Trident/6.0)",
+        ["Content-Type"] = "application/x-www-form-urlencoded",
+    };
+
+    [GeneratedRegex("\\btime=\"([^\"]*)\"")]
+    private static partial Regex TimeAttribute();
+
+    /// <summary>The network time; 0 when the service answers other than 200; the device clock when it can't be asked.</summary>
+    public static float GetNistTimeInMilliseconds()
+    {
+        var service = TimeServiceSettings.Resolve();
+        if (service.url.Length == 0) return DeviceMilliseconds(); // none configured: the device clock, quietly
+        try
+        {
+            var url = service.url + "?lzbc=" + Uri.EscapeDataString(service.query);
+            var answer = WebRequests.Get(url, 10f, headers);
+            if (answer.error.Length > 0) throw new IOException(answer.error);
+            if (answer.statusCode != 200) return 0f;
+            var match = TimeAttribute().Match(answer.text);
+            if (!match.Success) throw new FormatException("the time service's answer has no time attribute");
+            var micros = long.Parse(match.Groups[1].Value, NumberStyles.Integer, CultureInfo.InvariantCulture);
+            return (float)(micros / 1000.0);
+        }
+        catch (Exception e)
+        {
+            Debug.Log(e.Message);
+            return DeviceMilliseconds();
+        }
+    }
+
+    // The device clock as true UTC milliseconds, right in every time zone.
+    static float DeviceMilliseconds() => (float)(Clock.UtcNow - epoch).TotalMilliseconds;
+
+    /// <summary>The network time in local time; the device's local time when there is none.</summary>
+    public static DateTime GetCurrentTime() => NistTimeToDatetime(GetNistTimeInMilliseconds());
+
+    /// <summary>A network time in local time; the device's local time when the value is not above 0.</summary>
+    public static DateTime NistTimeToDatetime(float nistTimeInMilliseconds)
+    {
+        if (!(nistTimeInMilliseconds > 0f)) return Clock.Now;
+        var utc = epoch.AddMilliseconds(nistTimeInMilliseconds);
+        var offset = Clock.Now - Clock.UtcNow;
+        return DateTime.SpecifyKind(utc + offset, DateTimeKind.Local);
+    }
+}
+
+/// <summary>Where the time service is: settings.json ("timeServiceUrl", "timeServiceQuery"), overridable by environment.</summary>
+public static class TimeServiceSettings
+{
+    public const string URL_ENV = "NIMBRAL_TIME_SERVICE_URL";
+    public const string QUERY_ENV = "NIMBRAL_TIME_SERVICE_QUERY";
+
+    sealed class Shipped
+    {
+        public string timeServiceUrl = "";
+        public string timeServiceQuery = "";
+    }
+
+    /// <summary>The endpoint (empty: use the device clock) and its query value.</summary>
+    public static (string url, string query) Resolve()
+    {
+        var shipped = Read();
+        var url = Environment.GetEnvironmentVariable(URL_ENV);
+        var query = Environment.GetEnvironmentVariable(QUERY_ENV);
+        url = string.IsNullOrEmpty(url) ? shipped.timeServiceUrl : url;
+        query = string.IsNullOrEmpty(query) ? shipped.timeServiceQuery : query;
+        if (url.Length > 0 && !WebRequests.IsFetchable(url))
+        {
+            Debug.LogWarning("Time service: the configured address is not an http or https address; the device clock is used.");
+            url = "";
+        }
+        return (url, query);
+    }
+
+    static Shipped Read()
+    {
+        try
+        {
+            var path = Path.Combine(Resources.DataRoot, ProfileSettings.FILE_NAME);
+            return File.Exists(path) ? JsonUtility.FromJson<Shipped>(File.ReadAllText(path)) : new Shipped();
+        }
+        catch (Exception e)
+        {
+            Debug.LogWarning("Time service: the settings could not be read (" + e.Message + "); the device clock is used.");
+            return new Shipped();
+        }
+    }
+}
