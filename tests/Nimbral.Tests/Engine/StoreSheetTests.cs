@@ -1,0 +1,56 @@
+namespace Nimbral.Tests.Engine;
+
+using static StoreFixture;
+
+public sealed class StoreSheetTests : IDisposable
+{
+    readonly ServicesWindowedHost desktop = new();
+
+    public void Dispose() => desktop.Dispose();
+
+    StoreProbe Initialized()
+    {
+        UseStore();
+        var probe = new StoreProbe();
+        Store.Initialize(probe, Configuration());
+        Assert.True(desktop.Host.RunUntil(() => probe.controller is not null, maxFrames: 5));
+        return probe;
+    }
+
+    [Theory]
+    [InlineData("Buy", "bought:" + PLANE)]
+    [InlineData("Cancel", "fail:" + PLANE)]
+    public void On_the_desktop_the_player_answers_a_purchase_on_a_confirm_sheet(string button, string expected)
+    {
+        var probe = Initialized();
+        probe.controller!.InitiatePurchase(PLANE);
+        desktop.Host.Frames(10);
+        Assert.True(ServiceOverlay.IsBlocking);
+        var drawn = ServicesWindowedHost.Drawn();
+        Assert.Contains(drawn, i => i.sprite == "ui/panel" && i.screenSpace);
+        Assert.Contains(drawn, i => i.text == "9.99 USD");
+        Assert.Equal(2, drawn.Count(i => i.sprite == "ui/button"));
+        Assert.Equal(["initialised"], probe.events);
+
+        desktop.Tap(button);
+        desktop.Host.Step();
+        Assert.Equal(["initialised", expected], probe.events);
+        Assert.False(ServiceOverlay.IsBlocking);
+        Assert.DoesNotContain(ServicesWindowedHost.Drawn(), i => i.sprite == "ui/panel");
+        if (button == "Cancel") Assert.Equal(PurchaseFailureReason.UserCancelled, Assert.Single(probe.failures).reason);
+    }
+
+    [Fact]
+    public void A_press_outside_the_buttons_leaves_the_sheet_up()
+    {
+        var probe = Initialized();
+        probe.controller!.InitiatePurchase(CRYSTALS);
+        desktop.Host.Step();
+        desktop.Host.SetPointer(true, new Vector2(5, 5));
+        desktop.Host.Step();
+        desktop.Host.SetPointer(false, new Vector2(5, 5));
+        desktop.Host.Frames(3);
+        Assert.True(ServiceOverlay.IsBlocking);
+        Assert.Equal(["initialised"], probe.events);
+    }
+}
