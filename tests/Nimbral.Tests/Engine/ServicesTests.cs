@@ -124,4 +124,16 @@ public sealed class ServicesTests : IDisposable
         using var next = TestGame.Start();
         Assert.NotSame(mine, GameServices.Service);
     }
+
+    [Fact]
+    public void The_headless_device_has_no_identifiers_and_answers_the_advertising_id_later()
+    {
+        Assert.Equal((RuntimePlatform.Headless, "", "English"), (DeviceInfo.platform, DeviceInfo.deviceUniqueIdentifier, DeviceInfo.systemLanguage));
+        Assert.Equal((Screen.width, Screen.height), (DeviceInfo.screenWidth, DeviceInfo.screenHeight));
+        string? adsId = null;
+        DeviceInfo.RequestAdvertisingId(id => adsId = id);
+        Assert.Null(adsId);
+        game.Step();
+        Assert.Equal("", adsId);
+    }
 }

@@ -52,11 +52,18 @@ public static class Ads
         Debug.Log($"Ads: {kind} for '{placement}' {outcome}.");
         switch (outcome)
         {
-            case AdOutcome.Completed when kind == AdKind.RewardedVideo: l.rewardedCompleted?.Invoke(placement); break;
-            case AdOutcome.Skipped when kind == AdKind.RewardedVideo: l.rewardedSkipped?.Invoke(placement); break;
-            case AdOutcome.Completed or AdOutcome.Skipped: l.interstitialClosed?.Invoke(placement); break;
-            case AdOutcome.Failed: l.showFailed?.Invoke(kind, placement); break;
+            case AdOutcome.Completed when kind == AdKind.RewardedVideo: Each(l.rewardedCompleted, h => h(placement)); break;
+            case AdOutcome.Skipped when kind == AdKind.RewardedVideo: Each(l.rewardedSkipped, h => h(placement)); break;
+            case AdOutcome.Completed or AdOutcome.Skipped: Each(l.interstitialClosed, h => h(placement)); break;
+            case AdOutcome.Failed: Each(l.showFailed, h => h(kind, placement)); break;
         }
+    }
+
+    /// <summary>Every listener hears the outcome, even when one before it fails.</summary>
+    static void Each<T>(T? handlers, Action<T> call) where T : Delegate
+    {
+        if (handlers is null) return;
+        foreach (var h in handlers.GetInvocationList()) ServiceQueue.Deliver(() => call((T)h));
     }
 }
 
