@@ -7,7 +7,7 @@ public enum AdKind { Interstitial, RewardedVideo }
 public interface IAdsService
 {
     bool IsReady(AdKind kind);
-    /// <summary>Shows an advert for <paramref name="placement"/>; false when none could be shown. The outcome comes through <see cref="Ads"/>' events.</summary>
+    /// <summary>Shows an advert for <paramref name="placement"/>; false when none could be shown. The outcome comes through <see cref="Advertising"/>' events.</summary>
     bool Show(AdKind kind, string placement);
 }
 
@@ -15,7 +15,7 @@ public interface IAdsService
 /// Adverts of the running world. Every outcome names the placement that asked for the advert, so a screen
 /// acts only on its own request; the events belong to the run, so a new host starts with none subscribed.
 /// </summary>
-public static class Ads
+public static class Advertising
 {
     sealed class Listeners
     {
