@@ -7,9 +7,9 @@ public sealed class AdsPlaceholderTests : IDisposable
 
     public AdsPlaceholderTests()
     {
-        Ads.RewardedCompleted += p => heard.Add("completed:" + p);
-        Ads.RewardedSkipped += p => heard.Add("skipped:" + p);
-        Ads.InterstitialClosed += p => heard.Add("closed:" + p);
+        Advertising.RewardedCompleted += p => heard.Add("completed:" + p);
+        Advertising.RewardedSkipped += p => heard.Add("skipped:" + p);
+        Advertising.InterstitialClosed += p => heard.Add("closed:" + p);
     }
 
     public void Dispose() => desktop.Dispose();
@@ -18,7 +18,7 @@ public sealed class AdsPlaceholderTests : IDisposable
     public void The_placeholder_runs_three_real_seconds_even_with_the_game_clock_stopped()
     {
         Time.timeScale = 0f;
-        Assert.True(Ads.Show(AdKind.RewardedVideo, "SaveMe"));
+        Assert.True(Advertising.Show(AdKind.RewardedVideo, "SaveMe"));
         desktop.Host.Frames(170); // a little under 3 s of 1/60 s frames
         Assert.Empty(heard);
         Assert.True(ServiceOverlay.IsBlocking);
@@ -33,7 +33,7 @@ public sealed class AdsPlaceholderTests : IDisposable
     [InlineData(AdKind.Interstitial, "closed:Spin")]
     public void Skipping_ends_the_advert_early(AdKind kind, string expected)
     {
-        Ads.Show(kind, "Spin");
+        Advertising.Show(kind, "Spin");
         desktop.Host.Frames(30);
         desktop.Tap("Skip");
         Assert.Equal([expected], heard);

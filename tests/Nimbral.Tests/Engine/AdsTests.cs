@@ -7,10 +7,10 @@ public sealed class AdsTests : IDisposable
 
     public AdsTests()
     {
-        Ads.RewardedCompleted += p => heard.Add("completed:" + p);
-        Ads.RewardedSkipped += p => heard.Add("skipped:" + p);
-        Ads.InterstitialClosed += p => heard.Add("closed:" + p);
-        Ads.ShowFailed += (k, p) => heard.Add($"failed:{k}:{p}");
+        Advertising.RewardedCompleted += p => heard.Add("completed:" + p);
+        Advertising.RewardedSkipped += p => heard.Add("skipped:" + p);
+        Advertising.InterstitialClosed += p => heard.Add("closed:" + p);
+        Advertising.ShowFailed += (k, p) => heard.Add($"failed:{k}:{p}");
     }
 
     public void Dispose() => game.Dispose();
@@ -19,18 +19,18 @@ public sealed class AdsTests : IDisposable
     public void A_rewarded_video_completes_on_a_later_frame_for_the_placement_that_asked()
     {
         var saveMeRewards = 0;
-        Ads.RewardedCompleted += p => { if (p == "SaveMe") saveMeRewards++; };
-        Assert.True(Ads.IsRewardedVideoReady());
+        Advertising.RewardedCompleted += p => { if (p == "SaveMe") saveMeRewards++; };
+        Assert.True(Advertising.IsRewardedVideoReady());
 
-        Assert.True(Ads.Show(AdKind.RewardedVideo, "SaveMe"));
-        Assert.False(Ads.IsRewardedVideoReady()); // one advert at a time
-        Assert.False(Ads.Show(AdKind.RewardedVideo, "SpinWheel"));
+        Assert.True(Advertising.Show(AdKind.RewardedVideo, "SaveMe"));
+        Assert.False(Advertising.IsRewardedVideoReady()); // one advert at a time
+        Assert.False(Advertising.Show(AdKind.RewardedVideo, "SpinWheel"));
         Assert.Empty(heard);
 
         game.Step();
         Assert.Equal(["completed:SaveMe"], heard);
         Assert.Equal(1, saveMeRewards);
-        Assert.True(Ads.IsRewardedVideoReady());
+        Assert.True(Advertising.IsRewardedVideoReady());
     }
 
     [Theory]
@@ -42,8 +42,8 @@ public sealed class AdsTests : IDisposable
     [InlineData(AdKind.Interstitial, AdOutcome.Failed, "failed:Interstitial:P")]
     public void A_scripted_advert_ends_as_scripted(AdKind kind, AdOutcome outcome, string expected)
     {
-        Ads.Local!.Next(outcome);
-        Assert.True(Ads.Show(kind, "P"));
+        Advertising.Local!.Next(outcome);
+        Assert.True(Advertising.Show(kind, "P"));
         game.Frames(2);
         Assert.Equal([expected], heard);
     }
@@ -51,20 +51,20 @@ public sealed class AdsTests : IDisposable
     [Fact]
     public void A_scripted_not_ready_refuses_one_show_and_nothing_is_heard()
     {
-        Ads.Local!.Next(AdOutcome.NotReady);
-        Assert.False(Ads.IsRewardedVideoReady());
-        Assert.False(Ads.Show(AdKind.RewardedVideo, "P"));
+        Advertising.Local!.Next(AdOutcome.NotReady);
+        Assert.False(Advertising.IsRewardedVideoReady());
+        Assert.False(Advertising.Show(AdKind.RewardedVideo, "P"));
         game.Frames(2);
         Assert.Empty(heard);
-        Assert.True(Ads.IsRewardedVideoReady());
+        Assert.True(Advertising.IsRewardedVideoReady());
     }
 
     [Fact]
     public void The_frames_an_advert_takes_are_configurable_and_ignore_the_time_scale()
     {
-        Ads.Local!.framesToComplete = 5;
+        Advertising.Local!.framesToComplete = 5;
         Time.timeScale = 0f;
-        Ads.Show(AdKind.Interstitial, "Result");
+        Advertising.Show(AdKind.Interstitial, "Result");
         game.Frames(4);
         Assert.Empty(heard);
         game.Step();
@@ -75,7 +75,7 @@ public sealed class AdsTests : IDisposable
     public void Listeners_belong_to_their_run()
     {
         using var next = TestGame.Start();
-        Ads.Show(AdKind.RewardedVideo, "P");
+        Advertising.Show(AdKind.RewardedVideo, "P");
         next.Frames(2);
         Assert.Empty(heard);
     }

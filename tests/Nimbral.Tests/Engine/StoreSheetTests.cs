@@ -53,4 +53,22 @@ public sealed class StoreSheetTests : IDisposable
         Assert.True(ServiceOverlay.IsBlocking);
         Assert.Equal(["initialised"], probe.events);
     }
+
+    [Fact]
+    public void The_sheet_keeps_the_pointer_from_the_game_screen_below()
+    {
+        var probe = Initialized();
+        var clicks = 0;
+        SceneManager.GetActiveScene().Canvas("Canvas").Button("Under", text: "Under", w: Screen.width, h: Screen.height, onClick: () => clicks++);
+        probe.controller!.InitiatePurchase(CRYSTALS);
+        desktop.Host.Step();
+
+        desktop.Tap("Buy");
+        desktop.Host.Step();
+        Assert.Equal("bought:" + CRYSTALS, probe.events[^1]);
+        Assert.Equal(0, clicks);
+
+        desktop.Tap("Under"); // with the sheet gone the screen below answers again
+        Assert.Equal(1, clicks);
+    }
 }

@@ -15,10 +15,13 @@ internal interface IOverlaySheet
 public static class ServiceOverlay
 {
     /// <summary>True while a service sheet is shown, and through the frame in which the last one closed.</summary>
-    public static bool IsBlocking => OverlayHost.Current.IsBlocking;
+    public static bool IsBlocking => OverlayHost.Existing?.IsBlocking ?? false;
 
     /// <summary>How many sheets are waiting or shown.</summary>
-    public static int SheetCount => OverlayHost.Current.Count;
+    public static int SheetCount => OverlayHost.Existing?.Count ?? 0;
+
+    /// <summary>The one check handed to the UI event system (kept so it is registered once).</summary>
+    internal static readonly Func<bool> blockCheck = () => IsBlocking;
 }
 
 /// <summary>Runs and draws the service sheets of one run, one at a time in the order they were asked for.</summary>
@@ -38,8 +41,13 @@ internal sealed class OverlayHost : IFrameSystem, IDrawSource
         var host = new OverlayHost(Runtime.Current.time);
         Runtime.Current.systems.Add(host);
         DrawSources.Add(host);
+        EventSystem.AddInputBlocker(ServiceOverlay.blockCheck);
         return host;
     });
+
+    /// <summary>This run's host if a sheet was ever asked for, else none.</summary>
+    public static OverlayHost? Existing =>
+        Runtime.Current.services.TryGetValue(typeof(OverlayHost), out var h) ? (OverlayHost)h : null;
 
     public void Show(IOverlaySheet sheet) => sheets.Add(sheet);
     public int Count => sheets.Count;

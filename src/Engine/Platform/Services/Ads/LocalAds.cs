@@ -49,6 +49,6 @@ public sealed class LocalAds : IAdsService
     void End(AdKind kind, string placement, AdOutcome outcome)
     {
         showing = false;
-        Ads.Report(kind, placement, outcome);
+        Advertising.Report(kind, placement, outcome);
     }
 }

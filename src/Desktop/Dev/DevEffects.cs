@@ -1,0 +1,74 @@
+using System.Collections;
+using Nimbral.Engine;
+
+namespace Nimbral.Desktop;
+
+/// <summary>
+/// Pooled battle effects (explosions, floating scores, notices) bursting over the sea, and a scene change
+/// through the black fade every few seconds.
+/// </summary>
+public static class DevEffects
+{
+    public const string NAME = "DevEffects";
+
+    public static void Build(Scene scene)
+    {
+        var cam = scene.Create("Main Camera");
+        cam.tag = "MainCamera";
+        cam.transform.position = new Vector3(0, 0, -10);
+        cam.Add<Camera>(c => c.orthographicSize = BattleBuild.CAMERA_SIZE);
+
+        scene.Create("Sea").Add<SpriteRenderer>(s =>
+        {
+            s.spriteName = "bg/sky";
+            s.drawMode = SpriteDrawMode.Tiled;
+            s.size = new Vector2(4.5f, 8f);
+            s.sortingLayerName = SortingLayer.GAMEPLAY;
+        });
+
+        if (SceneFading.Instance == null)
+        {
+            var canvas = scene.Canvas("Fader", SortingLayer.CLOUD, 100);
+            var black = canvas.Overlay("Black", new Color(0, 0, 0, 0));
+            black.gameObject.SetActive(false);
+            canvas.gameObject.Add<SceneFading>(f => f.blackScene = black);
+        }
+
+        var hud = scene.Canvas("Caption", SortingLayer.SETTING);
+        hud.Label("Title", Anchor.Top, 0, -60, 500, 60, size: 34, text: "Explosions, scores, notices");
+
+        var manager = scene.Create("GameManager");
+        var groups = scene.Create("Effects").transform;
+        BattleEffectsScene.Build(new BattleBuild(scene), manager, groups);
+        scene.Create("Driver").AddComponent<EffectDriver>();
+    }
+
+    sealed class EffectDriver : Behaviour
+    {
+        float next;
+        int shown;
+
+        protected override void Start() => StartCoroutine(FadeLater());
+
+        IEnumerator FadeLater()
+        {
+            yield return new WaitForSeconds(1.1f);
+            if (SceneFading.Instance) SceneFading.Instance!.LoadLevel(NAME);
+        }
+
+        protected override void Update()
+        {
+            var gm = GameManager.Instance;
+            if (gm == null || Time.time < next) return;
+            next = Time.time + 0.12f;
+            shown++;
+            var at = new Vector3(Random.Range(-1.8f, 1.8f), Random.Range(-2.8f, 2.8f), 0);
+            var kind = (shown % 3) switch { 0 => gm.explosionFix2Pool, 1 => gm.explosionFix1Pool, _ => gm.explosionE01Pool };
+            kind.New()?.SetInfo(at);
+            gm.scoreAddedPool.New()?.SetInfo(100 * Random.Range(1, 30), at + new Vector3(0, 0.4f, 0));
+            var notice = gm.NotiPool.New();
+            if (notice is not null && shown % 4 == 0) notice.SetInfo("pickup/crystal", at + new Vector3(0.6f, 0, 0));
+            else notice?.gameObject.SetActive(false);
+        }
+    }
+}
