@@ -1,5 +1,6 @@
 using System.Collections;
 using Nimbral.Engine;
+using Random = Nimbral.Engine.Random;
 
 namespace Nimbral.Desktop;
 
@@ -13,10 +14,9 @@ public static class DevEffects
 
     public static void Build(Scene scene)
     {
-        var cam = scene.Create("Main Camera");
-        cam.tag = "MainCamera";
-        cam.transform.position = new Vector3(0, 0, -10);
-        cam.Add<Camera>(c => c.orthographicSize = BattleBuild.CAMERA_SIZE);
+        var battle = new BattleBuild(scene);   // the battle's camera and effect pools
+        BattleEffectsScene.Build(battle);
+        battle.Finish();
 
         scene.Create("Sea").Add<SpriteRenderer>(s =>
         {
@@ -37,9 +37,6 @@ public static class DevEffects
         var hud = scene.Canvas("Caption", SortingLayer.SETTING);
         hud.Label("Title", Anchor.Top, 0, -60, 500, 60, size: 34, text: "Explosions, scores, notices");
 
-        var manager = scene.Create("GameManager");
-        var groups = scene.Create("Effects").transform;
-        BattleEffectsScene.Build(new BattleBuild(scene), manager, groups);
         scene.Create("Driver").AddComponent<EffectDriver>();
     }
 

@@ -15,6 +15,7 @@ public static class DevScenes
         (DEV_SCENE, DevScene.Build),
         (DevStorm.NAME, DevStorm.Build),
         (WidgetSheet.NAME, WidgetSheet.Build),
+        (DevEffects.NAME, DevEffects.Build),
     ];
 
     static bool registered;

@@ -32,7 +32,7 @@ internal static class BattleEffectsScene
         {
             var sprite = r.Add<SpriteRenderer>(s => { s.sortingLayerName = SortingLayer.GAMEPLAY; s.sortingOrder = 60; });
             r.Add<TestEffText>(t => t.spriteRender = sprite);
-            r.SetActive(false);
+            // Left switched on: the notice pool starts empty and hands out fresh copies as they are made.
         });
     }
 
@@ -40,22 +40,45 @@ internal static class BattleEffectsScene
     {
         Templates.Register(path, r =>
         {
+            // A white-hot flash, a fireball that cools to red, hot sparks, then a little smoke.
             r.Add<ParticleEffect>(p =>
             {
                 ParticleEffect.Explosion(p);
-                p.burstCount = sparks;
-                p.speedMax *= scale;
-                p.startSize *= scale;
-                p.endSize *= scale;
+                p.spriteName = "fx/glow";
+                p.burstCount = Math.Max(4, sparks / 3);
+                p.speedMin = 0.1f * scale;
+                p.speedMax = 0.9f * scale;
+                p.lifetimeMin = 0.18f;
+                p.lifetimeMax = 0.4f;
+                p.startSize = 0.55f * scale;
+                p.endSize = 0.9f * scale;
+                p.startColor = new Color(1f, 0.97f, 0.8f, 1f);
+                p.endColor = new Color(1f, 0.35f, 0.05f, 0f);
                 p.sortingLayerName = SortingLayer.GAMEPLAY;
-                p.sortingOrder = 40;
+                p.sortingOrder = 42;
             });
             r.Add<ParticleEffect>(p =>
             {
                 ParticleEffect.Sparks(p);
                 p.spriteName = sprite;
-                p.burstCount = sparks / 2;
-                p.speedMax *= scale;
+                p.burstCount = sparks;
+                p.speedMin = 1.5f * scale;
+                p.speedMax = 4f * scale;
+                p.startSize = 0.14f * MathF.Sqrt(scale);
+                p.sortingLayerName = SortingLayer.GAMEPLAY;
+                p.sortingOrder = 43;
+            });
+            r.Add<ParticleEffect>(p =>
+            {
+                ParticleEffect.Explosion(p);
+                p.burstCount = Math.Max(3, sparks / 4);
+                p.speedMax = 0.8f * scale;
+                p.lifetimeMin = 0.5f;
+                p.lifetimeMax = 0.9f;
+                p.startSize = 0.25f * scale;
+                p.endSize = 0.6f * scale;
+                p.startColor = new Color(0.55f, 0.5f, 0.5f, 0.55f);
+                p.endColor = new Color(0.3f, 0.3f, 0.35f, 0f);
                 p.sortingLayerName = SortingLayer.GAMEPLAY;
                 p.sortingOrder = 41;
             });
