@@ -23,14 +23,13 @@ sealed class PhysicsBench : IBenchmark
     public void Run()
     {
         var folder = Path.Combine(Path.GetTempPath(), "nimbral-bench-" + Guid.NewGuid().ToString("N"));
-        using (var host = new GameHost(new GameHostOptions { dataFolder = folder, headless = true }))
+        using (new GameHost(new GameHostOptions { dataFolder = folder, headless = true }))
         {
             var bullets = BuildField();
             var world = Runtime.Current.physics;
             void Step() { world.Integrate(STEP); world.DetectContacts(); }
             void Wrap() { foreach (var t in bullets) if (t.position.y > HALF_H) t.position += new Vector3(0f, -2f * HALF_H, 0f); }
 
-            world.bruteForce = false;
             int gridPairs = world.CurrentPairKeys(false).Length, brutePairs = world.CurrentPairKeys(true).Length;
             double grid = Timing.MedianMs(Step, 200, 1000, Wrap);
             for (int i = 0; i < 10000; i++) { Step(); Wrap(); } // let pools and tables reach their steady size
@@ -38,12 +37,12 @@ sealed class PhysicsBench : IBenchmark
             for (int i = 0; i < 2000; i++) { Step(); Wrap(); }
             double bytesPerStep = (GC.GetAllocatedBytesForCurrentThread() - before) / 2000.0;
             world.bruteForce = true;
-            double brute = Timing.MedianMs(Step, 10, 60, Wrap);
+            double brute = Timing.MedianMs(Step, 10, 100, Wrap);
             world.bruteForce = false;
 
             Print($"colliders {world.LiveColliderCount}, overlapping pairs grid {gridPairs} / brute force {brutePairs}");
             Print($"grid step        {grid:F3} ms (median of 1000), {bytesPerStep:F0} bytes allocated per step");
-            Print($"brute-force step {brute:F3} ms (median of 60)");
+            Print($"brute-force step {brute:F3} ms (median of 100)");
             Print($"grid is {brute / grid:F1}x faster");
         }
         try { Directory.Delete(folder, true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
