@@ -12,7 +12,7 @@ sealed class PhysicsBench : IBenchmark
     const int BULLETS = 2000, ENEMIES = 60, BULLET_LAYER = 8, ENEMY_LAYER = 9;
     const float HALF_W = 5f, HALF_H = 9f, STEP = 0.02f;
 
-    public string Name => "physics";
+    public string Name => "Physics";
 
     sealed class Hits : Behaviour
     {
