@@ -4,7 +4,7 @@ using Nimbral.Engine;
 namespace Nimbral.Bench;
 
 /// <summary>2,000 bullets from shot controllers in flight: one frame's update, and gathering the frame's draw items.</summary>
-sealed class ShotsBench
+sealed class ShotsBench : IBenchmark
 {
     const int CONTROLLERS = 20;
     const int RING = 100;

@@ -1,0 +1,71 @@
+namespace Nimbral.Engine;
+
+/// <summary>The live colliders of one contact pass with their world shapes and layers, captured once.</summary>
+internal sealed class ShapeTable
+{
+    public Collider2D[] colliders = new Collider2D[64];
+    public Shape2D[] shapes = new Shape2D[64];
+    public int[] layers = new int[64];
+    public int count;
+
+    public void Capture(List<Collider2D> live)
+    {
+        count = 0;
+        if (colliders.Length < live.Count)
+        {
+            int n = Math.Max(live.Count, colliders.Length * 2);
+            colliders = new Collider2D[n];
+            shapes = new Shape2D[n];
+            layers = new int[n];
+        }
+        for (int i = 0; i < live.Count; i++)
+        {
+            var c = live[i];
+            if (!Takes(c)) continue;
+            var s = c.WorldShape();
+            if (!float.IsFinite(s.cx) || !float.IsFinite(s.cy) || !float.IsFinite(s.hx) || !float.IsFinite(s.hy)) continue;
+            colliders[count] = c;
+            shapes[count] = s;
+            layers[count] = c.gameObject.layer & 31;
+            count++;
+        }
+    }
+
+    /// <summary>A collider on a body that is not simulated takes part in nothing.</summary>
+    public static bool Takes(Collider2D c)
+    {
+        var body = c.attachedRigidbody;
+        return body is null || body.simulated;
+    }
+
+    public void Clear()
+    {
+        Array.Clear(colliders, 0, count);
+        count = 0;
+    }
+}
+
+/// <summary>Overlapping pairs of one pass: a key from the two creation ids (lower first) and the two table slots.</summary>
+internal sealed class PairList
+{
+    public long[] keys = new long[256];
+    public long[] slots = new long[256];
+    public int count;
+
+    public void Add(ShapeTable t, int i, int j)
+    {
+        int idI = t.colliders[i].id, idJ = t.colliders[j].id;
+        if (idI > idJ) { (i, j) = (j, i); (idI, idJ) = (idJ, idI); }
+        if (count == keys.Length)
+        {
+            Array.Resize(ref keys, count * 2);
+            Array.Resize(ref slots, count * 2);
+        }
+        keys[count] = ((long)idI << 32) | (uint)idJ;
+        slots[count] = ((long)i << 32) | (uint)j;
+        count++;
+    }
+
+    /// <summary>Orders the pairs by the creation order of their colliders.</summary>
+    public void Sort() => Array.Sort(keys, slots, 0, count);
+}
