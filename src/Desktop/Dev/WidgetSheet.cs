@@ -24,8 +24,12 @@ public static class WidgetSheet
 
     public static void Build(Scene scene)
     {
+        var cam = scene.Create("Main Camera");
+        cam.tag = "MainCamera";
+        cam.transform.position = new Vector3(0, 0, -10);
+        cam.Add<Camera>(c => c.backgroundColor = new Color(0.043f, 0.086f, 0.188f));
+        Shots(scene);
         var canvas = scene.Canvas("Canvas", SortingLayer.DEFAULT);
-        canvas.Panel("Backdrop", sprite: UIPalette.WHITE_SPRITE, color: new Color(0.043f, 0.086f, 0.188f));
         var title = canvas.Label("Title", Anchor.Top, y: -24, size: 40, text: "<color=#4FD1FF>Nimbral</color> widgets");
         title.gameObject.Add<Outline>();
 
@@ -38,10 +42,24 @@ public static class WidgetSheet
         Tutorial(scene, canvas);
     }
 
+    // A slow spiral behind the panels: the emitter runs while the sheet is shown.
+    static void Shots(Scene scene)
+    {
+        var emitter = scene.Create("Spiral");
+        emitter.transform.position = new Vector3(0, 0.6f, 0);
+        emitter.Add<ShotController>(s =>
+        {
+            s.loop = true;
+            s.autoStart = true;
+            s.patterns.Add(new ShotPattern { kind = ShotKind.Spiral, bulletCount = 6, turnPerVolley = 11f, speed = 1.6f, interval = 0.12f, repeats = 40, bulletSprite = "bullet/enemy" });
+        });
+    }
+
     static void Wallet(Canvas canvas)
     {
         var panel = canvas.Panel("Wallet", Anchor.Top, y: -84, w: 500, h: 120);
-        panel.Image("CoinIcon", COIN, Anchor.Left, x: 24, y: 22, w: 40, h: 40);
+        var coin = panel.Image("CoinIcon", COIN, Anchor.Left, x: 24, y: 22, w: 40, h: 40);
+        Tween.ScaleX(coin.gameObject, -1f, 0.7f).SetLoops(-1, LoopType.PingPong).SetEase(Ease.InOutQuad);   // a spinning coin
         panel.Label("Gold", Anchor.Left, x: 76, y: 22, w: 200, size: 28, text: "<color=#FFC83D>12,500</color>", align: TextAnchor.MiddleLeft);
         panel.Image("CrystalIcon", CRYSTAL, Anchor.Left, x: 260, y: 22, w: 40, h: 40);
         panel.Label("Crystal", Anchor.Left, x: 312, y: 22, w: 160, size: 28, text: "<color=#9B6BFF>340</color>", align: TextAnchor.MiddleLeft);
@@ -106,6 +124,7 @@ public static class WidgetSheet
         // The target is lifted above the overlay, as the menu tutorials do.
         var fight = canvas.Button("Fight", text: "FIGHT", anchor: Anchor.Bottom, y: 60, w: 240, h: 80, size: 34, color: UIPalette.Orange);
         fight.AddSorting(SortingLayer.TUTORIAL, 1);
+        Tween.Scale(fight.gameObject, 1.08f, 0.6f).SetLoops(-1, LoopType.PingPong).SetEase(Ease.InOutQuad);
         var top = scene.Canvas("TutorialCanvas", SortingLayer.TUTORIAL);
         top.Panel("Dark", Anchor.StretchBottom, h: 240, sprite: UIPalette.WHITE_SPRITE, color: UIPalette.Dim);
         var step = top.Panel("Step", Anchor.Bottom, y: 150, w: 440, h: 70);

@@ -42,11 +42,17 @@ internal sealed class BulletPool(string name, string? templatePath, Func<GameObj
         return go.GetComponent<Bullet>() ?? go.AddComponent<Bullet>();
     }
 
-    // A bullet with no template of its own: a sprite and the Bullet. Its trigger circle joins once colliders exist.
+    /// <summary>Radius of a plain bullet's trigger circle, in world units.</summary>
+    public const float PLAIN_RADIUS = 0.08f;
+
+    // A bullet with no template of its own: a sprite, a small trigger circle and the Bullet.
     GameObject Plain(string sprite)
     {
         var go = new GameObject(name);
         go.AddComponent<SpriteRenderer>().spriteName = sprite;
+        var hit = go.AddComponent<CircleCollider2D>();
+        hit.isTrigger = true;
+        hit.radius = PLAIN_RADIUS;
         go.AddComponent<Bullet>();
         return go;
     }
