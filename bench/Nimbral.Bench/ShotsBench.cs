@@ -17,6 +17,10 @@ sealed class ShotsBench : IBenchmark
     {
         using var host = new GameHost(new GameHostOptions { headless = true });
         new GameObject("Main Camera") { tag = "MainCamera" }.AddComponent<Camera>();
+        // As in a battle, enemy bullets never touch one another: only what they fly into counts.
+        const int BULLET_LAYER = 8;
+        Physics2D.IgnoreLayerCollision(BULLET_LAYER, BULLET_LAYER);
+        Bullet.onSpawn += b => b.gameObject.layer = BULLET_LAYER;
         var guns = new List<ShotController>();
         for (int i = 0; i < CONTROLLERS; i++)
         {
