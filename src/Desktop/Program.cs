@@ -10,6 +10,7 @@ static class Program
         NimbralGame.Register();
         DevScenes.Register();
         StandardArt.Register();
+        MenuArt.Register();
         return new GameWindow(options).Run(() =>
         {
             var host = new GameHost(new GameHostOptions { headless = false, screenWidth = options.width, screenHeight = options.height });

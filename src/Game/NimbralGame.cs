@@ -6,7 +6,7 @@ public static class NimbralGame
     static bool registered;
 
     /// <summary>The scene a run starts with.</summary>
-    public const string FIRST_SCENE = "DevScene";
+    public const string FIRST_SCENE = StartupScenes.STUDIO;
 
     /// <summary>Registers everything once per process; every new host then starts from fresh statics.</summary>
     public static void Register()
@@ -24,5 +24,6 @@ public static class NimbralGame
         SingletonResets.ResetAll();
         StaticInstances.Clear();
         GameManager.isDestroyAll = false;
+        LoadingScreen.SCENE = StringManager.SCENE_MENU;
     }
 }

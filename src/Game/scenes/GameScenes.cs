@@ -5,6 +5,7 @@ public static class GameScenes
 {
     public static void RegisterAll()
     {
+        StartupScenes.Register();
         GamePlayScene.Register();
     }
 }
