@@ -1,0 +1,210 @@
+using System.Collections;
+using System.Globalization;
+
+namespace Nimbral;
+
+// What hurts the plane, by the tag of what touched it; the HP and shield displays; the death sequence.
+public partial class MyPlaneController
+{
+    bool ShieldUp => shield && shield!.activeSelf;
+
+    static bool NoDamageSkillOn
+    {
+        get
+        {
+            var skills = SkillRankController.instance;
+            return skills && skills!.shieldNoDmg && skills.shieldNoDmg!.activeSelf;
+        }
+    }
+
+    protected override void OnTriggerEnter2D(Collider2D other)
+    {
+        if (!TakeHit(other)) TakePickUp(other);
+    }
+
+    /// <summary>The damage rules on entering contact; true when the tag was one of them.</summary>
+    bool TakeHit(Collider2D other)
+    {
+        var tag = other.tag;
+        if (tag == ListTag.TAG_DANDICH)
+        {
+            if (ShieldUp || NoDamageSkillOn) return true;
+            var bullet = EnemyBullet1.instance;
+            LoseHP(BulletLoss(bullet ? bullet!.damage : 0, def, indexDmg));
+            OnReduceHP();
+            other.gameObject.SetActive(false);
+        }
+        else if (tag == ListTag.TAG_DANDICH2)
+        {
+            if (ShieldUp || NoDamageSkillOn) return true;
+            LoseHP(def <= 109 ? indexDmg + (110 - def) : totalEnergy / 10f);
+            OnReduceHP();
+            other.gameObject.SetActive(false);
+        }
+        else if (tag == ListTag.TAG_BOMB)
+        {
+            if (NoDamageSkillOn) return true;
+            if (ShieldUp) shield!.SetActive(false);
+            else
+            {
+                LoseHP(energy * 0.5f);
+                OnReduceHP();
+            }
+            var element = other.GetComponent<TrapElement>();
+            if (element) element!.currentHP = 0;
+        }
+        else if (tag == ListTag.TAG_BIGROCKET)
+        {
+            if (NoDamageSkillOn) return true;
+            if (ShieldUp) shield!.SetActive(false);
+            else LoseHP(energy);
+            GameManager.Instance?.explosionFix2Pool?.New()?.SetInfo(other.transform.position);
+            other.gameObject.SetActive(false);
+        }
+        else if (tag == ListTag.TAG_ENEMY)
+        {
+            if (ShieldUp || NoDamageSkillOn) return true;
+            LoseHP(indexDmg + 20f);
+            ShowHitFlash();
+            Buzz();
+        }
+        else return false;
+        return true;
+    }
+
+    /// <summary>HP lost to an aimed enemy bullet of damage <paramref name="d"/>.</summary>
+    public static float BulletLoss(int d, int def, float indexDmg)
+    {
+        if (d > def) return d - def > 10 ? d - def : indexDmg + 30f;
+        return d == def ? indexDmg + 30f : indexDmg + 20f;
+    }
+
+    void LoseHP(float loss)
+    {
+        mount = loss;
+        energy -= loss;
+        UpdateEnergy(loss);
+    }
+
+    protected override void OnTriggerStay2D(Collider2D other)
+    {
+        if (onStayDmg) return;
+        var tag = other.tag;
+        if (tag == ListTag.TAG_DANDICH3)
+        {
+            onStayDmg = true;
+            if (ShieldUp)
+            {
+                // The shield takes this contact instead of the plane; the lock lifts after one tick's time
+                // rather than blocking every later contact until the plane is next enabled.
+                shield!.SetActive(false);
+                StartCoroutine(ReleaseStayLock());
+            }
+            else StartCoroutine(StayDamage(30));
+            return;
+        }
+        int dmg = StayDamageOf(tag, totalEnergy);
+        if (dmg <= 0) return;
+        onStayDmg = true;
+        StartCoroutine(StayDamage(dmg));
+    }
+
+    /// <summary>The tick damage of a lasting contact by tag (0: the tag does not tick).</summary>
+    public static int StayDamageOf(string tag, float totalEnergy)
+    {
+        if (tag == ListTag.TAG_LASER) return (int)(totalEnergy * 0.1f);
+        if (tag == ListTag.TAG_BOSS1 || tag == ListTag.TAG_CAPTAIN) return 50;
+        if (tag == ListTag.TAG_BOSS2) return 70;
+        if (tag == ListTag.TAG_BOSS3) return 100;
+        if (tag == ListTag.TAG_BOSS4) return 150;
+        if (tag == ListTag.TAG_MINIBOSS) return 40;
+        return 0;
+    }
+
+    public IEnumerator StayDamage(int dmg)
+    {
+        if (NoDamageSkillOn)
+        {
+            onStayDmg = false;
+            yield break;
+        }
+        energy -= dmg;
+        UpdateEnergy(dmg);
+        Buzz();
+        ShowHitFlash();
+        yield return waitStayDmg;
+        onStayDmg = false;
+    }
+
+    IEnumerator ReleaseStayLock()
+    {
+        yield return waitStayDmg;
+        onStayDmg = false;
+    }
+
+    /// <summary>Hit feedback: a small explosion, the hit flash and a short buzz.</summary>
+    public void OnReduceHP()
+    {
+        GameManager.Instance?.explosionE01Pool?.New()?.SetInfo(transform.position);
+        ShowHitFlash();
+        Buzz();
+    }
+
+    void ShowHitFlash()
+    {
+        if (effectHPLost && !effectHPLost!.activeSelf) effectHPLost.SetActive(true);
+    }
+
+    static void Buzz()
+    {
+        if (PlayerPrefs.GetInt("Vibration", 0) == 1) Vibration.Vibrate(80);
+    }
+
+    /// <summary>Refreshes the HP text and bar after <c>energy</c> changed by −amount (negative: a refill).</summary>
+    public void UpdateEnergy(float amount)
+    {
+        if (IsLevelOne || Constants.won) return;
+        if (energy > 0f && energy <= hp1_2 && isShowCrack)
+        {
+            if (crackView) crackView!.SetActive(true);
+            StartCoroutine(ShowCrack());
+            isShowCrack = false;
+        }
+        if (textHealth)
+        {
+            textHealth!.text = ((int)energy).ToString(CultureInfo.InvariantCulture);
+            if (energy <= 0f) textHealth.text = "0";
+            if (energy >= totalEnergy) textHealth.text = totalEnergy.ToString(CultureInfo.InvariantCulture);
+        }
+        if (healthBarImage && totalEnergy != 0f) healthBarImage!.fillAmount -= amount / totalEnergy;
+    }
+
+    public IEnumerator ShowCrack()
+    {
+        yield return waitReturnLaser;
+        isShowCrack = true;
+    }
+
+    /// <summary>Drains the shield bar by <paramref name="amount"/> shield points (empties it when the shield is down).</summary>
+    public void UpdateShield(float amount)
+    {
+        if (!shieldBarImage) return;
+        if (!ShieldUp) shieldBarImage!.fillAmount = 0f;
+        else if (totalShield != 0f) shieldBarImage!.fillAmount -= amount / totalShield;
+    }
+
+    /// <summary>The death sequence: hands the battle to the revive panel and leaves the plane off at its start point.</summary>
+    void Die()
+    {
+        fireRocket = false;
+        if (laser) laser!.SetActive(false);
+        if (CamiAni.instance) CamiAni.instance!.StartShake();
+        if (saveMePanel) saveMePanel!.SetActive(true);
+        GameManager.Instance?.explosionFix1Pool?.New()?.SetInfo(transform.position);
+        transform.position = startPos;
+        isFire = false;
+        isFirstMove = false;
+        gameObject.SetActive(false);
+        Constants.isGamePaused = true;
+    }
+}

@@ -1,0 +1,172 @@
+using System.Collections;
+
+namespace Nimbral;
+
+// Pick-ups dropped by enemies: weapons, rockets, coins, crystals, shield, speed, destroy-all and HP.
+public partial class MyPlaneController
+{
+    void TakePickUp(Collider2D other)
+    {
+        var tag = other.tag;
+        var picked = other.gameObject;
+        if (tag == ListTag.TAG_ITEMGOLD)
+        {
+            picked.SetActive(false);
+            if (myaudio) myaudio!.PlayOneShot(getCoin, 0.7f);
+            if (!IsLevelOne) SubCoin(other, Constants.isX2Coin ? 2 : 1);
+            return;
+        }
+        if (!IsItemTag(tag)) return;
+        if (myaudio) myaudio!.PlayOneShot(getItem, 1f);
+        GameManager.Instance?.itemCollisonPool?.New()?.SetInfo(transform.position);
+        picked.SetActive(false);
+        posNoti = new Vector3(transform.position.x, 1, 0);
+        var gm = GameManager.Instance;
+        if (tag == ListTag.TAG_ITEM3)
+        {
+            dan = "Dan3";
+            StartCoroutine(ReturnBullet2());
+        }
+        else if (tag == ListTag.TAG_ITEM5)
+        {
+            Constants.useRocket.Value += 1;
+            if (!fireRocket)
+            {
+                fireRocket = true;
+                StartCoroutine(ReturnBullet3());
+            }
+            AdjustFireRate();
+        }
+        else if (tag == ListTag.TAG_ITEM6)
+        {
+            dan = "Dan6";
+            if (laser) laser!.SetActive(false);
+            AdjustFireRate();
+            StartCoroutine(ReturnBulletLaser());
+        }
+        else if (tag == ListTag.TAG_ITEMCRYSTAL)
+        {
+            var noti = gm?.NotiPool?.New();
+            if (noti && gm!.NotiTextList.Length > 0) noti!.SetInfo(gm.NotiTextList[0], transform.position);
+            Constants.AddCrystal(1);
+            Constants.currentCrystal.Value += 1;
+            Constants.AddScore(10);
+        }
+        else if (tag == ListTag.TAG_ITEMSHIELD)
+        {
+            Constants.useShield.Value += 1;
+            gm?.txtShieldPool?.New()?.SetInfo(posNoti);
+            if (GamePlayEventListener.instance) GamePlayEventListener.instance!.SetValueShield();
+            totalShield = Constants.shield.Value;
+            if (shield) shield!.SetActive(true);
+            StartCoroutine(HideShield());
+        }
+        else if (tag == ListTag.TAG_ITEMSPEED) SpeedUp(gm);
+        else if (tag == ListTag.TAG_ITEMDESTROY)
+        {
+            if (CamiAni.instance) CamiAni.instance!.StartShake();
+            Constants.useNukeBomb.Value += 1;
+            gm?.explosion_AllPool?.New()?.SetInfo(transform.position);
+            GameManager.isDestroyAll = true;
+            StartCoroutine(WaitDestroyAll());
+            if (WaveManager.instance) WaveManager.instance!.timeNextWave = 0f;
+        }
+        else if (tag == ListTag.TAG_ITEMENERGY)
+        {
+            gm?.txtHPPool?.New()?.SetInfo(posNoti);
+            if (energy < totalEnergy)
+            {
+                energy = Mathf.Min(totalEnergy, energy + totalEnergy * 0.25f);
+                UpdateEnergy(-totalEnergy * 0.25f);
+            }
+        }
+    }
+
+    static bool IsItemTag(string tag) =>
+        tag == ListTag.TAG_ITEM3 || tag == ListTag.TAG_ITEM5 || tag == ListTag.TAG_ITEM6 || tag == ListTag.TAG_ITEMCRYSTAL ||
+        tag == ListTag.TAG_ITEMSHIELD || tag == ListTag.TAG_ITEMSPEED || tag == ListTag.TAG_ITEMDESTROY || tag == ListTag.TAG_ITEMENERGY;
+
+    void SpeedUp(GameManager? gm)
+    {
+        if (IsLevelOne) level = 4;
+        else
+        {
+            if (level < 8) level += 1;
+            else if (Constants.currentPlane.Value != 9) SetBeams(true, 3, 4);
+            StartCoroutine(ReturnSpeedAtt());
+        }
+        gm?.txtSpeedPool?.New()?.SetInfo(posNoti);
+        fireRate /= 1.5f;
+        subFireRate /= 1.5f;
+        speedAttack *= 1.3f;
+    }
+
+    void SetBeams(bool on, params int[] which)
+    {
+        foreach (var i in which)
+            if (i < laser9.Length && laser9[i]) laser9[i]!.SetActive(on);
+    }
+
+    public IEnumerator ReturnBullet2()
+    {
+        yield return new WaitForSeconds(5f);
+        CheckBullet();
+        if (laser) laser!.SetActive(false);
+    }
+
+    public IEnumerator ReturnBullet3()
+    {
+        yield return waitReturnRocket;
+        fireRocket = false;
+    }
+
+    public IEnumerator ReturnBulletLaser()
+    {
+        yield return waitReturnLaser;
+        CheckBullet();
+    }
+
+    public IEnumerator HideShield()
+    {
+        yield return waitReturnShield;
+        if (shield) shield!.SetActive(false);
+        if (shieldBarImage) shieldBarImage!.fillAmount = 0f;
+    }
+
+    public IEnumerator ReturnSpeedAtt()
+    {
+        yield return waitReturnSpeed;
+        int saved = Constants.GetLevelPlane(Constants.currentPlane.Value - 1);
+        if (saved < 8) level -= 1;
+        else if (Constants.currentPlane.Value != 9) SetBeams(false, 3, 4);
+        speedAttack = Constants.currentSpeedAtt.Value;
+        fireRate = Constants.currentFireRate.Value;
+        subFireRate = Constants.currentSubFireRate.Value;
+    }
+
+    public IEnumerator WaitDestroyAll()
+    {
+        yield return waitDestroyAll;
+        GameManager.isDestroyAll = false;
+    }
+
+    /// <summary>Credits a picked-up coin by its size, the x2 boost, permanent double gold and the extra-gold skill.</summary>
+    public void SubCoin(Collider2D coin, int ratio)
+    {
+        if (IsLevelOne) return;
+        var c = coin.GetComponent<CoinEffControl>();
+        var skills = SkillRankController.instance;
+        int value = CoinValue(c ? c!.size : 0, ratio, valueX2Gold, skills ? skills!.extraGold : 0f);
+        Constants.AddCoin(value);
+        Constants.currentCoin.Value += value;
+    }
+
+    /// <summary>Gold paid for a coin of a size (1 small, 2 normal, 3 big; others pay nothing).</summary>
+    public static int CoinValue(int size, int ratio, int x2Gold, float extraGold)
+    {
+        int factor = size switch { 1 => 2, 2 => 3, 3 => 5, _ => 0 };
+        int value = factor * ratio * x2Gold;
+        if (extraGold != 0f) value += (int)(extraGold * value);
+        return value;
+    }
+}

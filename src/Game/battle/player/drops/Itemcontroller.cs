@@ -1,0 +1,50 @@
+using System.Collections;
+
+namespace Nimbral;
+
+// The power-up item: tag and picture by index; outside level 1 it drifts off after one push and vanishes after 6 s.
+public partial class Itemcontroller
+{
+    public Rigidbody2D? body;
+    public SpriteRenderer? spriteRender;
+    public WaitForSeconds waitToSelfDestroy = null!;
+
+    protected override void Awake()
+    {
+        body ??= GetComponent<Rigidbody2D>();
+        spriteRender ??= GetComponent<SpriteRenderer>();
+        waitToSelfDestroy = new WaitForSeconds(6f);
+    }
+
+    protected override void OnEnable()
+    {
+        var gm = GameManager.Instance;
+        if (Constants.currentLevel.Value == 1)
+        {
+            if (gm != null && gm.listItemType.Length > 0) gameObject.tag = gm.listItemType[0].tag;
+            return;
+        }
+        StartCoroutine(AutoDestroy());
+        Drops.Push(body);
+    }
+
+    IEnumerator AutoDestroy()
+    {
+        yield return waitToSelfDestroy;
+        gameObject.SetActive(false);
+    }
+
+    /// <summary>Places an item the pool already switched on and gives it the tag and picture of kind <paramref name="index"/>.</summary>
+    public void SetInfo(int index, Vector3 newPosition)
+    {
+        transform.position = newPosition;
+        var gm = GameManager.Instance;
+        if (gm == null || index < 0 || index >= gm.listItemType.Length)
+        {
+            Debug.LogWarning($"Itemcontroller: no item kind {index}");
+            return;
+        }
+        gameObject.tag = gm.listItemType[index].tag;
+        if (spriteRender) spriteRender!.spriteName = gm.listItemType[index].sprite;
+    }
+}

@@ -1,0 +1,35 @@
+using Nimbral;
+
+namespace Nimbral.Tests.Plane;
+
+/// <summary>Starts a battle with a chosen level and plane and gives the plane and the pools at hand.</summary>
+internal static class Battle
+{
+    public static TestGame Start(int level = 2, int plane = 1, int planeLevel = 1)
+    {
+        var game = TestGame.Start();
+        Constants.currentLevel.Value = level;
+        Constants.currentPlane.Value = plane;
+        Constants.SetLevelPlane(plane - 1, planeLevel);
+        game.Host.StartScene(GamePlayScene.NAME);
+        game.Frames(2);
+        return game;
+    }
+
+    public static MyPlaneController Plane => MyPlaneController.instance!;
+
+    /// <summary>Steps until the plane's fly-in is over.</summary>
+    public static void FlyIn(TestGame game) => Assert.True(game.RunUntil(() => Plane.isFirstMove, 400));
+
+    /// <summary>The active objects taken from a named bullet pool.</summary>
+    public static int LiveShots(string pool) => ShotPools.Get(pool)!.PooledObjects.Count(o => o.activeInHierarchy);
+
+    /// <summary>An object with a tag and a trigger, placed on the plane, so the plane touches it at the next contact pass.</summary>
+    public static GameObject Touching(string tag, Vector3? at = null)
+    {
+        var go = new GameObject("Probe " + tag) { tag = tag };
+        go.transform.position = at ?? Plane.transform.position;
+        go.Add<CircleCollider2D>(c => { c.isTrigger = true; c.radius = 0.1f; });
+        return go;
+    }
+}
