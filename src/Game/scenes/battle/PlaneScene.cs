@@ -231,12 +231,12 @@ internal static class PlaneScene
     }
 
     // Edges a little outside the view: shots and bullets that miss end there; bullets past the plane's lowest
-    // reach can no longer hit it.
+    // reach can no longer hit it. The bottom edge lets rockets through: they start below the view.
     static void BuildEdges(Scene scene)
     {
         var edges = scene.Create("Boundary");
         Edge<BoundaryControll>(edges, "Top", new Vector2(0, 4.7f), new Vector2(8f, 0.6f));
-        Edge<BoundaryControll>(edges, "Bottom", new Vector2(0, -5.2f), new Vector2(8f, 0.6f));
+        Edge<Boundary2Controll>(edges, "Bottom", new Vector2(0, -5.6f), new Vector2(8f, 0.6f));
         Edge<BoundaryControll>(edges, "Left", new Vector2(-2.9f, 0), new Vector2(0.6f, 11f));
         Edge<BoundaryControll>(edges, "Right", new Vector2(2.9f, 0), new Vector2(0.6f, 11f));
         Edge<Boundary3Control>(edges, "PastPlane", new Vector2(0, -4.3f), new Vector2(8f, 0.2f));
