@@ -5,9 +5,10 @@ namespace Nimbral.Tests.Plane;
 /// <summary>Starts a battle with a chosen level and plane and gives the plane and the pools at hand.</summary>
 internal static class Battle
 {
-    public static TestGame Start(int level = 2, int plane = 1, int planeLevel = 1)
+    public static TestGame Start(int level = 2, int plane = 1, int planeLevel = 1, Action? saved = null)
     {
         var game = TestGame.Start();
+        saved?.Invoke();
         Constants.currentLevel.Value = level;
         Constants.currentPlane.Value = plane;
         Constants.SetLevelPlane(plane - 1, planeLevel);
