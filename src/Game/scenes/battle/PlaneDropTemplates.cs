@@ -27,7 +27,7 @@ internal static class PlaneDropTemplates
             r.tag = ITEM_ORDER[0];
             r.AddComponent<Itemcontroller>();
             r.Add<RotateObj>(o => o.speed = 2f);
-            r.SetActive(false);
+            // Left on: the item pool starts empty, and a copy it makes is handed out as the template is.
         });
         Templates.Register(COIN, r =>
         {
