@@ -11,6 +11,7 @@ static class Program
         DevScenes.Register();
         StandardArt.Register();
         MenuArt.Register();
+        PlaneArt.Register();
         return new GameWindow(options).Run(() =>
         {
             var host = new GameHost(new GameHostOptions { headless = false, screenWidth = options.width, screenHeight = options.height });

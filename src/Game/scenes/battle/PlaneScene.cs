@@ -150,11 +150,12 @@ internal static class PlaneScene
             {
                 s.spriteName = PlaneSprites.BEAM;
                 s.drawMode = SpriteDrawMode.Sliced;
-                s.size = new Vector2(0.35f, 8f);
+                s.size = new Vector2(0.2f, 8f);
+                s.color = new Color(1f, 1f, 1f, 0.85f);
                 s.sortingLayerName = SortingLayer.GAMEPLAY;
                 s.sortingOrder = 34;
             });
-            beam.Add<BoxCollider2D>(c => { c.isTrigger = true; c.size = new Vector2(0.3f, 8f); c.offset = new Vector2(0, 4f); });
+            beam.Add<BoxCollider2D>(c => { c.isTrigger = true; c.size = new Vector2(0.2f, 8f); c.offset = new Vector2(0, 4f); });
             beam.AddComponent<Bullet9Laser>();
             beam.SetActive(false);
             beams[i] = beam;
