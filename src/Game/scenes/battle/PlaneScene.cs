@@ -257,6 +257,6 @@ internal static class PlaneScene
         var hud = EngineObject.FindObjectOfType<GamePlayEventListener>(true);
         if (!hud) return;
         if (hud!.saveMePanel) plane.saveMePanel = hud.saveMePanel;
-        if (hud.supportPlane.Length == 0) hud.supportPlane = wingmen;
+        if (hud.supportPlane is null || hud.supportPlane.Length == 0) hud.supportPlane = wingmen;
     }
 }
