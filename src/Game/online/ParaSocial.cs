@@ -20,11 +20,23 @@ public static partial class ParaSocial
     /// <summary>Seconds already counted by the social countdown of the timed plane upgrade.</summary>
     public static float timeCountUpgrade;
 
+    /// <summary>Seconds left on the online-gift and the free-spin countdowns.</summary>
+    public static float timeCountGift, timeCountSpin;
+    public static int giftNumberOfTime;
+    /// <summary>A gift waits to be sent; the gift countdown runs; the adverts are removed.</summary>
+    public static bool isSendGift, isProcessCountTime, isRemoveAds;
+    public static int highScore;
+
     /// <summary>Puts the live values back to their first state, as a new process would have them.</summary>
     internal static void ResetStatics()
     {
         timeNotification = 18000;
         TIME_UPGRADE = [0, 0, 180, 300, 300, 420, 420, 600];
         timeCountUpgrade = 0f;
+        timeCountGift = timeCountSpin = 0f;
+        giftNumberOfTime = 0;
+        isSendGift = isProcessCountTime = isRemoveAds = false;
+        highScore = 0;
+        PlayerDataService.ResetStatics();
     }
 }

@@ -1,0 +1,151 @@
+using System.Collections;
+using System.Globalization;
+
+namespace Nimbral;
+
+/// <summary>
+/// The revive offer shown when the plane goes down: 10 s to revive for crystals or, once a battle, by a
+/// rewarded video; declining, the timeout or Back lose the battle.
+/// </summary>
+public partial class SaveMePanelControl : Behaviour
+{
+    /// <summary>The advert placement this panel asks for; only its own completed videos revive.</summary>
+    public const string PLACEMENT = "SaveMe";
+    public const int BASE_COST = 10;
+
+    public GameObject? plane;
+    public Button? save, noSave;
+    public GameObject? btnWatchAd;
+    public Text? timer;
+    public Text? costTxt;
+    public GameObject? popupNotEnough;
+    public float waitTime;
+    public int costSaveMe;
+    public Image? countdown;
+    public bool isRunTime;
+    bool subscribed;
+
+    protected override void Start()
+    {
+        save?.onClick.AddListener(SaveClick);
+        noSave?.onClick.AddListener(NoSaveClick);
+    }
+
+    protected override void OnEnable()
+    {
+        Constants.TypeTabTop = RewardedAdsType.SAVEME;
+        if (!subscribed) { Advertising.RewardedCompleted += RewardedAdCompletedHandler; subscribed = true; }
+        isRunTime = true;
+        var hud = GamePlayEventListener.instance;
+        if (btnWatchAd) btnWatchAd!.SetActive(!(hud && hud!.isShowWatchAd));
+        waitTime = 10f;
+        Constants.isSaveMe = true;
+        costSaveMe = Cost(Constants.totalSaveMe.Value);
+        if (costTxt) costTxt!.text = costSaveMe.ToString(CultureInfo.InvariantCulture);
+    }
+
+    protected override void OnDisable()
+    {
+        if (subscribed) { Advertising.RewardedCompleted -= RewardedAdCompletedHandler; subscribed = false; }
+        Constants.isSaveMe = false;
+        if (popupNotEnough) popupNotEnough!.SetActive(false);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (subscribed) Advertising.RewardedCompleted -= RewardedAdCompletedHandler;
+        subscribed = false;
+    }
+
+    /// <summary>Crystals for a revive after <paramref name="used"/> revives of this battle.</summary>
+    public static int Cost(int used) => used == 0 ? 1 : used * BASE_COST;
+
+    protected override void Update()
+    {
+        if (Input.GetKeyDown(KeyCode.Escape) || waitTime < 0f)
+        {
+            gameObject.SetActive(false);
+            Time.timeScale = 1f;
+            Constants.lose = true;
+            return;
+        }
+        if (!isRunTime) return;
+        if (gameObject.activeInHierarchy)
+        {
+            waitTime -= Time.deltaTime;
+            if (countdown) countdown!.fillAmount = waitTime / 10f;
+        }
+        if (timer) timer!.text = ((int)waitTime).ToString(CultureInfo.InvariantCulture);
+    }
+
+    public void SaveClick()
+    {
+        if (Constants.lastCrystal.Value < costSaveMe)
+        {
+            if (popupNotEnough) popupNotEnough!.SetActive(true);
+            return;
+        }
+        if (plane) plane!.SetActive(true);
+        var p = MyPlaneController.instance;
+        if (p)
+        {
+            p!.CheckBullet();
+            p.onStayDmg = false;
+        }
+        Constants.isRestartFire = true;
+        // The routine belongs to the plane's HUD so it outlives this panel, which hides below.
+        var hud = GamePlayEventListener.instance;
+        if (hud) hud!.StartCoroutine(WaitRestartShot());
+        if (p)
+        {
+            p!.energy = p.totalEnergy;
+            p.UpdateEnergy(-p.totalEnergy);
+        }
+        Constants.lastCrystal.Value -= costSaveMe;
+        gameObject.SetActive(false);
+        Constants.isGamePaused = false;
+        Time.timeScale = 1f;
+        Constants.totalSaveMe.Value += 1;
+        Constants.countSaveMe.Value += 1;
+        Constants.isMoveMap = true;
+        if (hud) hud!.SetValueShield();
+        if (!p) return;
+        p!.totalShield = Constants.shield.Value;
+        if (p.shield) p.shield!.SetActive(true);
+    }
+
+    static IEnumerator WaitRestartShot()
+    {
+        yield return new WaitForSeconds(1f);
+        Constants.isRestartFire = false;
+    }
+
+    public void NoSaveClick()
+    {
+        gameObject.SetActive(false);
+        Time.timeScale = 1f;
+        Constants.lose = true;
+    }
+
+    public void WatchAds()
+    {
+        Constants.TypeTabTop = RewardedAdsType.SAVEME;
+        if (Advertising.IsRewardedVideoReady()) Advertising.Show(AdKind.RewardedVideo, PLACEMENT);
+    }
+
+    public void RewardedAdCompletedHandler(string placement)
+    {
+        if (placement != PLACEMENT || !isActiveAndEnabled) return;
+        StartCoroutine(WaitRewardAd());
+    }
+
+    IEnumerator WaitRewardAd()
+    {
+        isRunTime = false;
+        yield return new WaitForSeconds(1f);
+        var hud = GamePlayEventListener.instance;
+        if (!hud) yield break;
+        hud!.countRewardSaveMe += 1;
+        hud.SaveMeAds();
+    }
+}

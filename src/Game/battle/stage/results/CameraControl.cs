@@ -1,0 +1,67 @@
+using System.Collections;
+
+namespace Nimbral;
+
+/// <summary>Watches the battle's end flags and runs the end once: the banner, the plane's fly-out, then the result panel.</summary>
+public partial class CameraControl : Behaviour
+{
+    public static CameraControl? instance;
+    public GameObject? missionComplete;
+    public GameObject? missionLose;
+    public GameObject? winResult;
+    public GameObject? loseResult;
+    public bool activeWon;
+    WaitForSeconds waitShowBannerWin1 = null!, waitShowBannerWin2 = null!, waitShowBannerLose = null!;
+
+    protected override void Awake()
+    {
+        instance = this;
+        waitShowBannerWin1 = new WaitForSeconds(4f);
+        waitShowBannerWin2 = new WaitForSeconds(1.5f);
+        waitShowBannerLose = new WaitForSeconds(3f);
+    }
+
+    protected override void Start()
+    {
+        if (missionComplete) missionComplete!.SetActive(false);
+        Constants.isGamePaused = false;
+    }
+
+    protected override void Update()
+    {
+        if (Constants.won && !activeWon)
+        {
+            StartCoroutine(ShowBannerWin());
+            activeWon = true;
+        }
+        if (Constants.lose && !activeWon)
+        {
+            StartCoroutine(ShowBannerLose());
+            activeWon = true;
+        }
+    }
+
+    IEnumerator ShowBannerWin()
+    {
+        if (missionComplete) missionComplete!.SetActive(true);
+        yield return waitShowBannerWin1;
+        var plane = MyPlaneController.instance;
+        if (plane) plane!.isMoveEnd = true;
+        yield return waitShowBannerWin2;
+        if (plane) plane!.gameObject.SetActive(false);
+        if (Constants.currentLevel.Value == 1)
+        {
+            if (SceneFading.Instance) SceneFading.Instance!.LoadLevel(StringManager.SCENE_MENU);
+            else SceneManager.LoadScene(StringManager.SCENE_MENU);
+            GamePlayEventListener.Sound(s => s.PlaySound(8));
+        }
+        else if (winResult) winResult!.SetActive(true);
+    }
+
+    IEnumerator ShowBannerLose()
+    {
+        if (missionLose) missionLose!.SetActive(true);
+        yield return waitShowBannerLose;
+        if (loseResult) loseResult!.SetActive(true);
+    }
+}
