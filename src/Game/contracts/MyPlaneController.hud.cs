@@ -14,6 +14,9 @@ public partial class MyPlaneController : Behaviour
     public int level;
     public GameObject? shield;
     public Image? shieldBarImage;
+    public Image? healthBarImage;
+    public Text? textHealth;
+    public GameObject? saveMePanel;
     public Collider2D? colliderPlayer;
 
     /// <summary>Re-arms the fire pattern and its intervals.</summary>

@@ -1,0 +1,120 @@
+using System.Globalization;
+
+namespace Nimbral;
+
+/// <summary>
+/// The persistent services the battle calls (music, item and quest tables, message pop-up, social offers,
+/// VIP, offers, tutorials, toast). The menus make them first; a battle started on its own makes the missing
+/// ones here so it plays the same way.
+/// </summary>
+internal static class HudServices
+{
+    const int SOUND_COUNT = 10;
+
+    internal static void EnsureBuilt(Scene scene)
+    {
+        if (!SoundController.instance) BuildSound(scene);
+        if (!LoadJsonUpgradeItem.instance)
+        {
+            var items = scene.Create("LoadJsonUpgradeItem").AddComponent<LoadJsonUpgradeItem>();
+            // Read now: the HUD takes its item values when it is created, before this loader's first frame.
+            items.LoadUpgradeMissile(); items.LoadUpgradeShield(); items.LoadUpgradeSupport();
+            LoadJsonUpgradeItem.instance = items;
+        }
+        if (!LoadJsonQuest.instance)
+        {
+            var quests = scene.Create("LoadJsonQuest").AddComponent<LoadJsonQuest>();
+            quests.LoadJsonDataQuest("QuestLevel" + Constants.currentLevel.Value.ToString(CultureInfo.InvariantCulture));
+        }
+        if (!LoadJsonUpgrade.instance) scene.Create("LoadJsonUpgrade").AddComponent<LoadJsonUpgrade>();
+        if (!VipController.instance) scene.Create("VipController").AddComponent<VipController>();
+        if (!PopupOfferController.instance) scene.Create("PopupOfferController").AddComponent<PopupOfferController>();
+        if (!TutorialController.instance) scene.Create("TutorialController").AddComponent<TutorialController>();
+        if (!DataSocial.instance) scene.Create("DataSocial").AddComponent<DataSocial>();
+        if (!UITutorialController.instance) BuildMenuTutorial(scene);
+        if (!PopupManager.instance) BuildMessagePopup(scene);
+        if (!SocialController.instance) BuildSocial(scene);
+        if (!DialogSocial.instance) BuildToast(scene);
+    }
+
+    static void BuildSound(Scene scene)
+    {
+        var root = scene.Create("SoundController");
+        var list = new GameObject?[SOUND_COUNT];
+        for (int i = 0; i < SOUND_COUNT; i++)
+        {
+            var track = scene.Create("Sound" + i.ToString(CultureInfo.InvariantCulture), root.transform);
+            var clip = new AudioClip(i == 8 ? "music_menu" : "music_battle" + i.ToString(CultureInfo.InvariantCulture), 120f);
+            track.Add<AudioSource>(a => { a.clip = clip; a.loop = true; a.playOnAwake = true; a.volume = 0.6f; });
+            track.SetActive(false);
+            list[i] = track;
+        }
+        root.Add<SoundController>(s => s.listSound = list);
+    }
+
+    static void BuildMenuTutorial(Scene scene)
+    {
+        var canvas = scene.Canvas("UITutorialController", SortingLayer.TUTORIAL, 50);
+        var dark = canvas.Overlay("PanelDark").gameObject;
+        dark.SetActive(false);
+        canvas.gameObject.Add<UITutorialController>(t => t.panelDark = dark);
+    }
+
+    static void BuildMessagePopup(Scene scene)
+    {
+        var canvas = scene.Canvas("PopupManager", SortingLayer.CLOUD, 40);
+        var root = canvas.Overlay("Popup");
+        var card = root.Panel("Card", Anchor.Center, 0, 0, 460, 340, color: UIPalette.Panel);
+        var title = card.Label("Title", Anchor.Top, 0, -20, 420, 56, HudScene.TEXT_L, "", color: UIPalette.Gold);
+        var content = card.Label("Content", Anchor.Top, 0, -100, 420, 120, HudScene.TEXT_M, "");
+        var yes = card.Button("Yes", text: "YES", anchor: Anchor.Bottom, x: -100, y: 24, w: 170, h: 68, size: HudScene.TEXT_M, color: UIPalette.Green);
+        var no = card.Button("No", text: "NO", anchor: Anchor.Bottom, x: 100, y: 24, w: 170, h: 68, size: HudScene.TEXT_M, color: UIPalette.Edge);
+        root.gameObject.SetActive(false);
+        var manager = canvas.gameObject.Add<PopupManager>(p => { p.popup = root.gameObject; p.txtTitle = title; p.txtContent = content; });
+        yes.onClick.AddListener(manager.ClickYes);
+        no.onClick.AddListener(manager.ClickNo);
+    }
+
+    static void BuildSocial(Scene scene)
+    {
+        var canvas = scene.Canvas("SocialController", SortingLayer.CLOUD, 30);
+        var enough = canvas.Overlay("PanelEnoughRecommend");
+        var card = enough.Panel("Card", Anchor.Center, 0, 0, 460, 420, color: UIPalette.Panel);
+        var icon = card.Image("Icon", HudSprites.ENERGY, Anchor.Top, 0, -24, 72, 72);
+        var title = card.Label("Title", Anchor.Top, 0, -104, 420, 60, HudScene.TEXT_S, "", color: UIPalette.Gold);
+        var line1 = card.Label("Line1", Anchor.Top, 0, -170, 420, 40, HudScene.TEXT_M, "");
+        var line2 = card.Label("Line2", Anchor.Top, 0, -214, 420, 36, HudScene.TEXT_S, "", color: UIPalette.Muted);
+        var video = card.Button("Video", text: "WATCH VIDEO", anchor: Anchor.Bottom, x: 0, y: 90, w: 260, h: 64, size: HudScene.TEXT_S, color: UIPalette.Orange);
+        var store = card.Button("Store", text: "BUY", anchor: Anchor.Bottom, x: 0, y: 90, w: 260, h: 64, size: HudScene.TEXT_S, color: UIPalette.Green);
+        var price = store.transform.Label("Price", Anchor.Right, -12, 0, 100, 40, HudScene.TEXT_S, "", TextAnchor.MiddleRight);
+        card.Button("Close", text: "CLOSE", onClick: () => enough.gameObject.SetActive(false), anchor: Anchor.Bottom, y: 16, w: 200, h: 60, size: HudScene.TEXT_S, color: UIPalette.Edge);
+        enough.gameObject.SetActive(false);
+        var offer = canvas.Overlay("PanelLeveOfferFull");
+        var offerCard = offer.Panel("Card", Anchor.Center, 0, 0, 460, 420, color: UIPalette.Panel);
+        offerCard.Label("Title", Anchor.Top, 0, -24, 420, 60, HudScene.TEXT_L, "SPECIAL OFFER", color: UIPalette.Gold);
+        offerCard.Button("Close", text: "CLOSE", onClick: () => offer.gameObject.SetActive(false), anchor: Anchor.Bottom, y: 24, w: 200, h: 64, size: HudScene.TEXT_M, color: UIPalette.Edge);
+        offer.gameObject.SetActive(false);
+        var share = canvas.Panel("PanelShareScore", Anchor.Top, 0, -200, 420, 120, color: UIPalette.Edge);
+        share.Label("Caption", Anchor.Top, 0, -12, 400, 36, HudScene.TEXT_S, "MY BEST SCORE", color: UIPalette.Muted);
+        var shareScore = share.Label("Score", Anchor.Bottom, 0, 12, 400, 56, HudScene.TEXT_XL, "0", color: UIPalette.Gold);
+        share.gameObject.SetActive(false);
+        canvas.gameObject.Add<SocialController>(s =>
+        {
+            s.panelEnoughRecommend = enough.gameObject; s.imgEnough = icon; s.txtTitleEnough = title; s.txtContent1 = line1; s.txtContent2 = line2;
+            s.txtPrice = price; s.btnVideo = video.gameObject; s.btnStore = store.gameObject; s.energySprite = HudSprites.ENERGY;
+            s.uiLevelOffer = new UILevelOffer { panelLeveOfferFull = offer.gameObject };
+            s.panelShareScore = share.gameObject; s.txtShareScore = shareScore;
+        });
+    }
+
+    static void BuildToast(Scene scene)
+    {
+        var canvas = scene.Canvas("Toast", SortingLayer.CLOUD, 60);
+        var target = canvas.Rect("Target", Anchor.Center, 0, 200, 10, 10);
+        var bg = canvas.Panel("Dialog", Anchor.Center, 0, 120, 460, 72, color: UIPalette.Edge);
+        bg.raycastTarget = false;
+        var text = bg.Label("Text", Anchor.Stretch, size: HudScene.TEXT_S);
+        bg.gameObject.SetActive(false);
+        canvas.gameObject.Add<DialogSocial>(d => { d.bgDialog = bg.gameObject; d.txtDialog = text; d.target = target.gameObject; });
+    }
+}
