@@ -25,6 +25,27 @@ static class HudKit
 
     public static T Find<T>() where T : Component => EngineObject.FindObjectOfType<T>(true)!;
 
+    /// <summary>Taps the middle of a UI element, as a finger would.</summary>
+    public static void Tap(TestGame game, Component target)
+    {
+        var r = ((RectTransform)target.transform).WorldRect();
+        game.TapScreen(new Vector2(r.x + r.width / 2f, r.y + r.height / 2f));
+    }
+
+    /// <summary>The battle's plane: the real one when the plane part is built, else a bare stand-in with a shield.</summary>
+    public static MyPlaneController Plane()
+    {
+        if (MyPlaneController.instance) return MyPlaneController.instance!;
+        var plane = new GameObject("Plane").AddComponent<MyPlaneController>();
+        var shield = new GameObject("Shield");
+        shield.transform.SetParent(plane.transform, false);
+        shield.SetActive(false);
+        plane.shield = shield;
+        plane.energy = plane.totalEnergy = 200f;
+        MyPlaneController.instance = plane;
+        return plane;
+    }
+
     public static bool Shown(GameObject? go) => go != null && go.activeInHierarchy;
 
     // The pools of parts not built on this branch report their missing templates; those lines are not the HUD's.

@@ -24,6 +24,8 @@ internal static partial class HudScene
         var panels = BuildPanels(popups, items);
         var results = BuildResults(popups);
 
+        // The wallet loader starts first, so the texts show the saved stocks.
+        scene.Create("UIShowControl").AddComponent<UIShowControl>();
         var texts = scene.Create("UITextControl").Add<UITextControl>(t =>
         {
             t.leftHand = items.leftHand; t.rightHand = items.rightHand;
@@ -33,7 +35,6 @@ internal static partial class HudScene
             t.rocketTxt = items.rocketCount; t.supportTxt = items.supportCount; t.shieldTxt = items.shieldCount;
             t.popupEnoughItem = panels.enoughItem;
         });
-        scene.Create("UIShowControl").AddComponent<UIShowControl>();
         var hud = scene.Create("GamePlayEventListener").Add<GamePlayEventListener>(h =>
         {
             h.rocket = items.rocket; h.shield = items.shield; h.support = items.support;

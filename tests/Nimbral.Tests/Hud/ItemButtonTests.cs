@@ -1,0 +1,94 @@
+using Nimbral;
+
+namespace Nimbral.Tests.Hud;
+
+public class ItemButtonTests
+{
+    [Fact]
+    public void A_missile_press_spends_one_saves_it_and_fires_until_its_ring_runs_out()
+    {
+        using var game = HudKit.Battle(rockets: 3);
+        var plane = HudKit.Plane();
+        var hud = HudKit.Hud;
+        HudKit.Tap(game, hud.rocket!);
+        Assert.True(plane.fireRocket);
+        Assert.Equal(2, Constants.GetRocket());
+        Assert.Equal("2", UITextControl.instance!.rocketTxt!.text);
+        Assert.Equal(1, Constants.useRocket.Value);
+        Assert.True(hud.mask3!.gameObject.activeSelf);
+        HudKit.Tap(game, hud.rocket!); // ignored while the ring runs
+        Assert.Equal(2, Constants.GetRocket());
+        Assert.True(game.RunUntil(() => !hud.mask3.gameObject.activeSelf, 620));
+        Assert.False(plane.fireRocket);
+    }
+
+    [Fact]
+    public void A_ring_of_ten_seconds_at_a_tenth_per_frame_ends_when_less_than_a_fifth_is_left()
+    {
+        using var game = HudKit.Battle(rockets: 3);
+        HudKit.Plane();
+        var hud = HudKit.Hud;
+        hud.RocketClick();
+        var frames = 0;
+        while (hud.mask3!.gameObject.activeSelf && frames < 200) { game.Host.Step(0.1f); frames++; }
+        Assert.InRange(frames, 98, 99);
+        Assert.True(hud.rocketTime < 0.2f && hud.rocketTime > 0f);
+    }
+
+    [Theory]
+    [InlineData("rocket", 1, "YOU DON'T HAVE ENOUGH MISSILE")]
+    [InlineData("support", 2, "YOU DON'T HAVE ENOUGH REINFORCE")]
+    [InlineData("shield", 3, "YOU DON'T HAVE ENOUGH SHIELD")]
+    public void An_empty_stock_opens_the_offer_of_that_item_and_holds_the_battle(string button, int kind, string text)
+    {
+        using var game = HudKit.Battle(rockets: 0, shields: 0, supports: 0);
+        var plane = HudKit.Plane();
+        plane.fireRocket = true; // the stock is tested first, whatever else holds
+        var hud = HudKit.Hud;
+        var b = button switch { "rocket" => hud.rocket!, "support" => hud.support!, _ => hud.shield! };
+        HudKit.Tap(game, b);
+        Assert.Equal(kind, Constants.buyMoreItem);
+        var popup = UITextControl.instance!.popupEnoughItem!;
+        Assert.True(popup.activeSelf);
+        Assert.Equal(text, popup.GetComponent<PopupNotEnoughItem>()!.txtContent!.text);
+        Assert.Equal(0f, Time.timeScale);
+        game.PressKey(KeyCode.Escape);
+        Assert.False(popup.activeSelf);
+        Assert.Equal(1f, Time.timeScale);
+    }
+
+    [Theory]
+    [InlineData(1, 20, 5, 13)]   // missile: 15 crystals for ten
+    [InlineData(2, 25, 0, 13)]   // reinforce: 25
+    [InlineData(3, 14, 14, 3)]   // shield: 15, one short
+    public void Buying_ten_more_takes_the_crystals_and_stores_the_stock(int kind, int crystals, int crystalsLeft, int stockAfter)
+    {
+        using var game = HudKit.Battle(rockets: 3, shields: 3, supports: 3, crystals: crystals);
+        Constants.buyMoreItem = kind;
+        var popup = UITextControl.instance!.popupEnoughItem!;
+        popup.SetActive(true);
+        popup.GetComponent<PopupNotEnoughItem>()!.ClickBuyItem();
+        Assert.False(popup.activeSelf);
+        Assert.Equal(crystalsLeft, Constants.GetCrystal());
+        var saved = kind switch { 1 => Constants.GetRocket(), 2 => Constants.GetSupport(), _ => Constants.GetShield() };
+        Assert.Equal(stockAfter, saved);
+        Assert.EndsWith(stockAfter > 3 ? "x10 SUCCESSFUL !" : "YOU DON'T HAVE ENOUGH CRYSTALS !", DialogSocial.instance!.txtDialog!.text);
+    }
+
+    [Fact]
+    public void A_reinforce_on_plane_six_ends_with_its_lasers_off()
+    {
+        using var game = HudKit.Battle(supports: 2, before: () => Constants.currentPlane.Value = 6);
+        HudKit.Plane();
+        var hud = HudKit.Hud;
+        var unit = new GameObject("Support6");
+        unit.SetActive(false);
+        hud.supportPlane = Enumerable.Range(0, 12).Select(i => i == 5 ? unit : new GameObject("S" + i)).ToArray();
+        foreach (var i in Enumerable.Range(0, 6)) hud.laserSupport6[i] = new GameObject("Laser" + i);
+        hud.SupportClick();
+        Assert.True(unit.activeSelf);
+        Assert.Equal(1, Constants.GetSupport());
+        Assert.True(game.RunUntil(() => hud.laserSupport6.All(l => !l!.activeSelf), 60 * 30));
+        Assert.False(unit.activeSelf);
+    }
+}
