@@ -21,6 +21,7 @@ internal static partial class HudScene
         var top = BuildTop(canvas);
         var items = BuildItems(canvas);
         var popups = scene.Canvas("PopupCanvas", SortingLayer.SETTING, 20);
+        var intro = BuildQuestIntro(popups);
         var panels = BuildPanels(popups, items);
         var results = BuildResults(popups);
 
@@ -51,7 +52,6 @@ internal static partial class HudScene
             c.missionComplete = results.bannerWin; c.missionLose = results.bannerLose;
             c.winResult = results.win; c.loseResult = results.lose;
         });
-        var intro = BuildQuestIntro(popups);
         scene.Create("QuestController").Add<QuestController>(q => { q.introPanel = intro.panel; q.introText = intro.text; });
         scene.Create("HudTakings").Add<HudTakings>(w => { w.coinTxt = top.coins; w.crystalTxt = top.crystals; });
         _ = texts;
@@ -95,7 +95,8 @@ internal static partial class HudScene
         shield.fillAmount = 0f;
         var vip = root.Image("VipBadge", HudSprites.CROWN, Anchor.TopLeft, 140, -20, 40, 32).gameObject;
         vip.SetActive(false);
-        var pause = root.Button("Pause", HudSprites.PAUSE, anchor: Anchor.TopRight, x: -14, y: -14, w: 56, h: 56, color: Color.white);
+        // Outside the top strip, which waits for the quest intro: the battle can be paused from its first frame.
+        var pause = canvas.Button("Pause", HudSprites.PAUSE, anchor: Anchor.TopRight, x: -14, y: -14, w: 56, h: 56, color: Color.white);
         return new TopParts(root.gameObject, score, hits, level, coins, crystals, hp, hpText, shield, vip, pause);
     }
 
@@ -148,6 +149,7 @@ internal static partial class HudScene
     static (GameObject panel, Text text) BuildQuestIntro(Canvas canvas)
     {
         var panel = canvas.Panel("QuestIntro", Anchor.Center, 0, 120, 440, 260, color: UIPalette.Panel);
+        panel.raycastTarget = false; // a notice, not a pop-up: the battle goes on under it
         panel.Label("Title", Anchor.Top, 0, -16, 400, 48, TEXT_L, "MISSIONS", color: UIPalette.Gold);
         var text = panel.Label("Quests", Anchor.Stretch, 0, -24, -40, -90, TEXT_M, "");
         panel.gameObject.SetActive(false);

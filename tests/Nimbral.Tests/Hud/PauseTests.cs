@@ -1,0 +1,127 @@
+using Nimbral;
+
+namespace Nimbral.Tests.Hud;
+
+public class PauseTests
+{
+    static PauseControll Panel => HudKit.Hud.pausePanel!.GetComponent<PauseControll>()!;
+
+    [Fact]
+    public void The_pause_button_stops_the_battle_and_the_back_key_resumes_it()
+    {
+        using var game = HudKit.Battle();
+        var hud = HudKit.Hud;
+        HudKit.Tap(game, GameObject.Find("Pause")!.GetComponent<Button>()!);
+        Assert.Equal(0f, Time.timeScale);
+        Assert.True(Constants.isGamePaused);
+        Assert.True(AudioListener.pause);
+        Assert.True(hud.pausePanel!.activeSelf);
+        Assert.False(Constants.isMoveMap);
+        hud.ClickPause(); // does nothing while the time scale is not 1
+        game.PressKey(KeyCode.Escape);
+        Assert.Equal(1f, Time.timeScale);
+        Assert.False(Constants.isGamePaused);
+        Assert.False(AudioListener.pause);
+        Assert.False(hud.pausePanel.activeSelf);
+    }
+
+    [Fact]
+    public void Going_to_the_background_shows_the_panel_without_the_pause_flag()
+    {
+        using var game = HudKit.Battle();
+        game.Host.Pause(true);
+        game.Step();
+        Assert.True(HudKit.Hud.pausePanel!.activeSelf);
+        Assert.Equal(0f, Time.timeScale);
+        Assert.False(Constants.isGamePaused);
+        game.Host.Pause(false);
+        HudKit.Tap(game, Panel.resume!);
+        Assert.Equal(1f, Time.timeScale);
+    }
+
+    [Fact]
+    public void Stored_settings_default_to_vibration_off_items_left_and_drag_control()
+    {
+        using var game = HudKit.Battle();
+        HudKit.Hud.ClickPause();
+        game.Step();
+        var p = Panel;
+        Assert.Equal(p.soundOff, p.imgVibration!.spriteName);
+        Assert.Equal(p.activeControl, p.imgLeftHand!.spriteName);
+        Assert.Equal(p.controlEnable2, p.controlType2!.GetComponent<Image>()!.spriteName);
+        Assert.Equal(1, Constants.controlType);
+        HudKit.Tap(game, p.vibration!);
+        Assert.Equal(1, PlayerPrefs.GetInt("Vibration", 0));
+        Assert.Equal(p.soundOn, p.imgVibration.spriteName);
+    }
+
+    [Fact]
+    public void The_sound_button_follows_the_live_audio_pause()
+    {
+        using var game = HudKit.Battle();
+        HudKit.Hud.ClickPause();
+        game.Step();
+        var p = Panel;
+        p.soundClick();
+        Assert.False(AudioListener.pause);
+        Assert.Equal(p.soundOn, p.imgSound!.spriteName);
+        p.soundClick();
+        Assert.True(AudioListener.pause);
+        Assert.Equal(0, PlayerPrefs.GetInt("sound", 1));
+        p.resumeClick(); // with sound off the audio stays paused
+        Assert.True(AudioListener.pause);
+    }
+
+    [Fact]
+    public void The_right_hand_moves_the_item_panel_and_the_next_battle_keeps_it_there()
+    {
+        using var game = HudKit.Battle();
+        HudKit.Hud.ClickPause();
+        game.Step();
+        Panel.RightHandActive();
+        Assert.Equal(2, PlayerPrefs.GetInt("Control", 1));
+        game.Host.StartScene(GamePlayScene.NAME);
+        game.Frames(2);
+        var texts = UITextControl.instance!;
+        Assert.Same(texts.rightPos, texts.panelControl!.parent);
+    }
+
+    [Theory]
+    [InlineData(5, 5, true, 0)]
+    [InlineData(4, 5, false, 4)]
+    public void Retry_pays_the_level_energy_or_reports_the_shortfall(int energy, int cost, bool replays, int energyAfter)
+    {
+        using var game = HudKit.Battle();
+        LoadJsonQuest.instance!.quest.energy = cost;
+        Constants.energyToPlay.Value = energy;
+        HudKit.Hud.ClickPause();
+        game.Step();
+        Panel.retryClick();
+        Assert.Equal(energyAfter, Constants.energyToPlay.Value);
+        Assert.Equal(replays ? 1 : 0, Constants.isDropEngineToZeroToday);
+        Assert.Equal(!replays, HudKit.Hud.popupNotEnough!.activeSelf);
+        if (replays) { Assert.Equal(0, Constants.GetEnergy()); return; }
+        Assert.Equal(1, SocialController.instance!.energyEnough);
+        HudKit.Hud.OkPopupNotEnough();
+        var social = SocialController.instance;
+        Assert.True(social.panelEnoughRecommend!.activeSelf);
+        Assert.Equal("1 ENERGIES PACKAGE", social.txtContent1!.text);
+    }
+
+    [Fact]
+    public void Quitting_saves_the_wallet_and_resets_the_battle()
+    {
+        using var game = HudKit.Battle(crystals: 4);
+        Constants.AddCoin(30);
+        Constants.hit = 9;
+        HudKit.Hud.ClickPause();
+        game.Step();
+        Panel.quitClick();
+        Assert.True(Panel.quitPanel!.activeSelf);
+        Panel.yesClick();
+        Assert.Equal(30, Constants.GetGold());
+        Assert.Equal(0, Constants.hit);
+        Assert.Equal(1f, Time.timeScale);
+        Assert.False(HudKit.Hud.RightCanvas!.activeSelf);
+    }
+}
