@@ -1,0 +1,103 @@
+using Nimbral;
+
+namespace Nimbral.Tests.Hud;
+
+public class ReviveTests
+{
+    /// <summary>The plane goes down: it hides, the battle flags a pause and the offer opens (time keeps running).</summary>
+    static SaveMePanelControl GoDown(TestGame game, MyPlaneController plane)
+    {
+        plane.energy = 0f;
+        plane.gameObject.SetActive(false);
+        Constants.isGamePaused = true;
+        HudKit.Hud.saveMePanel!.SetActive(true);
+        var offer = HudKit.Hud.saveMePanel.GetComponent<SaveMePanelControl>()!;
+        offer.plane ??= plane.gameObject; // the scene wires the real plane; the stand-in is wired here
+        game.Step();
+        return offer;
+    }
+
+    [Fact]
+    public void Each_revive_of_a_battle_costs_more_and_exact_crystals_are_enough()
+    {
+        using var game = HudKit.Battle(crystals: 31);
+        var plane = HudKit.Plane();
+        var costs = new List<int>();
+        for (int i = 0; i < 3; i++)
+        {
+            var offer = GoDown(game, plane);
+            costs.Add(offer.costSaveMe);
+            Assert.Equal(offer.costSaveMe.ToString(), offer.costTxt!.text);
+            HudKit.Tap(game, offer.save!);
+            Assert.True(plane.gameObject.activeSelf);
+            Assert.Equal(plane.totalEnergy, plane.energy);
+            Assert.False(Constants.isGamePaused);
+        }
+        Assert.Equal(new[] { 1, 10, 20 }, costs);
+        Assert.Equal(0, Constants.lastCrystal.Value);
+        Assert.Equal(3, Constants.countSaveMe.Value);
+        Assert.True(plane.shield!.activeSelf);
+    }
+
+    [Fact]
+    public void Too_few_crystals_show_the_notice_and_the_countdown_goes_on()
+    {
+        using var game = HudKit.Battle(crystals: 0);
+        var offer = GoDown(game, HudKit.Plane());
+        var before = offer.waitTime;
+        HudKit.Tap(game, offer.save!);
+        Assert.True(offer.popupNotEnough!.activeSelf);
+        Assert.True(offer.waitTime < before);
+        Assert.False(Constants.lose);
+    }
+
+    [Fact]
+    public void The_countdown_shows_whole_seconds_and_its_end_loses_the_battle()
+    {
+        using var game = HudKit.Battle();
+        var offer = GoDown(game, HudKit.Plane());
+        Assert.Equal("9", offer.timer!.text);
+        Assert.True(game.RunUntil(() => Constants.lose, 10 * 60 + 10));
+        Assert.False(offer.gameObject.activeSelf);
+        Assert.False(Constants.isSaveMe);
+        Assert.True(game.RunUntil(() => HudKit.Shown(CameraControl.instance!.missionLose), 2));
+    }
+
+    [Fact]
+    public void Back_loses_the_battle()
+    {
+        using var game = HudKit.Battle();
+        GoDown(game, HudKit.Plane());
+        game.PressKey(KeyCode.Escape);
+        Assert.True(Constants.lose);
+    }
+
+    [Fact]
+    public void A_watched_video_revives_once_a_battle_and_counts_towards_the_price()
+    {
+        using var game = HudKit.Battle(crystals: 50);
+        var plane = HudKit.Plane();
+        var offer = GoDown(game, plane);
+        Assert.True(offer.btnWatchAd!.activeSelf);
+        HudKit.Tap(game, offer.btnWatchAd.GetComponent<Button>()!);
+        Assert.True(game.RunUntil(() => plane.gameObject.activeSelf, 120));
+        Assert.Equal(1, HudKit.Hud.countRewardSaveMe);
+        Assert.Equal(50, Constants.lastCrystal.Value);
+        Assert.Equal(1, Constants.totalSaveMe.Value);
+        offer = GoDown(game, plane);
+        Assert.False(offer.btnWatchAd!.activeSelf);
+        Assert.Equal(10, offer.costSaveMe);
+    }
+
+    [Fact]
+    public void A_video_asked_for_elsewhere_revives_nobody()
+    {
+        using var game = HudKit.Battle();
+        var plane = HudKit.Plane();
+        GoDown(game, plane);
+        Advertising.Show(AdKind.RewardedVideo, "Shop");
+        game.Frames(90);
+        Assert.False(plane.gameObject.activeSelf);
+        Assert.Equal(0, HudKit.Hud.countRewardSaveMe);
+    }
+}
