@@ -42,8 +42,8 @@ internal static partial class HudScene
         var left = card.Button("LeftHand", HudSprites.HAND_ON, "L", anchor: Anchor.Top, x: 60, y: -484, w: 56, h: 56, size: TEXT_S, color: Color.white);
         var right = card.Button("RightHand", HudSprites.HAND_OFF, "R", anchor: Anchor.Top, x: 140, y: -484, w: 56, h: 56, size: TEXT_S, color: Color.white);
         card.Label("ControlCaption", Anchor.Top, -100, -560, 200, 40, TEXT_S, "TOUCH", TextAnchor.MiddleLeft);
-        var type1 = card.Button("ControlType1", HudSprites.SWITCH_OFF, "FOLLOW", anchor: Anchor.Top, x: 40, y: -552, w: 110, h: 56, size: TEXT_S, color: Color.white);
-        var type2 = card.Button("ControlType2", HudSprites.SWITCH_ON, "DRAG", anchor: Anchor.Top, x: 160, y: -552, w: 110, h: 56, size: TEXT_S, color: Color.white);
+        var type1 = card.Button("ControlType1", HudSprites.TAB_OFF, "FOLLOW", anchor: Anchor.Top, x: 40, y: -552, w: 110, h: 56, size: TEXT_S, color: Color.white);
+        var type2 = card.Button("ControlType2", HudSprites.TAB_ON, "DRAG", anchor: Anchor.Top, x: 160, y: -552, w: 110, h: 56, size: TEXT_S, color: Color.white);
         var quitPanel = card.Panel("QuitPanel", Anchor.Center, 0, 0, 400, 260, color: UIPalette.Edge);
         quitPanel.Label("Question", Anchor.Top, 0, -30, 360, 80, TEXT_M, "QUIT THIS BATTLE?");
         var yes = quitPanel.Button("Yes", text: "YES", anchor: Anchor.Bottom, x: -90, y: 30, w: 150, h: 68, size: TEXT_M, color: decline);
@@ -54,7 +54,7 @@ internal static partial class HudScene
         {
             p.close = close; p.resume = resume; p.retry = retry; p.quit = quit; p.sound = sound; p.vibration = vibration;
             p.leftHand = left; p.rightHand = right; p.yes = yes; p.no = no;
-            p.controlEnable1 = p.controlEnable2 = HudSprites.SWITCH_ON; p.controlDisable1 = p.controlDisable2 = HudSprites.SWITCH_OFF;
+            p.controlEnable1 = p.controlEnable2 = HudSprites.TAB_ON; p.controlDisable1 = p.controlDisable2 = HudSprites.TAB_OFF;
             p.quitPanel = quitPanel.gameObject; p.soundOn = HudSprites.SWITCH_ON; p.soundOff = HudSprites.SWITCH_OFF;
             p.panelControl = items.panel; p.activeControl = HudSprites.HAND_ON; p.notActiveControl = HudSprites.HAND_OFF;
             p.leftPos = items.leftPos; p.rightPos = items.rightPos; p.controlType1 = type1; p.controlType2 = type2;

@@ -92,6 +92,8 @@ internal static class HudServices
         var offer = canvas.Overlay("PanelLeveOfferFull");
         var offerCard = offer.Panel("Card", Anchor.Center, 0, 0, 460, 420, color: UIPalette.Panel);
         offerCard.Label("Title", Anchor.Top, 0, -24, 420, 60, HudScene.TEXT_L, "SPECIAL OFFER", color: UIPalette.Gold);
+        offerCard.Image("Gift", HudSprites.CRYSTAL, Anchor.Top, 0, -110, 96, 96);
+        offerCard.Label("Content", Anchor.Top, 0, -220, 420, 80, HudScene.TEXT_M, "STARTER PACK\nCRYSTALS, GOLD AND ITEMS");
         offerCard.Button("Close", text: "CLOSE", onClick: () => offer.gameObject.SetActive(false), anchor: Anchor.Bottom, y: 24, w: 200, h: 64, size: HudScene.TEXT_M, color: UIPalette.Edge);
         offer.gameObject.SetActive(false);
         var share = canvas.Panel("PanelShareScore", Anchor.Top, 0, -200, 420, 120, color: UIPalette.Edge);

@@ -15,6 +15,8 @@ public static class HudSprites
     public const string HAND_OFF = "hud/hand_off";
     public const string SWITCH_ON = "hud/switch_on";
     public const string SWITCH_OFF = "hud/switch_off";
+    public const string TAB_ON = "hud/tab_on";
+    public const string TAB_OFF = "hud/tab_off";
     public const string ENERGY = "hud/energy";
     public const string CROWN = "hud/crown";
     public const string CARD = "hud/card";
