@@ -17,7 +17,7 @@ public partial class MyPlaneController : Behaviour
     public Image? healthBarImage;
     public Text? textHealth;
     public GameObject? saveMePanel;
-    public Collider2D? colliderPlayer;
+    public CircleCollider2D? colliderPlayer;
 
     /// <summary>Re-arms the fire pattern and its intervals.</summary>
     public void CheckBullet() { }
