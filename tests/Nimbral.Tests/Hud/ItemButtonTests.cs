@@ -91,4 +91,20 @@ public class ItemButtonTests
         Assert.True(game.RunUntil(() => hud.laserSupport6.All(l => !l!.activeSelf), 60 * 30));
         Assert.False(unit.activeSelf);
     }
+
+    [Fact]
+    public void A_shield_raises_the_plane_shield_with_a_notice_and_drops_it_with_its_ring()
+    {
+        using var game = HudKit.Battle(shields: 1);
+        var plane = HudKit.Plane();
+        var hud = HudKit.Hud;
+        HudKit.Tap(game, hud.shield!);
+        Assert.True(plane.shield!.activeSelf);
+        Assert.Equal(Constants.shield.Value, plane.totalShield);
+        Assert.Equal(0, Constants.GetShield());
+        var notice = EngineObject.FindObjectOfType<SkeletalTextEff>()!;
+        Assert.Equal(new Vector3(plane.transform.position.x, 1, 0), notice.transform.position);
+        Assert.True(game.RunUntil(() => !plane.shield.activeSelf, 60 * 60));
+        Assert.False(hud.mask2!.gameObject.activeSelf);
+    }
 }

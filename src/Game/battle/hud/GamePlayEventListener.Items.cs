@@ -119,7 +119,7 @@ public partial class GamePlayEventListener
         }
         var stock = Constants.totalShieldClick;
         if (stock.Value <= 0) { OpenNotEnoughItem(3); return; }
-        if ((plane && Shown(plane!.shield)) || Constants.isGamePaused || Running(mask2)) return;
+        if ((plane && plane!.shield && plane.shield!.activeSelf) || Constants.isGamePaused || Running(mask2)) return;
         StartShieldRing();
         stock.Value -= 1;
         Constants.SetShield(stock.Value);
@@ -153,7 +153,7 @@ public partial class GamePlayEventListener
         }
         var stock = Constants.totalSupportClick;
         if (stock.Value <= 0) { OpenNotEnoughItem(2); return; }
-        if (Shown(unit) || Constants.isGamePaused || Running(mask1)) return;
+        if ((unit && unit!.activeSelf) || Constants.isGamePaused || Running(mask1)) return;
         ShowRing(mask1);
         Notice(g => g.txtSupportPool);
         supportTime = timeSup = SupportRow(Constants.levelSupport.Value).duration;

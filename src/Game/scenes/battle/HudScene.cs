@@ -56,8 +56,34 @@ internal static partial class HudScene
         scene.Create("HudTakings").Add<HudTakings>(w => { w.coinTxt = top.coins; w.crystalTxt = top.crystals; });
         _ = texts;
 
+        RegisterNotices();
+        b.Manager(g =>
+        {
+            g.txtShieldPrefab = Resources.Load<GameObject>(NOTICE_SHIELD);
+            g.txtSupportPrefab = Resources.Load<GameObject>(NOTICE_SUPPORT);
+        });
         b.AtEnd(() => LinkPlane(scene, hud, top, panels));
     }
+
+    internal const string NOTICE_SHIELD = "Battle/TxtShield";
+    internal const string NOTICE_SUPPORT = "Battle/TxtSupport";
+    static bool noticesRegistered;
+
+    // The notices over the plane when an item is used: a bold word in the world that hides itself.
+    static void RegisterNotices()
+    {
+        if (noticesRegistered) return;
+        noticesRegistered = true;
+        Notice(NOTICE_SHIELD, "SHIELD!", UIPalette.Cyan);
+        Notice(NOTICE_SUPPORT, "REINFORCE!", UIPalette.Green);
+    }
+
+    static void Notice(string path, string word, Color color) => Templates.Register(path, r =>
+    {
+        r.Add<TextMesh>(t => { t.text = word; t.fontSize = 48; t.characterSize = 0.01f; t.color = color; t.sortingLayerName = SortingLayer.GAMEPLAY; t.sortingOrder = 60; });
+        r.AddComponent<SkeletalTextEff>();
+        r.SetActive(false);
+    });
 
     // The plane is built by its own part; its HUD bars and revive panel live here.
     static void LinkPlane(Scene scene, GamePlayEventListener hud, TopParts top, PanelParts panels)
