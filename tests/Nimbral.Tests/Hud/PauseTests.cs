@@ -124,4 +124,19 @@ public class PauseTests
         Assert.Equal(1f, Time.timeScale);
         Assert.False(HudKit.Hud.RightCanvas!.activeSelf);
     }
+
+    [Fact]
+    public void Back_with_the_plane_down_and_time_stopped_saves_and_leaves_for_the_hangar()
+    {
+        using var game = HudKit.Battle(rockets: 3);
+        HudKit.Plane().energy = 0f;
+        Constants.AddCoin(15);
+        Constants.totalRocketClick.Value = 1;
+        Time.timeScale = 0f;
+        game.PressKey(KeyCode.Escape);
+        Assert.Equal(15, Constants.GetGold());
+        Assert.Equal(1, Constants.GetRocket());
+        Assert.True(game.Logged("Scene 'Menu'"));
+        Assert.False(HudKit.Hud.pausePanel!.activeSelf);
+    }
 }

@@ -100,4 +100,14 @@ public class ReviveTests
         Assert.False(plane.gameObject.activeSelf);
         Assert.Equal(0, HudKit.Hud.countRewardSaveMe);
     }
+
+    [Fact]
+    public void A_crystal_revive_restarts_enemy_fire_for_one_second_only()
+    {
+        using var game = HudKit.Battle(crystals: 5);
+        var offer = GoDown(game, HudKit.Plane());
+        offer.SaveClick();
+        Assert.True(Constants.isRestartFire);
+        Assert.True(game.RunUntil(() => !Constants.isRestartFire, 62)); // the panel has hidden; the wait still ends
+    }
 }
