@@ -21,6 +21,8 @@ public class HudStartTests
         Assert.Equal("7", UITextControl.instance!.rocketTxt!.text);
         Assert.Equal("000 000 000", UITextControl.instance.scoreTxt!.text);
         Assert.Equal(RewardedAdsType.SAVEME, Constants.TypeTabTop);
+        Assert.Equal(12, HudKit.Hud.supportPlane.Length); // the plane part hands the HUD its wingmen
+        Assert.Same(HudKit.Hud.saveMePanel, MyPlaneController.instance!.saveMePanel);
         Assert.False(HudKit.Shown(HudKit.Hud.TopCanvas));
         game.Frames(200);
         Assert.True(HudKit.Shown(HudKit.Hud.TopCanvas)); // shown once the quest intro is over

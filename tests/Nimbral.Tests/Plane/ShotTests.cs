@@ -65,6 +65,7 @@ public class ShotTests
         var enemy = new GameObject("Enemy") { tag = "enemy", layer = LayerMask.NameToLayer(HomingRocket.TARGET_LAYER) };
         enemy.transform.position = new Vector3(1.5f, 1f, 0);
         enemy.Add<CircleCollider2D>(c => c.radius = 0.3f);
+        Constants.speedRocket.Value = 5f; // the HUD sets the table's item speed at battle start; slow enough to watch the turn
         var rocket = ShotPools.Fire("bulletSkillRocket", new Vector3(0, -2, 0), null, null)!;
         Assert.Same(enemy, rocket.GetComponent<RocketControlItem>()!.target!.gameObject);
         game.Frames(30);
