@@ -51,6 +51,8 @@ public abstract class BossFrame : Behaviour
     /// </summary>
     protected bool TakeHit(Collider2D other, bool deal = true, string? alsoMissile = null)
     {
+        // A shot already stopped this frame (by a wing in front) reaches nothing behind it.
+        if (!other.gameObject.activeInHierarchy) return false;
         int d;
         if (other.CompareTag(ListTag.TAG_DANTA))
         {

@@ -81,11 +81,11 @@ internal static class BossScene
     static GameObject Boss2(Scene scene, GameObject[] slots)
     {
         var go = Root(scene, "Boss2", "boss/2", 6.5f);
-        Box(go, 1.8f, 1.4f, ListTag.TAG_BOSS2);
+        Box(go, 1.1f, 1.3f, ListTag.TAG_BOSS2);
         var bar = PercentBar(go, 1.2f);
         var skeleton = go.Add<SkeletonAnimation>(s => { s.Define("shot1", 1f).Define("shot2", 1f).Define("change", 0.5f); s.startingAnimation = "shot1"; });
-        var wing1 = Wing2(go, 1, -0.95f, slots);
-        var wing2 = Wing2(go, 2, 0.95f, slots);
+        var wing1 = Wing2(go, 1, -1f, slots);
+        var wing2 = Wing2(go, 2, 1f, slots);
         var t1 = go.CreateChild("WingTarget1"); t1.transform.localPosition = new Vector3(-1.5f, -0.55f, 0f);
         var t2 = go.CreateChild("WingTarget2"); t2.transform.localPosition = new Vector3(1.5f, -0.55f, 0f);
         var laser = Part(go, "Laser", "boss/laser", new Vector3(0f, -4.6f, 0f), 34);
@@ -108,7 +108,7 @@ internal static class BossScene
     {
         var wing = Part(boss, $"Wing{id}", "boss/2_wing", new Vector3(x, -0.1f, 0f), 21);
         wing.GetComponent<SpriteRenderer>()!.flipX = x > 0f;
-        Box(wing, 0.8f, 1.2f, ListTag.TAG_BOSS2);
+        Box(wing, 0.7f, 1.1f, ListTag.TAG_BOSS2);
         slots[id + 1] = Slot(wing, id + 1, new Vector3(0f, -0.5f, 0f),
             Shots(ShotKind.SpreadFan, 3, 2.4f, 0.7f, 8, spread: 30f, orange: id == 2));
         wing.Add<Boss2Wing>(w => w.id = id);
@@ -118,7 +118,7 @@ internal static class BossScene
     static GameObject Boss3(Scene scene, GameObject[] slots)
     {
         var go = Root(scene, "Boss3", "boss/3", 6f);
-        Box(go, 1.6f, 1.5f, ListTag.TAG_BOSS3);
+        Box(go, 1f, 1.4f, ListTag.TAG_BOSS3);
         var bar = PercentBar(go, 1.25f);
         var big1 = Part(go, "Wing1", "boss/3_wing_closed", new Vector3(-1.05f, 0.1f, 0f), 19);
         var big2 = Part(go, "Wing2", "boss/3_wing_closed", new Vector3(1.05f, 0.1f, 0f), 19);
