@@ -12,6 +12,7 @@ static class Program
         StandardArt.Register();
         MenuArt.Register();
         PlaneArt.Register();
+        BossArt.Register();
         return new GameWindow(options).Run(() =>
         {
             var host = new GameHost(new GameHostOptions { headless = false, screenWidth = options.width, screenHeight = options.height });

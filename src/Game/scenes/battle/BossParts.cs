@@ -37,9 +37,9 @@ internal static class BossParts
     /// <summary>A percentage bar on a world canvas above its owner; 300 × 24 canvas units at 0.01 world units each.</summary>
     internal static GameObject PercentBar(GameObject owner, float y, float width = 260f)
     {
-        var canvas = owner.transform.WorldCanvas("HealthBar", width, 22f, 0.01f, SortingLayer.GAMEPLAY, 45);
+        var canvas = owner.transform.WorldCanvas("HealthBar", width, 14f, 0.01f, SortingLayer.GAMEPLAY, 45);
         canvas.transform.localPosition = new Vector3(0f, y, 0f);
-        canvas.transform.ProgressBar("Bar", 100, Anchor.Stretch, color: new Color(1f, 0.25f, 0.3f));
+        canvas.transform.ProgressBar("Bar", 100, Anchor.Stretch, color: new Color(1f, 0.3f, 0.35f));
         return canvas.gameObject;
     }
 
