@@ -39,6 +39,7 @@ public class BossPhaseTests
         Assert.Equal(20 + c.gold, a.ActiveCoins());
         Assert.InRange(c.gold, 40, 79);
         foreach (var slot in new[] { 1, 2, 3 }) Assert.False(a.Slot(slot).activeSelf);
+        Assert.True(Constants.isFire); // the change it began as it died does not hold the fight flag down
     }
 
     [Fact]
@@ -90,6 +91,22 @@ public class BossPhaseTests
         shot.SetActive(true);
         a.game.Step();
         Assert.True(c.indexHealth < 100f);
+    }
+
+    [Fact]
+    public void A_third_boss_killed_while_it_spreads_its_wings_leaves_the_plane_firing()
+    {
+        using var a = BossArena.Open();
+        var boss = a.Arrive(3);
+        var c = boss.GetComponent<Boss3Control>()!;
+        Constants.boss3State = 3;
+        a.game.Frames(70);
+        Assert.False(a.plane.isFire);
+        c.indexHealth = 0f;
+        a.game.Step();
+        Assert.False(boss.activeSelf);
+        Assert.True(a.plane.isFire);
+        Assert.True(Constants.isFire);
     }
 
     [Fact]

@@ -31,6 +31,8 @@ public partial class Boss2Control : BossFrame
     public Vector3 posMoveFirst;
     public float time;
 
+    bool changing;
+
     protected override void Awake()
     {
         BuildWait();
@@ -125,7 +127,18 @@ public partial class Boss2Control : BossFrame
             skeletonAnimation.SetAnimation(0, changeAnim, false);
         }
         Constants.isFire = false;
+        changing = true;
         yield return new WaitForSeconds(0.5f);
+        changing = false;
+        Constants.isFire = true;
+    }
+
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        // A boss that dies within its change must not leave the fight flag down for the rest of the battle.
+        if (!changing) return;
+        changing = false;
         Constants.isFire = true;
     }
 

@@ -28,6 +28,8 @@ public partial class Boss3Control : BossFrame
     public Vector3 posMoveSecond;
     public Vector3 newPosMove;
 
+    bool expanding;
+
     protected override void Awake()
     {
         instance = this;
@@ -129,11 +131,23 @@ public partial class Boss3Control : BossFrame
     public IEnumerator ExpandWing()
     {
         Play(Shot3, false);
+        expanding = true;
         yield return new WaitForSeconds(1f);
         BossRules.SetPlaneFire(false);
         yield return new WaitForSeconds(3f);
+        expanding = false;
         secondMove = false;
         isMove = true;
+        Constants.isFire = true;
+        BossRules.SetPlaneFire(true);
+    }
+
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        // Beam ticks can kill the boss while it spreads its wings: the plane must not stay silenced.
+        if (!expanding) return;
+        expanding = false;
         Constants.isFire = true;
         BossRules.SetPlaneFire(true);
     }
