@@ -26,6 +26,7 @@ internal sealed class BossArena : IDisposable
             BattleEffectsScene.Build(b);
             if (table) s.Create("LoadJson").Add<LoadJson>().LoadJsonDataEnemy();
             a.patterns = s.Create("Patterns").Add<BulletPatternSwitch>(p => p._GoShotCtrlList = new GameObject[21]);
+            s.Create("Banner").AddComponent<WarningControl>().gameObject.SetActive(false);
             var off = s.Create("StandIns");
             off.SetActive(false);
             a.waves = off.Add<WaveManager>();

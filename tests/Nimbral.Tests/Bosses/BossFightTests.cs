@@ -15,6 +15,7 @@ public class BossFightTests
         var boss = a.Boss(n);
         boss.SetActive(true);
         a.game.Step();
+        Assert.True(EngineObject.FindObjectOfType<WarningControl>()!.gameObject.activeSelf);
         Assert.Equal(1, Constants.countBoss);
         Assert.Equal(1, a.waves.countEnemy);
         Assert.False(Constants.isMoveMap);

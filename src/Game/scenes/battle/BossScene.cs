@@ -24,7 +24,10 @@ internal static class BossScene
         b.AtEnd(() => Link(b.scene, bosses, slots));
     }
 
-    /// <summary>Hands the bosses to the wave systems, the slots to the pattern switch, and the banner to the bosses.</summary>
+    /// <summary>
+    /// Hands the bosses to the wave systems, the slots to the pattern switch (the bosses' slots are their own
+    /// children, so each pattern fires from its boss or wing wherever it flies), and the banner to the bosses.
+    /// </summary>
     static void Link(Scene scene, List<GameObject> bosses, GameObject[] slots)
     {
         GameObject? banner = null;
@@ -39,7 +42,7 @@ internal static class BossScene
                 if (sw._GoShotCtrlList.Length < SLOTS) Array.Resize(ref sw._GoShotCtrlList, SLOTS);
                 Array.Copy(slots, sw._GoShotCtrlList, SLOTS);
             }
-            banner ??= FindNamed(root.transform, WARNING_BANNER);
+            banner ??= root.GetComponentInChildren<WarningControl>(true)?.gameObject ?? FindNamed(root.transform, WARNING_BANNER);
         }
         if (banner == null) return;
         foreach (var boss in bosses)
