@@ -44,19 +44,42 @@ public class HazardTests
         Assert.Equal(280, s.currentHP);
     }
 
-    [Fact]
-    public void A_destroyed_stone_pays_coins_score_and_a_kill_and_leaves_the_count()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_destroyed_stone_pays_coins_score_and_a_kill_and_leaves_the_count(bool byDestroyAll)
     {
         using var a = BossArena.Open();
         var s = Stone(a, 41);
         int hits = Constants.totalHit.Value;
-        s.currentHP = 0;
+        if (byDestroyAll) GameManager.isDestroyAll = true;
+        else s.currentHP = 0;
         a.game.Step();
+        GameManager.isDestroyAll = false;
         Assert.False(s.gameObject.activeSelf);
         Assert.Equal(s.randCoin, a.ActiveCoins());
         Assert.InRange(s.randCoin, 3, 7);
         Assert.Equal(hits + 1, Constants.totalHit.Value);
         Assert.Equal(0, a.waves.countEnemy);
+    }
+
+    [Theory]
+    [InlineData(2f, 160)]
+    [InlineData(5f, 200)]
+    public void The_destroy_field_takes_twice_its_damage_from_stones_below_y_4_every_half_second(float y, int left)
+    {
+        using var a = BossArena.Open();
+        var off = new GameObject("Skills");
+        off.SetActive(false);
+        var skill = off.AddComponent<SkillRankController>();
+        skill.dmgReceive = 10;
+        skill.destroySkill = new GameObject("Field");
+        SkillRankController.instance = skill;
+        var s = Stone(a, 41, y);
+        a.game.Step();
+        Assert.Equal(y < 4f ? 180 : 200, s.currentHP);
+        a.game.Frames(31);
+        Assert.Equal(left, s.currentHP);
     }
 
     [Fact]

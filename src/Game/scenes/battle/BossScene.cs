@@ -44,6 +44,11 @@ internal static class BossScene
             }
             banner ??= root.GetComponentInChildren<WarningControl>(true)?.gameObject ?? FindNamed(root.transform, WARNING_BANNER);
         }
+        // Aimed volleys look at the plane, which another part of the scene builds.
+        var plane = EngineObject.FindObjectOfType<MyPlaneController>(true);
+        foreach (var slot in slots)
+            foreach (var p in slot.GetComponent<ShotController>()!.patterns)
+                if (p.kind == ShotKind.Aimed) p.target = plane ? plane!.transform : null;
         if (banner == null) return;
         foreach (var boss in bosses)
             foreach (var frame in boss.GetComponents<BossFrame>())
@@ -74,6 +79,7 @@ internal static class BossScene
         bar.Add<Animator>(a => a.AddState("HealthBarBossIdle").AddState(Boss1Controller.LOW_HEALTH_STATE, 0.6f).defaultState = "HealthBarBossIdle");
         slots[0] = Slot(go, 0, new Vector3(0f, -0.7f, 0f),
             Shots(ShotKind.SpreadFan, 7, 2.6f, 0.45f, 6, spread: 70f),
+            Shots(ShotKind.Aimed, 3, 3.2f, 0.5f, 4, spread: 18f, orange: true),
             Shots(ShotKind.Spiral, 10, 2.2f, 0.16f, 24, turn: 11f, orange: true),
             Shots(ShotKind.Ring, 16, 1.9f, 0.8f, 3));
         go.Add<Boss1Controller>(c => c.heathbar = bar);
@@ -113,7 +119,7 @@ internal static class BossScene
         wing.GetComponent<SpriteRenderer>()!.flipX = x > 0f;
         Box(wing, 0.7f, 1.1f, ListTag.TAG_BOSS2);
         slots[id + 1] = Slot(wing, id + 1, new Vector3(0f, -0.5f, 0f),
-            Shots(ShotKind.SpreadFan, 3, 2.4f, 0.7f, 8, spread: 30f, orange: id == 2));
+            Shots(ShotKind.Aimed, 3, 2.6f, 0.7f, 8, spread: 24f, orange: id == 2));
         wing.Add<Boss2Wing>(w => w.id = id);
         return wing;
     }
@@ -184,7 +190,8 @@ internal static class BossScene
             Shots(ShotKind.Wave, 5, 3f, 0.2f, 20, spread: 40f, orange: true),
             Shots(ShotKind.Ring, 24, 2f, 0.7f, 3));
         slots[8] = Slot(go, 8, new Vector3(0f, -0.8f, 0f),
-            Shots(ShotKind.SpreadFan, 5, 2.4f, 0.6f, 6, spread: 60f, orange: true));
+            Shots(ShotKind.SpreadFan, 5, 2.4f, 0.6f, 6, spread: 60f, orange: true),
+            Shots(ShotKind.Aimed, 1, 3.4f, 0.35f, 6));
         slots[9] = Slot(right, 9, new Vector3(0f, -0.4f, 0f),
             Shots(ShotKind.Wave, 4, 2.6f, 0.25f, 24, spread: 36f),
             Shots(ShotKind.Ring, 14, 2f, 0.8f, 3, orange: true));
