@@ -1,9 +1,8 @@
 namespace Nimbral;
 
-/// <summary>The JSON wave system's live count and boss list.</summary>
+/// <summary>The JSON wave system's live count.</summary>
 public partial class WaveManager : Behaviour
 {
     public static WaveManager? instance;
-    public List<GameObject> boss = new();
     public int countEnemy;
 }

@@ -44,9 +44,15 @@ internal sealed class BossArena : IDisposable
         return a;
     }
 
-    public GameObject Boss(int n) => waves.boss[n - 1];
+    public GameObject Boss(int n) => (n switch
+    {
+        1 => (BossFrame?)EngineObject.FindObjectOfType<Boss1Controller>(true),
+        2 => EngineObject.FindObjectOfType<Boss2Control>(true),
+        3 => EngineObject.FindObjectOfType<Boss3Control>(true),
+        _ => EngineObject.FindObjectOfType<Boss4Control>(true),
+    })!.gameObject;
 
-    public GameObject Slot(int n) => patterns._GoShotCtrlList[n];
+    public GameObject Slot(int n) => patterns._GoShotCtrlList[n]!;
 
     /// <summary>Switches a boss on and runs until it has arrived (the fight flag is up).</summary>
     public GameObject Arrive(int n)

@@ -25,18 +25,14 @@ internal static class BossScene
     }
 
     /// <summary>
-    /// Hands the bosses to the wave systems, the slots to the pattern switch (the bosses' slots are their own
-    /// children, so each pattern fires from its boss or wing wherever it flies), and the banner to the bosses.
+    /// Hands the slots to the pattern switch (the bosses' slots are their own children, so each pattern fires
+    /// from its boss or wing wherever it flies) and the banner to the bosses. The wave systems find the bosses.
     /// </summary>
     static void Link(Scene scene, List<GameObject> bosses, GameObject[] slots)
     {
         GameObject? banner = null;
         foreach (var root in scene.GetRootGameObjects())
         {
-            foreach (var wm in root.GetComponentsInChildren<WaveManager>(true))
-                if (wm.boss.Count < bosses.Count) wm.boss = new List<GameObject>(bosses);
-            foreach (var wc in root.GetComponentsInChildren<WaveControl>(true))
-                if (wc.boss.Count < bosses.Count) wc.boss = new List<GameObject>(bosses);
             foreach (var sw in root.GetComponentsInChildren<BulletPatternSwitch>(true))
             {
                 if (sw._GoShotCtrlList.Length < SLOTS) Array.Resize(ref sw._GoShotCtrlList, SLOTS);
