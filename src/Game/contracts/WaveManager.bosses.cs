@@ -1,8 +1,7 @@
 namespace Nimbral;
 
 /// <summary>The JSON wave system's live count.</summary>
-public partial class WaveManager : Behaviour
+public partial class WaveManager
 {
-    public static WaveManager? instance;
     public int countEnemy;
 }
