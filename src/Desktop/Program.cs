@@ -13,6 +13,7 @@ static class Program
         MenuArt.Register();
         PlaneArt.Register();
         HudArt.Register();
+        BossArt.Register();
         return new GameWindow(options).Run(() =>
         {
             var host = new GameHost(new GameHostOptions { headless = false, screenWidth = options.width, screenHeight = options.height });

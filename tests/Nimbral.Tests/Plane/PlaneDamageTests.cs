@@ -62,7 +62,7 @@ public class PlaneDamageTests
         using var game = Hit(ListTag.TAG_BOMB, shield: true);
         var before = Battle.Plane.energy;
         var bomb = Battle.Touching(ListTag.TAG_BOMB);
-        var element = bomb.Add<TrapElement>(t => t.currentHP = 40);
+        var element = bomb.Add<TrapElement>(t => t.health = 40);
         game.Step();
         Assert.Equal(before, Battle.Plane.energy);
         Assert.False(Battle.Plane.shield!.activeSelf);
@@ -75,7 +75,7 @@ public class PlaneDamageTests
         using var game = Hit(ListTag.TAG_BOMB);
         SkillRankController.instance!.shieldNoDmg!.SetActive(true);
         var before = Battle.Plane.energy;
-        var element = Battle.Touching(ListTag.TAG_BOMB).Add<TrapElement>(t => t.currentHP = 40);
+        var element = Battle.Touching(ListTag.TAG_BOMB).Add<TrapElement>(t => t.health = 40);
         game.Step();
         Assert.Equal(before, Battle.Plane.energy);
         Assert.Equal(40, element.currentHP);
