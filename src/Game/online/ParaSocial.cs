@@ -37,6 +37,5 @@ public static partial class ParaSocial
         giftNumberOfTime = 0;
         isSendGift = isProcessCountTime = isRemoveAds = false;
         highScore = 0;
-        PlayerDataService.ResetStatics();
     }
 }

@@ -1,51 +1,56 @@
 namespace Nimbral;
 
-/// <summary>The cloud-save snapshot of the player's progress.</summary>
+/// <summary>The cloud-save record: the part of the progress that travels between devices.</summary>
 [Serializable]
 public class PlayerData
 {
-    public int rocket, shield, support;
+    public const int PLANES = 12;
+    public const int LEVELS = 60;
+
+    // Element k belongs to plane k + 1 or level k + 1.
+    public int[] lockPlane = new int[PLANES];
+    public int[] starLevel = new int[LEVELS];
+    public int[] levelPlane = new int[PLANES];
+    public int[] levelScore = new int[LEVELS];
+    public int rocket;
+    public int shield;
+    public int support;
     public int levelCompleted;
-    public int totalHighScore;
-    public int gold, energy, crystal;
-    public int levelMissile, levelShield, levelSupport;
-    public int[] levelPlane = new int[12];
-    public int[] lockPlane = new int[12];
-    public int[] highScore = new int[60];
-    public int[] levelStar = new int[60];
+    public int highScore;
+    public int gold;
+    public int energy;
+    public int crystal;
+    public int levelMissile;
+    public int levelSupport;
+    public int levelShield;
 
-    /// <summary>The snapshot of the saved values as they stand.</summary>
-    public static PlayerData FromSaved()
+    /// <summary>A record of the values stored in the profile now (in-memory wallet changes not yet saved are not in it).</summary>
+    public static PlayerData FromSavedProfile()
     {
-        var d = new PlayerData
+        var record = new PlayerData
         {
-            rocket = Constants.GetRocket(), shield = Constants.GetShield(), support = Constants.GetSupport(),
-            levelCompleted = Constants.GetLevelCompleted(), totalHighScore = Constants.GetTotalHighScore(),
-            gold = Constants.GetGold(), energy = Constants.GetEnergy(), crystal = Constants.GetCrystal(),
-            levelMissile = Constants.GetLevelMissile(), levelShield = Constants.GetLevelShield(), levelSupport = Constants.GetLevelSupport(),
+            rocket = Constants.GetRocket(),
+            shield = Constants.GetShield(),
+            support = Constants.GetSupport(),
+            levelCompleted = Constants.GetLevelCompleted(),
+            highScore = Constants.GetTotalHighScore(),
+            gold = Constants.GetGold(),
+            energy = Constants.GetEnergy(),
+            crystal = Constants.GetCrystal(),
+            levelMissile = Constants.GetLevelMissile(),
+            levelSupport = Constants.GetLevelSupport(),
+            levelShield = Constants.GetLevelShield(),
         };
-        for (int i = 0; i < 12; i++) { d.levelPlane[i] = Constants.GetLevelPlane(i); d.lockPlane[i] = Constants.GetLockPlane(i); }
-        for (int i = 0; i < 60; i++) { d.highScore[i] = Constants.GetHighScore(i); d.levelStar[i] = Constants.GetLevelStar(i); }
-        return d;
+        for (int k = 0; k < PLANES; k++)
+        {
+            record.levelPlane[k] = Constants.GetLevelPlane(k);
+            record.lockPlane[k] = Constants.GetLockPlane(k);
+        }
+        for (int k = 0; k < LEVELS; k++)
+        {
+            record.levelScore[k] = Constants.GetHighScore(k);
+            record.starLevel[k] = Constants.GetLevelStar(k);
+        }
+        return record;
     }
-}
-
-/// <summary>The makers' player-data service: it keeps a copy only for a signed-in player and answers with a status.</summary>
-public static class PlayerDataService
-{
-    /// <summary>The status the listener hears when nobody is signed in.</summary>
-    public const string NOT_SIGNED_IN = "not signed in";
-
-    public static bool signedIn;
-    /// <summary>The last snapshot kept for the signed-in player.</summary>
-    public static PlayerData? kept;
-
-    public static void Save(PlayerData data, Action<bool, string>? listener)
-    {
-        if (!signedIn) { listener?.Invoke(false, NOT_SIGNED_IN); return; }
-        kept = data;
-        listener?.Invoke(true, "");
-    }
-
-    internal static void ResetStatics() { signedIn = false; kept = null; }
 }

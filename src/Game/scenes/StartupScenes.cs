@@ -40,6 +40,7 @@ public static class StartupScenes
         Camera(scene);
         scene.Create("GetData").AddComponent<GetData>();
         scene.Create("PlayerPrefController").AddComponent<PlayerPrefController>();
+        SdkSceneObjects.Build(scene);
         var canvas = scene.Canvas("Canvas");
         canvas.Label("Studio", Anchor.Center, 0, 40, 520, 70, size: 44, text: "DEDUZADIZOR", color: UIPalette.Gold).gameObject.Add<Outline>();
         canvas.Label("Presents", Anchor.Center, 0, -20, 520, 40, size: 22, text: "PRESENTS", color: UIPalette.Muted);
