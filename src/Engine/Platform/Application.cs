@@ -55,6 +55,8 @@ public static class Application
     internal static bool IsOpenable(string? url)
     {
         if (string.IsNullOrWhiteSpace(url) || url.Any(char.IsControl)) return false;
+        // A mail link may carry its address percent-escaped (%40 for the at sign), which Uri does not parse.
+        if (url.StartsWith("mailto:", StringComparison.OrdinalIgnoreCase)) return url.Length > 7 && !url.Any(char.IsWhiteSpace);
         if (!Uri.TryCreate(url, UriKind.Absolute, out var uri)) return false;
         return uri.Scheme is "http" or "https" or "mailto";
     }
