@@ -68,3 +68,25 @@ public class DataManagerTests
         Assert.Equal("~DataManager", bridge.gameObject.name);
     }
 }
+
+public class CloudSaveOnPauseTests
+{
+    [Fact]
+    public void Going_to_the_background_saves_once_and_coming_back_saves_nothing()
+    {
+        using var game = OnlineKit.Start();
+        new Zorv.Sdk.Services.Authentication.TokenController().SaveToCache(
+            new Zorv.Sdk.Services.Authentication.TokenResponse { accessToken = "tok", expireTime = 3600, userId = 77 });
+        game.Host.StartScene(NimbralGame.FIRST_SCENE);
+        game.Frames(3);
+        int Version() => (int)JsonNode.Parse(OnlineKit.Stored(OnlineKit.SnapshotKey(77)) ?? "{\"version\":0}")!["version"]!;
+
+        game.Host.Pause(true);
+        Assert.Equal(1, Version());
+        Constants.SetGold(500);
+        game.Host.Pause(false);
+        Assert.Equal(1, Version());
+        game.Host.Pause(true);
+        Assert.Equal(2, Version());
+    }
+}

@@ -6,8 +6,8 @@ using Zorv.Sdk.Services.PlayerData;
 namespace Nimbral;
 
 /// <summary>
-/// The online kits' objects of the first scene: the SDK start-up and its services, the game's sign-in and the
-/// publisher mini-SDK's root. They register before anything of the scene starts and then live for the run.
+/// The online kits' objects of the first scene: the SDK start-up and its services, the game's sign-in, the cloud-save
+/// bridge and the publisher mini-SDK's root. They register before anything of the scene starts and then live for the run.
 /// </summary>
 public static class SdkSceneObjects
 {
@@ -21,6 +21,8 @@ public static class SdkSceneObjects
         scene.Create("AuthenticationManager").AddComponent<AuthenticationManager>();
         scene.Create("PlayerDataManager").AddComponent<PlayerDataManager>();
         scene.Create("Authentication").AddComponent<AuthenticationScript>();
+        // Placed here so it is started (and bound) before the first pause or quit asks it to save.
+        scene.Create("DataManager").AddComponent<DataManager>();
 
         var root = scene.Create("SDKManager");
         var connection = root.CreateChild("ConnectionManager").AddComponent<ConnectionManager>();
