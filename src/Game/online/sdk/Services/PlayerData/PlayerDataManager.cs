@@ -93,6 +93,4 @@ public sealed class PlayerDataManager : Behaviour, IPlayerDataManager
         localDataController.OnSaveDataToServerSuccess();
         callbackController.OnSave(DataStatusCode.SUCCESS);
     }
-
-    internal LocalDataController local => localDataController;
 }
