@@ -53,6 +53,8 @@ public sealed class GameWindow
         bool minimised = false, focused = true;
         int fps = -1, frame = 0;
         var drawList = new DrawList();
+        // The game's screen captures (sharing, support mail) read the last drawn frame's game area.
+        ScreenCapture.UseReader((w, h) => ReadGameArea(area, w, h));
 
         while (host.IsRunning)
         {
@@ -94,6 +96,7 @@ public sealed class GameWindow
             if (lastFrame) break;
         }
         host.Shutdown();
+        ScreenCapture.UseReader(null);
         var ran = clock.Elapsed.TotalSeconds - started;
         if (frame > 1) Debug.Log(string.Format(CultureInfo.InvariantCulture, "{0} frames in {1:0.00} s: {2:0.00} ms a frame, {3} items in the last.",
             frame, ran, ran * 1000.0 / frame, renderer.ItemsDrawn));
@@ -107,6 +110,30 @@ public sealed class GameWindow
             if (IsKeyPressed(rk)) host.SetKey(key, true);
             if (IsKeyReleased(rk)) host.SetKey(key, false);
         }
+    }
+
+    /// <summary>The game area of the framebuffer as RGBA bytes, top row first, or none when the sizes differ.</summary>
+    static unsafe byte[]? ReadGameArea(GameArea area, int width, int height)
+    {
+        if (width != area.width || height != area.height) return null;
+        var image = LoadImageFromScreen();
+        try
+        {
+            if (image.Format != PixelFormat.UncompressedR8G8B8A8) ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
+            var src = (byte*)image.Data;
+            var pixels = new byte[width * height * 4];
+            for (int row = 0; row < height; row++)
+            {
+                var y = area.y + row;
+                if (y < 0 || y >= image.Height) continue;
+                var from = (y * image.Width + area.x) * 4;
+                var count = Math.Min(width, image.Width - area.x) * 4;
+                if (count <= 0) continue;
+                new ReadOnlySpan<byte>(src + from, count).CopyTo(pixels.AsSpan(row * width * 4, count));
+            }
+            return pixels;
+        }
+        finally { UnloadImage(image); }
     }
 
     /// <summary>Writes the frame drawn so far (the whole window) as a PNG.</summary>
