@@ -4,14 +4,7 @@ namespace Nimbral;
 // their battle behaviour lives beside them as it is built.
 
 /// <summary>The pooled common enemy of both wave systems.</summary>
-public partial class EnemyControl : Behaviour
-{
-    protected override void OnDisable()
-    {
-        var gm = GameManager.Instance;
-        if (gm != null) gm.enemyPool?.Store(this);
-    }
-}
+public partial class EnemyControl : Behaviour { }
 
 /// <summary>A falling stone (used once).</summary>
 public partial class StoneController : Behaviour { }
@@ -63,7 +56,7 @@ public partial class CoreController : Behaviour
 }
 
 /// <summary>A captain (used once).</summary>
-public partial class CaptianControl : Behaviour { }
+public partial class CaptianControl : Captian { }
 
 /// <summary>A sub-boss (used once).</summary>
 public partial class NPCMain1Controll : Behaviour { }

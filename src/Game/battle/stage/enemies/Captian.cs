@@ -1,0 +1,10 @@
+namespace Nimbral;
+
+/// <summary>What every captain has: attack, defence, hit points and score.</summary>
+public abstract class Captian : Behaviour
+{
+    public int att { get; set; }
+    public int def { get; set; }
+    public int energy { get; set; }
+    public int score { get; set; }
+}

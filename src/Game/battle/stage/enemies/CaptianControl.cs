@@ -1,0 +1,310 @@
+namespace Nimbral;
+
+/// <summary>
+/// A captain: a large enemy that flies in on a path (or falls into place), fires a pattern of the switch from
+/// 4 s after it appears, and pays a big reward. Under the list system one in two leaves on its exit path.
+/// </summary>
+public partial class CaptianControl
+{
+    public int typeMove;
+    public float speed;
+    public Vector3 pos;
+    public string pathName = "";
+    public int id;
+    public int type;
+    public float timeRun = 3f;
+    public float timeDelay;
+    public float timeLife = 12f;
+    public string pathNameEnd = "";
+    public GameObject? target;
+    public GameObject? plane;
+    public Transform? posFire;
+    public int random;
+    public int randomGold;
+    public bool onStayDmg;
+    public int totalEnergy;
+    public GameObject? hpBar;
+    public Transform? hpTrans;
+    public bool isStop;
+    public Vector3 textPos;
+    public Vector3 posHpBar = Vector3.one;
+    WaitForSeconds waitShowTarget = null!, waitShowTarget1 = null!, waitMoveEnd = null!, waitMoveEnd1 = null!, waitStayDmg = null!, waitFire = null!;
+    public Color colorTakeDmg = new(255f, 128f, 0f, 0.9f);
+    public Color colorCurrent = new(255f, 255f, 255f, 1f);
+    public SpriteRenderer? spriteRenderer;
+    public bool isExplose;
+    public int randomBullet;
+    static readonly WaitForSeconds waitFieldTick = new(0.5f);
+
+    static bool LevelOne => Constants.currentLevel.Value == 1;
+
+    protected override void Start()
+    {
+        colorTakeDmg = new Color(255f, 128f, 0f, 0.9f);
+        colorCurrent = new Color(255f, 255f, 255f, 1f);
+        if (plane) spriteRenderer = plane!.GetComponent<SpriteRenderer>();
+        var t = LoadJson.instance;
+        if (t != null && id >= 0 && id < t.healthList.Count)
+        {
+            att = t.attackList[id];
+            def = t.defendList[id];
+            energy = (int)(ShotDamage.IndexHard * t.healthList[id]);
+            if (Constants.currentLevel.Value >= 17) energy *= 10;
+            score = t.scoreList[id];
+        }
+        else Debug.LogError($"Captain row {id} is not in the enemy table; it flies with no stats.");
+        totalEnergy = energy;
+        if (LevelOne)
+        {
+            randomGold = Random.Range(15, 50);
+            typeMove = 0;
+        }
+    }
+
+    protected override void OnEnable()
+    {
+        if (WaveManager.Live) WaveManager.instance!.countEnemy++;
+        if (hpBar) hpBar!.SetActive(false);
+        isExplose = false;
+        waitShowTarget = new WaitForSeconds(timeRun);
+        waitShowTarget1 = new WaitForSeconds(1f);
+        waitMoveEnd = new WaitForSeconds(timeLife);
+        waitMoveEnd1 = new WaitForSeconds(timeLife + 1f);
+        waitStayDmg = new WaitForSeconds(0.15f);
+        waitFire = new WaitForSeconds(4f);
+        onStayDmg = false;
+        if (!LevelOne)
+        {
+            Constants.countMiniBoss++;
+            random = Random.Range(0, 2);
+            randomGold = Random.Range(6, 20) * ShotDamage.VipGold;
+            if (WaveControl.instance && random == 1) StartCoroutine(MoveEnd());
+        }
+        StartCoroutine(WaitFire());
+    }
+
+    /// <summary>List-wave entry: along an entry path, later (maybe) out along the exit path.</summary>
+    public void SetInfo(Vector3 newPos, string path, string pathEnd)
+    {
+        pathName = path;
+        pathNameEnd = pathEnd;
+        transform.position = newPos;
+        gameObject.SetActive(true);
+        PathTween(pathName);
+        if (target) StartCoroutine(WaitShowTarget());
+    }
+
+    /// <summary>JSON path entry.</summary>
+    public void SetInfo(Vector3 newPos, string path, float timeRun, float timeDelay)
+    {
+        transform.position = newPos;
+        Debug.Log("TranForm:" + newPos);
+        pathName = path;
+        this.timeRun = timeRun;
+        this.timeDelay = timeDelay;
+        gameObject.SetActive(true);
+        PathTween(pathName);
+        if (target) StartCoroutine(WaitShowTarget());
+        if (typeMove != 0) StartCoroutine(HideEnemy());
+    }
+
+    void PathTween(string path) =>
+        Engine.Tween.Path(gameObject, path, timeRun).SetDelay(timeDelay).SetEase(Ease.Linear).OrientToPath(true, 90f);
+
+    IEnumerator<object?> WaitFire()
+    {
+        yield return waitFire;
+        int first = type switch { 1 => 10, 2 => 12, 3 => 14, 4 => 15, 5 => 16, _ => 0 };
+        if (first == 0) yield break;
+        randomBullet = SlotPicker.FirstFree(Enumerable.Range(first, 4));
+        SlotPicker.Start(randomBullet);
+    }
+
+    IEnumerator<object?> WaitShowTarget()
+    {
+        yield return waitShowTarget;
+        if (target) target!.SetActive(true);
+        yield return waitShowTarget1;
+        if (target) target!.SetActive(false);
+    }
+
+    IEnumerator<object?> MoveEnd()
+    {
+        yield return waitMoveEnd;
+        SlotPicker.Stop(randomBullet);
+        PathTween(pathNameEnd);
+        yield return waitMoveEnd1;
+        Constants.countMiniBoss--;
+        gameObject.SetActive(false);
+    }
+
+    IEnumerator<object?> HideEnemy()
+    {
+        yield return new WaitForSeconds(timeRun);
+        SlotPicker.Stop(randomBullet);
+        yield return new WaitForSeconds(timeDelay);
+        yield return new WaitForSeconds(4f);
+        gameObject.SetActive(false);
+    }
+
+    protected override void Update()
+    {
+        if (Constants.isGamePaused) return;
+        if (!onStayDmg && ShotDamage.RankFieldShown)
+        {
+            onStayDmg = true;
+            StartCoroutine(FieldTicks());
+        }
+        if (GameManager.isDestroyAll) energy = 0;
+        var tr = transform;
+        if (typeMove == 0)
+        {
+            tr.Translate(new Vector3(0f, -speed * Time.deltaTime, 0f), Space.World);
+            if (LevelOne) { if (tr.position.y < 2f) typeMove = 2; }
+            else if (tr.position.y < -5.5f)
+            {
+                Constants.countMiniBoss--;
+                gameObject.SetActive(false);
+                return;
+            }
+        }
+        SlotPicker.Follow(randomBullet, posFire);
+        if ((Constants.lose || Constants.won) && !isStop)
+        {
+            SlotPicker.Stop(randomBullet);
+            isStop = true;
+        }
+        if (energy < totalEnergy / 2 && !isExplose)
+        {
+            ShotDamage.Explode(g => g.explosionFix1Pool, tr.position);
+            isExplose = true;
+        }
+        if (energy <= 0) Die();
+    }
+
+    void Die()
+    {
+        var at = transform.position;
+        ShotDamage.StealHp();
+        SlotPicker.Stop(randomBullet);
+        ShotDamage.Shake();
+        Constants.totalHit.Value += 1;
+        ShotDamage.Explode(g => g.explosionFix2Pool, at);
+        ShotDamage.Coins(randomGold, at);
+        if (LevelOne)
+        {
+            var tm = TutorialManager.instance;
+            if (tm)
+            {
+                tm!.isNext = false;
+                if (tm.step == 6 && tm.support) tm.support!.SetActive(false);
+                tm.step++;
+            }
+        }
+        else
+        {
+            ShotDamage.RandomDrop(200, 5, at);
+            Constants.countMiniBoss--;
+        }
+        Constants.AddScore(score);
+        textPos = new Vector3(at.x, at.y + 0.5f, 0f);
+        GameManager.Instance?.scoreAddedPool?.New()?.SetInfo(score, textPos);
+        gameObject.SetActive(false);
+    }
+
+    protected override void OnDisable()
+    {
+        if (WaveManager.Live) WaveManager.instance!.countEnemy--;
+        Engine.Tween.Stop(gameObject);
+        SlotPicker.Stop(randomBullet);
+        randomBullet = 0;
+        StopAllCoroutines();
+    }
+
+    /// <summary>Shows the HP bar once hurt, scaled to the hit points left.</summary>
+    public void SetHPBar()
+    {
+        if (!hpBar || totalEnergy <= 0) return;
+        if (energy < totalEnergy && !hpBar!.activeSelf) hpBar.SetActive(true);
+        var tr = hpTrans ? hpTrans! : hpBar!.transform;
+        tr.localScale = new Vector3((float)energy / totalEnergy, 1f, 1f);
+    }
+
+    IEnumerator<object?> FieldTicks()
+    {
+        while (true)
+        {
+            if (transform.position.y < 4f)
+            {
+                energy -= ShotDamage.FieldDamage;
+                SetHPBar();
+                ShotDamage.Explode(g => g.explosionE01Pool, transform.position);
+                Flash();
+            }
+            yield return waitFieldTick;
+            if (!ShotDamage.RankFieldShown) break;
+        }
+        onStayDmg = false;
+    }
+
+    void Flash()
+    {
+        if (!spriteRenderer) return;
+        spriteRenderer!.color = colorTakeDmg;
+        StartCoroutine(ReturnColor());
+    }
+
+    IEnumerator<object?> ReturnColor()
+    {
+        yield return waitStayDmg;
+        if (spriteRenderer) spriteRenderer!.color = colorCurrent;
+    }
+
+    protected override void OnTriggerEnter2D(Collider2D other)
+    {
+        var tag = other.gameObject.tag;
+        if (tag == ListTag.TAG_DANTA)
+        {
+            energy -= ShotDamage.Shot(ShotDamage.PlaneAttack, def);
+            other.gameObject.SetActive(false);
+            Flash();
+        }
+        else if (tag == ListTag.TAG_DANTA2)
+        {
+            energy -= Constants.dmgSupport.Value / 4;
+            other.gameObject.SetActive(false);
+            Flash();
+        }
+        else if (tag == ListTag.TAG_DAN5)
+        {
+            energy -= Constants.dmgRocket.Value;
+            ShotDamage.Explode(g => g.explosionFix2Pool, transform.position);
+            other.gameObject.SetActive(false);
+        }
+        SetHPBar();
+    }
+
+    protected override void OnTriggerStay2D(Collider2D other)
+    {
+        if (!onStayDmg)
+        {
+            var tag = other.gameObject.tag;
+            int dmg = tag == ListTag.TAG_DAN3 ? 100
+                : tag == ListTag.TAG_BULLET9 ? ShotDamage.Beam(ShotDamage.PlaneAttack, def)
+                : tag == ListTag.TAG_DANTA26 ? 30 : 0;
+            if (dmg > 0) StartCoroutine(StayTick(dmg));
+        }
+        SetHPBar();
+    }
+
+    IEnumerator<object?> StayTick(int dmg)
+    {
+        onStayDmg = true;
+        energy -= dmg;
+        SetHPBar();
+        ShotDamage.Explode(g => g.explosionE01Pool, transform.position);
+        Flash();
+        yield return waitStayDmg;
+        onStayDmg = false;
+    }
+}

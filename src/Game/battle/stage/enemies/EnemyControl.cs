@@ -1,0 +1,290 @@
+namespace Nimbral;
+
+/// <summary>
+/// The common enemy of both wave systems: falls or follows its path, may fire aimed bullets, takes damage by the
+/// tag of what touches it and pays out when destroyed.
+/// </summary>
+public partial class EnemyControl
+{
+    const int KIND_BOMBER = 10;
+    const int DEATH_BURST_SLOT = 20;
+
+    public int idEnemy;
+    public int typeMove = 1;
+    public float speed;
+    public Vector3 pos;
+    public int idItemDrop;
+    public int heath;
+    public int currentHP;
+    public int atk;
+    public int def;
+    public int score;
+    public int rand;
+    public int randomAttack;
+    public Vector3 showPos;
+    public Vector3 textPos;
+    public bool onStayDmg;
+    public GameObject? hpBar;
+    public Transform? hpTrans;
+    public Vector3 hpScale = Vector3.one;
+    public SpriteRenderer? spriteRenderer;
+    public float nextFire = 2f;
+    public float fireRate = 2f;
+    public List<string> listSprite = new();
+    public Color colorTakeDmg = new(255f, 255f, 0f, 0.8f);
+    public Color colorCurrent = new(255f, 255f, 255f, 1f);
+    MoveObj? moveObj;
+    WaitForSeconds waitReturnColor = null!, waitStayDmg = null!, wait6 = null!;
+    static readonly WaitForSeconds waitFieldTick = new(0.5f);
+
+    /// <summary>The path mover the wave systems set up.</summary>
+    public MoveObj MoveObj => moveObj ??= new MoveObj(this);
+
+    protected override void Awake()
+    {
+        waitReturnColor = new WaitForSeconds(0.15f);
+        waitStayDmg = new WaitForSeconds(0.3f);
+        wait6 = new WaitForSeconds(3f);
+        if (hpBar) hpScale = hpBar!.transform.localScale;
+    }
+
+    /// <summary>Gives the enemy kind <paramref name="index"/> + 1 and its stats, scaled by the difficulty.</summary>
+    public void SetInfo(int index, float difficul)
+    {
+        var t = LoadJson.instance;
+        idEnemy = index + 1;
+        if (spriteRenderer)
+        {
+            if (index >= 0 && index < listSprite.Count) spriteRenderer!.spriteName = listSprite[index];
+            spriteRenderer!.color = colorCurrent;
+        }
+        if (t == null || index < 0 || index >= t.healthList.Count)
+        {
+            Debug.LogError($"Enemy row {index} is not in the enemy table; the enemy keeps its last stats.");
+            SetHPBar();
+            return;
+        }
+        heath = currentHP = (int)(t.healthList[index] * difficul);
+        score = (int)(t.scoreList[index] * difficul * ShotDamage.VipScore);
+        atk = (int)(t.attackList[index] * difficul);
+        def = (int)(t.defendList[index] * difficul);
+        fireRate = t.fireRateList[index];
+        SetHPBar();
+    }
+
+    /// <summary>Starts the hide timer once the flight's times are set.</summary>
+    public void StartHide() => StartCoroutine(HideEnemy(false));
+
+    protected override void OnEnable()
+    {
+        if (WaveManager.Live) WaveManager.instance!.countEnemy++;
+        moveObj ??= new MoveObj(this);
+        if (hpBar) hpBar!.SetActive(false);
+        rand = Random.Range(0, 3) * ShotDamage.VipGold;
+        randomAttack = Random.Range(0, 5);
+        onStayDmg = false;
+        // The list system sets the flight's times after the pool switched the enemy on: read them a frame later.
+        if (WaveControl.instance) StartCoroutine(HideEnemy(true));
+    }
+
+    IEnumerator<object?> HideEnemy(bool readNextFrame)
+    {
+        if (readNextFrame) yield return null;
+        yield return new WaitForSeconds(MoveObj.timeDelay + MoveObj.timeRun + 2f);
+        randomAttack = 0;
+        yield return wait6;
+        gameObject.SetActive(false);
+    }
+
+    protected override void Update()
+    {
+        if (Constants.isGamePaused) return;
+        if (!onStayDmg && FieldShown())
+        {
+            onStayDmg = true;
+            StartCoroutine(FieldTicks());
+        }
+        if (GameManager.isDestroyAll)
+        {
+            Constants.IncreaseHit();
+            gameObject.SetActive(false);
+            return;
+        }
+        var tr = transform;
+        if (typeMove == 0)
+        {
+            tr.Translate(new Vector3(0f, -speed * Time.deltaTime, 0f), Space.World);
+            if (tr.position.y < -5f) { gameObject.SetActive(false); return; }
+        }
+        var p = tr.position;
+        if (p.y > -3.8f && p.y < 3.8f && p.x > -2f && p.x < 2f && Time.time > nextFire && randomAttack == 1) Fire(p);
+        if (currentHP <= 0) Die();
+    }
+
+    static bool FieldShown()
+    {
+        if (Constants.currentLevel.Value != 1) return ShotDamage.RankFieldShown;
+        var drone = AISupportController.instance;
+        return drone && drone!.skillDestroy && drone.skillDestroy!.activeSelf;
+    }
+
+    void Fire(Vector3 at)
+    {
+        nextFire = Time.time + fireRate;
+        var pooler = ObjectPoolerManager.Instance ? ObjectPoolerManager.Instance!.DanDichPooler : null;
+        if (!pooler) return;
+        var shot = pooler!.GetPooledObject();
+        shot.transform.position = at;
+        shot.SetActive(true);
+        if (EnemyBullet1.instance) EnemyBullet1.instance!.damage = atk;
+    }
+
+    void Die()
+    {
+        ShotDamage.StealHp();
+        var at = transform.position;
+        if (idEnemy == KIND_BOMBER)
+        {
+            ShotDamage.Explode(g => g.explosionFix2Pool, at);
+            ShotDamage.Shake();
+        }
+        else ShotDamage.Explode(g => g.explosionFix1Pool, at);
+        ShotDamage.Coins(rand, at);
+        var level = Constants.currentLevel.Value;
+        if (level != 1)
+        {
+            ShotDamage.RandomDrop(160, 4, at);
+            if (level is >= 2 and <= 5) ShotDamage.ScriptedDrop(idItemDrop, at);
+        }
+        Constants.AddScore(score);
+        Constants.IncreaseHit();
+        idItemDrop = 0;
+        ShowText(at);
+        Engine.Tween.Stop(gameObject);
+        gameObject.SetActive(false);
+    }
+
+    void ShowText(Vector3 at)
+    {
+        textPos = new Vector3(at.x, at.y + 0.5f, 0f);
+        var gm = GameManager.Instance;
+        if (gm == null) return;
+        if (score > 0) gm.scoreAddedPool?.New()?.SetInfo(score, textPos);
+        showPos = at;
+        var notice = Constants.hit switch { 10 => 0, 20 => 1, 30 => 2, 40 => 3, 60 => 4, _ => -1 };
+        if (notice >= 0 && notice < gm.NotiTextList.Length) gm.NotiPool?.New()?.SetInfo(gm.NotiTextList[notice], showPos);
+    }
+
+    protected override void OnDisable()
+    {
+        if (idEnemy == KIND_BOMBER) DeathBurst();
+        if (WaveManager.Live) WaveManager.instance!.countEnemy--;
+        Engine.Tween.Stop(gameObject);
+        StopAllCoroutines();
+        if (GameManager.isDestroyAll) ShotDamage.Explode(g => g.explosionFix1Pool, transform.position);
+        var gm = GameManager.Instance;
+        if (gm != null) gm.enemyPool?.Store(this);
+    }
+
+    void DeathBurst()
+    {
+        var sw = BulletPatternSwitch.instance;
+        if (!sw || sw!._GoShotCtrlList.Length <= DEATH_BURST_SLOT || !sw._GoShotCtrlList[DEATH_BURST_SLOT]) return;
+        sw._GoShotCtrlList[DEATH_BURST_SLOT]!.transform.position = transform.position;
+        sw.StartPattern(DEATH_BURST_SLOT);
+    }
+
+    /// <summary>Shows the HP bar once hurt, scaled to the hit points left.</summary>
+    public void SetHPBar()
+    {
+        if (!hpBar || heath <= 0) return;
+        if (currentHP < heath && !hpBar!.activeSelf) hpBar.SetActive(true);
+        var tr = hpTrans ? hpTrans! : hpBar!.transform;
+        tr.localScale = new Vector3((float)currentHP / heath, tr.localScale.y, 0f);
+    }
+
+    /// <summary>Starts one chain of destroy-field ticks.</summary>
+    public void ActiveDmgByDarkBuster()
+    {
+        onStayDmg = true;
+        StartCoroutine(FieldTicks());
+    }
+
+    IEnumerator<object?> FieldTicks()
+    {
+        while (true)
+        {
+            if (transform.position.y < 4f)
+            {
+                currentHP -= ShotDamage.FieldDamage;
+                SetHPBar();
+                ShotDamage.Explode(g => g.explosionE01Pool, transform.position);
+                Flash();
+            }
+            yield return waitFieldTick;
+            if (!ShotDamage.RankFieldShown) break;
+        }
+        onStayDmg = false;
+    }
+
+    void Flash()
+    {
+        if (!spriteRenderer) return;
+        spriteRenderer!.color = colorTakeDmg;
+        StartCoroutine(ReturnColor());
+    }
+
+    IEnumerator<object?> ReturnColor()
+    {
+        yield return waitReturnColor;
+        if (spriteRenderer) spriteRenderer!.color = colorCurrent;
+    }
+
+    protected override void OnTriggerEnter2D(Collider2D other)
+    {
+        var tag = other.gameObject.tag;
+        if (tag == ListTag.TAG_DANTA)
+        {
+            currentHP -= ShotDamage.Shot(ShotDamage.PlaneAttack, def);
+            other.gameObject.SetActive(false);
+            Flash();
+        }
+        else if (tag == ListTag.TAG_DANTA2)
+        {
+            currentHP -= Constants.dmgSupport.Value / 3;
+            Flash();
+        }
+        else if (tag == ListTag.TAG_DAN5)
+        {
+            currentHP -= Constants.dmgRocket.Value;
+            ShotDamage.Explode(g => g.explosionFix2Pool, transform.position);
+            other.gameObject.SetActive(false);
+        }
+        else if (tag == ListTag.TAG_PLAYER || tag == ListTag.TAG_DAN6 || tag == ListTag.TAG_SHIELD) currentHP = 0;
+        else return;
+        SetHPBar();
+    }
+
+    protected override void OnTriggerStay2D(Collider2D other)
+    {
+        if (onStayDmg) return;
+        var tag = other.gameObject.tag;
+        int dmg;
+        if (tag == ListTag.TAG_DAN3) dmg = 60;
+        else if (tag == ListTag.TAG_BULLET9) dmg = ShotDamage.Beam(ShotDamage.PlaneAttack, def);
+        else if (tag == ListTag.TAG_DANTA26) dmg = 50;
+        else return;
+        StartCoroutine(StayTick(dmg));
+    }
+
+    IEnumerator<object?> StayTick(int dmg)
+    {
+        onStayDmg = true;
+        currentHP -= dmg;
+        SetHPBar();
+        ShotDamage.Explode(g => g.explosionE01Pool, transform.position);
+        Flash();
+        yield return waitStayDmg;
+        onStayDmg = false;
+    }
+}

@@ -1,0 +1,55 @@
+namespace Nimbral;
+
+/// <summary>A scripted target of the first battle: flies its path, stops at the first hint, counts a hit as a step.</summary>
+public sealed class EnemyTutorial : Behaviour
+{
+    public float timeRun;
+    public float timeDelay;
+    public string pathName = "";
+    public float timeStart;
+    public GameObject? target;
+    public bool isStop;
+    public int typeMove;
+
+    protected override void Start() => StartCoroutine(WaitStart());
+
+    IEnumerator<object?> WaitStart()
+    {
+        yield return new WaitForSeconds(timeStart);
+        Tween();
+    }
+
+    /// <summary>Starts the path move (types 1 and 2 move; any other stays in place).</summary>
+    public void Tween()
+    {
+        if (typeMove is not (1 or 2)) return;
+        Engine.Tween.Path(gameObject, pathName, timeRun).SetDelay(timeDelay).SetEase(Ease.Linear).OrientToPath(true, 90f);
+    }
+
+    protected override void Update()
+    {
+        if (Constants.isTutorialPause && !isStop)
+        {
+            Engine.Tween.Pause(gameObject);
+            if (target) target!.SetActive(true);
+            isStop = true;
+        }
+        else if (!Constants.isTutorialPause && target && target!.activeSelf) target.SetActive(false);
+    }
+
+    protected override void OnTriggerEnter2D(Collider2D other)
+    {
+        var tag = other.gameObject.tag;
+        if (tag != ListTag.TAG_DANTA && tag != ListTag.TAG_DANTA2 && tag != ListTag.TAG_DAN5) return;
+        var tm = TutorialManager.instance;
+        if (tm)
+        {
+            tm!.isNext = false;
+            tm.step++;
+        }
+        if (MyPlaneController.instance) MyPlaneController.instance!.isFire = false;
+        ShotDamage.Explode(g => g.explosionFix1Pool, transform.position);
+        gameObject.SetActive(false);
+        other.gameObject.SetActive(false);
+    }
+}

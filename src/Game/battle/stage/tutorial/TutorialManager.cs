@@ -1,0 +1,151 @@
+namespace Nimbral;
+
+/// <summary>
+/// The guided first battle: at fixed points of the battle clock and wave count it freezes the game behind a
+/// hint panel; it ends when the fourth boss dies or the player skips, and then raises the won flag.
+/// </summary>
+public sealed class TutorialManager : Behaviour
+{
+    public static TutorialManager? instance;
+    public List<GameObject> hand = new();
+    public GameObject? goldWave;
+    public List<GameObject> effGood = new();
+    public GameObject? support;
+    public GameObject? shield;
+    public int step;
+    public bool isNext;
+    WaitForSeconds time1 = null!, time2 = null!, time3 = null!, time5 = null!, time6 = null!, timeWin = null!;
+    public List<GameObject> bgBlack = new();
+    public GameObject? panelRight;
+    public GameObject? buttonSupport;
+    public GameObject? buttonShield;
+    public GameObject? groupPopup;
+    public GameObject? groupHand;
+    public GameObject? aiSupport;
+    public bool isDone;
+
+    protected override void Awake() => instance = this;
+
+    protected override void Start()
+    {
+        step = 1;
+        time1 = new WaitForSeconds(3.5f);
+        time2 = new WaitForSeconds(17.5f);
+        time3 = new WaitForSeconds(3f);
+        time5 = new WaitForSeconds(1f);
+        time6 = new WaitForSeconds(5f);
+        timeWin = new WaitForSeconds(4f);
+        Show(goldWave, true);
+        isDone = false;
+        if (PlayerPrefs.GetInt("DoneTutorial", 0) == 0) PlayerPrefs.SetInt("DoneTutorial", 1);
+    }
+
+    static void Show(GameObject? go, bool on)
+    {
+        if (go) go!.SetActive(on);
+    }
+
+    static void Show(List<GameObject> list, int index, bool on)
+    {
+        if (index >= 0 && index < list.Count) Show(list[index], on);
+    }
+
+    static int Waves => WaveManager.Live ? WaveManager.instance!.numberWave : -1;
+
+    protected override void Update()
+    {
+        if (isDone)
+        {
+            StopAllCoroutines();
+            Time.timeScale = 1f;
+            Show(groupPopup, false);
+            Show(groupHand, false);
+            StartCoroutine(WaitWin());
+            isDone = false;
+        }
+        if (isNext) return;
+        if (step == 1) Begin(WaitStep1());
+        else if (Waves == 1) { Show(effGood, 0, true); Begin(WaitStep2()); }
+        else if (Waves == 4) { Show(support, false); Show(effGood, 1, true); Begin(WaitStep3()); }
+        else if (Waves == 9)
+        {
+            Show(effGood, 4, true);
+            Show(support, false);
+            var plane = MyPlaneController.instance;
+            if (plane) { plane!.isFire = false; plane.fireRocket = false; }
+            if (AISupportController.instance) AISupportController.instance!.isAttack = false;
+            Begin(WaitStep5());
+        }
+    }
+
+    void Begin(IEnumerator<object?> routine)
+    {
+        isNext = true;
+        StartCoroutine(routine);
+    }
+
+    static void Hold()
+    {
+        Time.timeScale = 0f;
+        Constants.isTutorialPause = true;
+    }
+
+    public IEnumerator<object?> WaitStep1()
+    {
+        yield return time1;
+        Hold();
+        Show(hand, 0, true);
+        Show(bgBlack, 0, true);
+    }
+
+    public IEnumerator<object?> WaitStep2()
+    {
+        yield return time2;
+        Hold();
+        if (MyPlaneController.instance) MyPlaneController.instance!.level = 4;
+        Show(aiSupport, true);
+        Show(bgBlack, 1, true);
+    }
+
+    public IEnumerator<object?> WaitStep3()
+    {
+        yield return time3;
+        Hold();
+        Show(panelRight, true);
+        Show(buttonSupport, false);
+        Show(buttonShield, false);
+        Show(hand, 1, true);
+        Show(bgBlack, 2, true);
+    }
+
+    public IEnumerator<object?> WaitStep5()
+    {
+        yield return time6;
+        Hold();
+        if (MyPlaneController.instance) MyPlaneController.instance!.level = 8;
+        Show(buttonSupport, true);
+        Show(buttonShield, true);
+        Show(bgBlack, 4, true);
+    }
+
+    public IEnumerator<object?> WaitWin()
+    {
+        var plane = MyPlaneController.instance;
+        if (plane) plane!.isFire = true;
+        Show(bgBlack, 5, true);
+        var hud = GamePlayEventListener.instance;
+        if (hud) Show(hud!.RightCanvas, false);
+        Show(SkipButton, false);
+        Show(panelRight, false);
+        yield return timeWin;
+        plane = MyPlaneController.instance;
+        if (plane) { plane!.isFire = false; plane.fireRocket = false; }
+        Show(shield, false);
+        Show(support, false);
+        yield return time5;
+        Constants.won = true;
+    }
+
+    /// <summary>The HUD's skip button, when the scene links it.</summary>
+    public GameObject? SkipButton { get; set; }
+}
