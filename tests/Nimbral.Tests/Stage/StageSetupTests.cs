@@ -1,0 +1,60 @@
+using Nimbral;
+
+namespace Nimbral.Tests.Stage;
+
+public class StageSetupTests
+{
+    [Theory]
+    [InlineData(1, true, 0)]
+    [InlineData(16, true, 1)]
+    [InlineData(17, false, 2)]
+    [InlineData(30, false, 3)]
+    [InlineData(46, false, 0)]
+    [InlineData(60, false, 1)]
+    public void The_level_picks_one_wave_system_and_its_band_background(int level, bool json, int background)
+    {
+        using var game = StageKit.Battle(level);
+        var map = MapControll.instance!;
+        Assert.Equal(json, map.waveManagerNew!.activeSelf);
+        Assert.Equal(json, map.pathListNew!.activeSelf);
+        Assert.Equal(!json, map.waveManager!.activeSelf);
+        Assert.Equal(!json, map.pathList!.activeSelf);
+        Assert.Equal([background], Enumerable.Range(0, map.map.Count).Where(i => map.map[i].activeSelf));
+        Assert.False(Constants.isFire);
+        Assert.True(Constants.currentTotalEnemy.Value > 0);
+    }
+
+    [Theory]
+    [InlineData(1, -1)]
+    [InlineData(5, 1)]
+    [InlineData(12, 2)]
+    [InlineData(35, -1)]
+    public void Rain_falls_only_in_its_bands_and_then_one_battle_in_two(int level, int rainEffect)
+    {
+        int rained = 0;
+        for (int seed = 0; seed < 12; seed++)
+        {
+            Random.InitState(seed);
+            using var game = StageKit.Battle(level, frames: 1);
+            var map = MapControll.instance!;
+            Assert.False((rainEffect == 1 ? map.rainEffect2 : map.rainEffect)!.activeSelf);
+            if ((rainEffect == 2 ? map.rainEffect2 : map.rainEffect)!.activeSelf) rained++;
+        }
+        if (rainEffect < 0) Assert.Equal(0, rained);
+        else Assert.InRange(rained, 1, 11);
+    }
+
+    [Fact]
+    public void A_pause_stops_the_scrolling_pieces_of_a_running_boss_free_stage()
+    {
+        using var game = StageKit.Battle(2);
+        var tile = MapControll.instance!.map[0].GetComponentInChildren<MapTutorial>()!;
+        var y = tile.transform.position.y;
+        Constants.isMoveMap = false;
+        game.Frames(10);
+        Assert.Equal(y, tile.transform.position.y);
+        Constants.isMoveMap = true;
+        game.Frames(10);
+        Assert.True(tile.transform.position.y < y);
+    }
+}
