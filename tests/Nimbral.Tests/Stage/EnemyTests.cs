@@ -90,16 +90,17 @@ public class EnemyTests
     public void A_bomber_leaving_the_screen_still_fires_its_death_burst()
     {
         using var game = StageKit.Battle(2);
-        var enemy = StageKit.Enemy(10, new Vector3(0.5f, -4.9f, 0));
-        enemy.typeMove = 0;
-        enemy.speed = 6f;
-        game.Frames(3);
+        var enemy = StageKit.Enemy(10, new Vector3(0.5f, 1f, 0));
+        enemy.StartHide();
+        game.Seconds(4.9f);
+        Assert.True(enemy.gameObject.activeSelf);
+        game.Seconds(0.2f);
         Assert.False(enemy.gameObject.activeSelf);
         Assert.Equal(0, Constants.totalHit.Value);
         var burst = BulletPatternSwitch.instance!._GoShotCtrlList[20]!;
         Assert.True(burst.activeSelf);
         game.Frames(12);
-        Assert.Equal(-5f, burst.transform.position.y, 0);
+        Assert.Equal(1f, burst.transform.position.y, 3);
         Assert.True(BulletPools.LiveCount > 0);
     }
 
