@@ -4,7 +4,7 @@ namespace Nimbral;
 // their battle behaviour lives beside them as it is built.
 
 /// <summary>The pooled common enemy of both wave systems.</summary>
-public partial class EnemyControl : Behaviour { }
+public partial class EnemyControl : Foe { }
 
 /// <summary>A falling stone (used once).</summary>
 public partial class StoneController : Behaviour { }
@@ -59,4 +59,4 @@ public partial class CoreController : Behaviour
 public partial class CaptianControl : Captian { }
 
 /// <summary>A sub-boss (used once).</summary>
-public partial class NPCMain1Controll : Behaviour { }
+public partial class NPCMain1Controll : Foe { }

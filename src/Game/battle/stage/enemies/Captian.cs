@@ -1,7 +1,7 @@
 namespace Nimbral;
 
 /// <summary>What every captain has: attack, defence, hit points and score.</summary>
-public abstract class Captian : Behaviour
+public abstract class Captian : Foe
 {
     public int att { get; set; }
     public int def { get; set; }

@@ -21,20 +21,16 @@ public partial class CaptianControl
     public Transform? posFire;
     public int random;
     public int randomGold;
-    public bool onStayDmg;
     public int totalEnergy;
     public GameObject? hpBar;
     public Transform? hpTrans;
     public bool isStop;
     public Vector3 textPos;
     public Vector3 posHpBar = Vector3.one;
-    WaitForSeconds waitShowTarget = null!, waitShowTarget1 = null!, waitMoveEnd = null!, waitMoveEnd1 = null!, waitStayDmg = null!, waitFire = null!;
-    public Color colorTakeDmg = new(255f, 128f, 0f, 0.9f);
-    public Color colorCurrent = new(255f, 255f, 255f, 1f);
-    public SpriteRenderer? spriteRenderer;
+    WaitForSeconds waitShowTarget = null!, waitShowTarget1 = null!, waitMoveEnd = null!, waitMoveEnd1 = null!, waitFire = null!;
     public bool isExplose;
     public int randomBullet;
-    static readonly WaitForSeconds waitFieldTick = new(0.5f);
+    static readonly FoeRule rule = new(4, false, false, 100, 30, 0.15f, true);
 
     static bool LevelOne => Constants.currentLevel.Value == 1;
 
@@ -70,7 +66,6 @@ public partial class CaptianControl
         waitShowTarget1 = new WaitForSeconds(1f);
         waitMoveEnd = new WaitForSeconds(timeLife);
         waitMoveEnd1 = new WaitForSeconds(timeLife + 1f);
-        waitStayDmg = new WaitForSeconds(0.15f);
         waitFire = new WaitForSeconds(4f);
         onStayDmg = false;
         if (!LevelOne)
@@ -150,11 +145,7 @@ public partial class CaptianControl
     protected override void Update()
     {
         if (Constants.isGamePaused) return;
-        if (!onStayDmg && ShotDamage.RankFieldShown)
-        {
-            onStayDmg = true;
-            StartCoroutine(FieldTicks());
-        }
+        WatchField();
         if (GameManager.isDestroyAll) energy = 0;
         var tr = transform;
         if (typeMove == 0)
@@ -230,81 +221,8 @@ public partial class CaptianControl
         tr.localScale = new Vector3((float)energy / totalEnergy, 1f, 1f);
     }
 
-    IEnumerator<object?> FieldTicks()
-    {
-        while (true)
-        {
-            if (transform.position.y < 4f)
-            {
-                energy -= ShotDamage.FieldDamage;
-                SetHPBar();
-                ShotDamage.Explode(g => g.explosionE01Pool, transform.position);
-                Flash();
-            }
-            yield return waitFieldTick;
-            if (!ShotDamage.RankFieldShown) break;
-        }
-        onStayDmg = false;
-    }
-
-    void Flash()
-    {
-        if (!spriteRenderer) return;
-        spriteRenderer!.color = colorTakeDmg;
-        StartCoroutine(ReturnColor());
-    }
-
-    IEnumerator<object?> ReturnColor()
-    {
-        yield return waitStayDmg;
-        if (spriteRenderer) spriteRenderer!.color = colorCurrent;
-    }
-
-    protected override void OnTriggerEnter2D(Collider2D other)
-    {
-        var tag = other.gameObject.tag;
-        if (tag == ListTag.TAG_DANTA)
-        {
-            energy -= ShotDamage.Shot(ShotDamage.PlaneAttack, def);
-            other.gameObject.SetActive(false);
-            Flash();
-        }
-        else if (tag == ListTag.TAG_DANTA2)
-        {
-            energy -= Constants.dmgSupport.Value / 4;
-            other.gameObject.SetActive(false);
-            Flash();
-        }
-        else if (tag == ListTag.TAG_DAN5)
-        {
-            energy -= Constants.dmgRocket.Value;
-            ShotDamage.Explode(g => g.explosionFix2Pool, transform.position);
-            other.gameObject.SetActive(false);
-        }
-        SetHPBar();
-    }
-
-    protected override void OnTriggerStay2D(Collider2D other)
-    {
-        if (!onStayDmg)
-        {
-            var tag = other.gameObject.tag;
-            int dmg = tag == ListTag.TAG_DAN3 ? 100
-                : tag == ListTag.TAG_BULLET9 ? ShotDamage.Beam(ShotDamage.PlaneAttack, def)
-                : tag == ListTag.TAG_DANTA26 ? 30 : 0;
-            if (dmg > 0) StartCoroutine(StayTick(dmg));
-        }
-        SetHPBar();
-    }
-
-    IEnumerator<object?> StayTick(int dmg)
-    {
-        onStayDmg = true;
-        energy -= dmg;
-        SetHPBar();
-        ShotDamage.Explode(g => g.explosionE01Pool, transform.position);
-        Flash();
-        yield return waitStayDmg;
-        onStayDmg = false;
-    }
+    protected override int Hp { get => energy; set => energy = value; }
+    protected override int Defence => def;
+    protected override FoeRule Rule => rule;
+    protected override void RefreshBar() => SetHPBar();
 }

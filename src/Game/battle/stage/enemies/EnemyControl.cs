@@ -23,27 +23,22 @@ public partial class EnemyControl
     public int randomAttack;
     public Vector3 showPos;
     public Vector3 textPos;
-    public bool onStayDmg;
     public GameObject? hpBar;
     public Transform? hpTrans;
     public Vector3 hpScale = Vector3.one;
-    public SpriteRenderer? spriteRenderer;
     public float nextFire = 2f;
     public float fireRate = 2f;
     public List<string> listSprite = new();
-    public Color colorTakeDmg = new(255f, 255f, 0f, 0.8f);
-    public Color colorCurrent = new(255f, 255f, 255f, 1f);
     MoveObj? moveObj;
-    WaitForSeconds waitReturnColor = null!, waitStayDmg = null!, wait6 = null!;
-    static readonly WaitForSeconds waitFieldTick = new(0.5f);
+    WaitForSeconds wait6 = null!;
+    static readonly FoeRule rule = new(3, true, false, 60, 50, 0.3f, true);
 
     /// <summary>The path mover the wave systems set up.</summary>
     public MoveObj MoveObj => moveObj ??= new MoveObj(this);
 
     protected override void Awake()
     {
-        waitReturnColor = new WaitForSeconds(0.15f);
-        waitStayDmg = new WaitForSeconds(0.3f);
+        colorTakeDmg = new Color(255f, 255f, 0f, 0.8f);
         wait6 = new WaitForSeconds(3f);
         if (hpBar) hpScale = hpBar!.transform.localScale;
     }
@@ -99,11 +94,7 @@ public partial class EnemyControl
     protected override void Update()
     {
         if (Constants.isGamePaused) return;
-        if (!onStayDmg && FieldShown())
-        {
-            onStayDmg = true;
-            StartCoroutine(FieldTicks());
-        }
+        WatchField();
         if (GameManager.isDestroyAll)
         {
             Constants.IncreaseHit();
@@ -121,11 +112,20 @@ public partial class EnemyControl
         if (currentHP <= 0) Die();
     }
 
-    static bool FieldShown()
+    protected override int Hp { get => currentHP; set => currentHP = value; }
+    protected override int Defence => def;
+    protected override FoeRule Rule => rule;
+    protected override void RefreshBar() => SetHPBar();
+
+    // On the first level the support drone's field hurts common enemies instead of the rank skill's.
+    protected override bool FieldShown
     {
-        if (Constants.currentLevel.Value != 1) return ShotDamage.RankFieldShown;
-        var drone = AISupportController.instance;
-        return drone && drone!.skillDestroy && drone.skillDestroy!.activeSelf;
+        get
+        {
+                if (Constants.currentLevel.Value != 1) return ShotDamage.RankFieldShown;
+            var drone = AISupportController.instance;
+            return drone && drone!.skillDestroy && drone.skillDestroy!.activeSelf;
+        }
     }
 
     void Fire(Vector3 at)
@@ -210,81 +210,9 @@ public partial class EnemyControl
         StartCoroutine(FieldTicks());
     }
 
-    IEnumerator<object?> FieldTicks()
+    // Touching the plane, its shield or its bomb kills outright; the kill pays in full next frame.
+    protected override void OnOtherContact(string tag)
     {
-        while (true)
-        {
-            if (transform.position.y < 4f)
-            {
-                currentHP -= ShotDamage.FieldDamage;
-                SetHPBar();
-                ShotDamage.Explode(g => g.explosionE01Pool, transform.position);
-                Flash();
-            }
-            yield return waitFieldTick;
-            if (!ShotDamage.RankFieldShown) break;
-        }
-        onStayDmg = false;
-    }
-
-    void Flash()
-    {
-        if (!spriteRenderer) return;
-        spriteRenderer!.color = colorTakeDmg;
-        StartCoroutine(ReturnColor());
-    }
-
-    IEnumerator<object?> ReturnColor()
-    {
-        yield return waitReturnColor;
-        if (spriteRenderer) spriteRenderer!.color = colorCurrent;
-    }
-
-    protected override void OnTriggerEnter2D(Collider2D other)
-    {
-        var tag = other.gameObject.tag;
-        if (tag == ListTag.TAG_DANTA)
-        {
-            currentHP -= ShotDamage.Shot(ShotDamage.PlaneAttack, def);
-            other.gameObject.SetActive(false);
-            Flash();
-        }
-        else if (tag == ListTag.TAG_DANTA2)
-        {
-            currentHP -= Constants.dmgSupport.Value / 3;
-            Flash();
-        }
-        else if (tag == ListTag.TAG_DAN5)
-        {
-            currentHP -= Constants.dmgRocket.Value;
-            ShotDamage.Explode(g => g.explosionFix2Pool, transform.position);
-            other.gameObject.SetActive(false);
-        }
-        else if (tag == ListTag.TAG_PLAYER || tag == ListTag.TAG_DAN6 || tag == ListTag.TAG_SHIELD) currentHP = 0;
-        else return;
-        SetHPBar();
-    }
-
-    protected override void OnTriggerStay2D(Collider2D other)
-    {
-        if (onStayDmg) return;
-        var tag = other.gameObject.tag;
-        int dmg;
-        if (tag == ListTag.TAG_DAN3) dmg = 60;
-        else if (tag == ListTag.TAG_BULLET9) dmg = ShotDamage.Beam(ShotDamage.PlaneAttack, def);
-        else if (tag == ListTag.TAG_DANTA26) dmg = 50;
-        else return;
-        StartCoroutine(StayTick(dmg));
-    }
-
-    IEnumerator<object?> StayTick(int dmg)
-    {
-        onStayDmg = true;
-        currentHP -= dmg;
-        SetHPBar();
-        ShotDamage.Explode(g => g.explosionE01Pool, transform.position);
-        Flash();
-        yield return waitStayDmg;
-        onStayDmg = false;
+        if (tag == ListTag.TAG_PLAYER || tag == ListTag.TAG_DAN6 || tag == ListTag.TAG_SHIELD) currentHP = 0;
     }
 }

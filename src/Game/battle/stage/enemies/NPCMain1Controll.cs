@@ -30,21 +30,17 @@ public partial class NPCMain1Controll
     public GameObject? hpBar;
     public Transform? hpTrans;
     public Vector3 posHpBar = Vector3.one;
-    public bool onStayDmg;
     public bool isEnableCollis;
     public Vector3 textPos;
     public Vector3 posMoveFirst, posMoveSecond;
-    public SpriteRenderer? spriteRenderer;
-    public Color colorTakeDmg, colorCurrent;
-    WaitForSeconds waitStayDmg = null!, waitMove = null!, waitRestartShot = null!;
+    WaitForSeconds waitMove = null!, waitRestartShot = null!;
     public bool isExplose;
     public int randomBullet;
     public Transform? posFire;
-    static readonly WaitForSeconds waitFieldTick = new(0.5f);
+    static readonly FoeRule rule = new(4, false, true, 100, 30, 0.15f, false);
 
     protected override void Awake()
     {
-        waitStayDmg = new WaitForSeconds(0.15f);
         waitMove = new WaitForSeconds(3f);
         waitRestartShot = new WaitForSeconds(2f);
         waitToFire = new WaitForSeconds(5f);
@@ -162,11 +158,7 @@ public partial class NPCMain1Controll
         var tr = transform;
         if (!Constants.isGamePaused)
         {
-            if (!onStayDmg && ShotDamage.RankFieldShown)
-            {
-                onStayDmg = true;
-                StartCoroutine(FieldTicks());
-            }
+            WatchField();
             SlotPicker.Follow(randomBullet, posFire);
             if (!WaveManager.Live) ListMoves(tr);
             else if (typeMove == 0)
@@ -257,81 +249,8 @@ public partial class NPCMain1Controll
         tr.localScale = new Vector3((float)heath / totalHealth, 1f, 1f);
     }
 
-    IEnumerator<object?> FieldTicks()
-    {
-        while (true)
-        {
-            if (transform.position.y < 4f)
-            {
-                heath -= ShotDamage.FieldDamage;
-                SetHpBar();
-                ShotDamage.Explode(g => g.explosionE01Pool, transform.position);
-                Flash();
-            }
-            yield return waitFieldTick;
-            if (!ShotDamage.RankFieldShown) break;
-        }
-        onStayDmg = false;
-    }
-
-    void Flash()
-    {
-        if (!spriteRenderer) return;
-        spriteRenderer!.color = colorTakeDmg;
-        StartCoroutine(ReturnColor());
-    }
-
-    IEnumerator<object?> ReturnColor()
-    {
-        yield return waitStayDmg;
-        if (spriteRenderer) spriteRenderer!.color = colorCurrent;
-    }
-
-    protected override void OnTriggerEnter2D(Collider2D other)
-    {
-        var tag = other.gameObject.tag;
-        if (tag == ListTag.TAG_DANTA)
-        {
-            heath -= ShotDamage.Shot(ShotDamage.PlaneAttack, def);
-            other.gameObject.SetActive(false);
-            Flash();
-        }
-        else if (tag == ListTag.TAG_DANTA2)
-        {
-            heath -= Constants.dmgSupport.Value / 4;
-            other.gameObject.SetActive(false);
-            Flash();
-        }
-        else if (tag == ListTag.TAG_DAN5)
-        {
-            heath -= Constants.dmgRocket.Value;
-            ShotDamage.Explode(g => g.explosionFix2Pool, transform.position);
-            other.gameObject.SetActive(false);
-            Flash();
-        }
-        SetHpBar();
-    }
-
-    protected override void OnTriggerStay2D(Collider2D other)
-    {
-        if (!onStayDmg)
-        {
-            var tag = other.gameObject.tag;
-            int dmg = tag == ListTag.TAG_DAN3 ? 100
-                : tag == ListTag.TAG_BULLET9 ? ShotDamage.Beam(ShotDamage.PlaneAttack, def)
-                : tag == ListTag.TAG_DANTA26 ? 30 : 0;
-            if (dmg > 0) StartCoroutine(StayTick(dmg));
-        }
-        SetHpBar();
-    }
-
-    IEnumerator<object?> StayTick(int dmg)
-    {
-        onStayDmg = true;
-        heath -= dmg;
-        SetHpBar();
-        Flash();
-        yield return waitStayDmg;
-        onStayDmg = false;
-    }
+    protected override int Hp { get => heath; set => heath = value; }
+    protected override int Defence => def;
+    protected override FoeRule Rule => rule;
+    protected override void RefreshBar() => SetHpBar();
 }

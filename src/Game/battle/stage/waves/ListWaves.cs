@@ -203,12 +203,5 @@ public abstract class ListWaves : Behaviour
     }
 
     /// <summary>The win: wait, hide the HUD's right side, wait, raise the won flag.</summary>
-    public IEnumerator<object?> WaitWin()
-    {
-        yield return waitWin;
-        var hud = GamePlayEventListener.instance;
-        if (hud && hud!.RightCanvas) hud.RightCanvas!.SetActive(false);
-        yield return waitWin;
-        Constants.won = true;
-    }
+    public IEnumerator<object?> WaitWin() => WaveManager.WinSequence(waitWin);
 }

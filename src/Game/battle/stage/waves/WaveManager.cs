@@ -238,12 +238,15 @@ public sealed class WaveManager : Behaviour
     };
 
     /// <summary>The short win: hide the HUD's right side, then raise the won flag.</summary>
-    public IEnumerator<object?> WaitWin()
+    public IEnumerator<object?> WaitWin() => WinSequence(waitWin);
+
+    /// <summary>Wait, hide the HUD's right side, wait again, raise the won flag.</summary>
+    internal static IEnumerator<object?> WinSequence(WaitForSeconds wait)
     {
-        yield return waitWin;
+        yield return wait;
         var hud = GamePlayEventListener.instance;
         if (hud && hud!.RightCanvas) hud.RightCanvas!.SetActive(false);
-        yield return waitWin;
+        yield return wait;
         Constants.won = true;
     }
 
