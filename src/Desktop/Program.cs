@@ -14,6 +14,7 @@ static class Program
         PlaneArt.Register();
         HudArt.Register();
         BossArt.Register();
+        StageArt.Register();
         return new GameWindow(options).Run(() =>
         {
             var host = new GameHost(new GameHostOptions { headless = false, screenWidth = options.width, screenHeight = options.height });
