@@ -9,4 +9,7 @@ public partial class GamePlayEventListener : Behaviour
     public GameObject? tutorialManager;
     public GameObject? waveEnemyTutorial;
     public float indexHard = 1f;
+    public Button? support;
+    public Button? shield;
+    public Button? btnSkipTutorial;
 }

@@ -75,6 +75,10 @@ internal static class StageScene
             {
                 hud!.tutorialManager = tutorial.manager;
                 hud.waveEnemyTutorial = tutorial.targets;
+                var tm = tutorial.manager.GetComponent<TutorialManager>()!;
+                tm.panelRight = hud.RightCanvas;
+                if (hud.support) tm.buttonSupport = hud.support!.gameObject;
+                if (hud.shield) tm.buttonShield = hud.shield!.gameObject;
             }
         });
     }

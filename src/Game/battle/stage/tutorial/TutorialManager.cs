@@ -134,8 +134,11 @@ public sealed class TutorialManager : Behaviour
         if (plane) plane!.isFire = true;
         Show(bgBlack, 5, true);
         var hud = GamePlayEventListener.instance;
-        if (hud) Show(hud!.RightCanvas, false);
-        Show(SkipButton, false);
+        if (hud)
+        {
+            Show(hud!.RightCanvas, false);
+            if (hud.btnSkipTutorial) Show(hud.btnSkipTutorial!.gameObject, false);
+        }
         Show(panelRight, false);
         yield return timeWin;
         plane = MyPlaneController.instance;
@@ -145,7 +148,4 @@ public sealed class TutorialManager : Behaviour
         yield return time5;
         Constants.won = true;
     }
-
-    /// <summary>The HUD's skip button, when the scene links it.</summary>
-    public GameObject? SkipButton { get; set; }
 }
