@@ -3,8 +3,6 @@ namespace Nimbral;
 /// <summary>The battle HUD, as far as the stage reads and switches it.</summary>
 public partial class GamePlayEventListener : Behaviour
 {
-    public static GamePlayEventListener? instance;
-    public GameObject? saveMePanel;
     public GameObject? RightCanvas;
     public GameObject? tutorialManager;
     public GameObject? waveEnemyTutorial;

@@ -24,6 +24,8 @@ public class SkillAndSupportTests
     {
         using var game = Start(plane: 7, rank: 1);
         var plane = Battle.Plane;
+        // No waves: enemy fire would change the hit points this test follows.
+        MapControll.instance!.waveManagerNew!.SetActive(false);
         Assert.Equal(plane.totalEnergy, plane.energy);
         Assert.True(Skills.imgCd[(int)SkillType.RESTORE_HP]!.gameObject.activeSelf);
         plane.energy = 100f;
@@ -62,6 +64,8 @@ public class SkillAndSupportTests
     {
         using var game = Start(plane: 1, rank: 1);
         var plane = Battle.Plane;
+        // No waves: a dropped speed item would change the figure this test follows.
+        MapControll.instance!.waveManagerNew!.SetActive(false);
         float speed = plane.speedAttack;
         game.Frames(20 * 60 + 2);
         Assert.Equal(speed * 1.1f, plane.speedAttack, 3);

@@ -18,13 +18,14 @@ internal static class StageKit
 
     internal static void Seconds(this TestGame game, float seconds) => game.Frames((int)MathF.Ceiling(seconds * 60f));
 
-    /// <summary>A common enemy of a kind, held still where it is put (no path, no fall).</summary>
+    /// <summary>A common enemy of a kind, held still where it is put (no path, no fall), against a plane of attack 0.</summary>
     internal static EnemyControl Enemy(int kind, Vector3 at)
     {
         var e = GameManager.Instance!.enemyPool.New()!;
         e.SetInfo(kind - 1, 1f);
         e.typeMove = 1;
         e.transform.position = at;
+        if (MyPlaneController.instance) MyPlaneController.instance!.att = 0;
         return e;
     }
 
@@ -43,6 +44,9 @@ internal static class StageKit
     {
         for (int f = 0; f < maxFrames && !Constants.won; f++)
         {
+            // The plane flies untouched: these battles are about the waves.
+            var plane = MyPlaneController.instance;
+            if (plane) plane!.energy = plane.totalEnergy;
             foreach (var e in LiveEnemies()) if (e.transform.position.y < 3.5f) e.currentHP = 0;
             foreach (var c in EngineObject.FindObjectsOfType<CaptianControl>()) c.energy = 0;
             foreach (var s in EngineObject.FindObjectsOfType<NPCMain1Controll>()) s.heath = 0;

@@ -6,7 +6,7 @@ namespace Nimbral;
 /// boss lives, the others start a little after a boss fight's first frame, and every bullet clears on a destroy-all
 /// or when a wave system begins its win.
 /// </summary>
-public sealed class BulletPatternSwitch : Behaviour
+public sealed partial class BulletPatternSwitch : Behaviour
 {
     public static BulletPatternSwitch? instance;
     public GameObject?[] _GoShotCtrlList = [];

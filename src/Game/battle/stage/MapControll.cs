@@ -4,7 +4,7 @@ namespace Nimbral;
 /// Dresses the stage for the level: the band's background, sometimes rain; clears the bosses' attack gate,
 /// loads the enemy table and the level's waves, and switches on exactly one wave system with its paths.
 /// </summary>
-public sealed class MapControll : Behaviour
+public sealed partial class MapControll : Behaviour
 {
     /// <summary>Highest level of the JSON wave system.</summary>
     public const int LAST_JSON_LEVEL = 16;

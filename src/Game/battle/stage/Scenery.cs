@@ -1,7 +1,7 @@
 namespace Nimbral;
 
 /// <summary>A scenery piece that slides down a fixed step a frame until a boss stops it.</summary>
-public sealed class MapController : Behaviour
+public sealed partial class MapController : Behaviour
 {
     public static MapController? instance;
     public bool isBoss;
@@ -20,7 +20,7 @@ public sealed class MapController : Behaviour
 }
 
 /// <summary>A background whose picture scrolls inside it at <see cref="speed"/> heights a second and wraps.</summary>
-public sealed class QuadControl : Behaviour
+public sealed partial class QuadControl : Behaviour
 {
     public float speed;
     SpriteRenderer? quad;

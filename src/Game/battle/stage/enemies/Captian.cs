@@ -1,7 +1,7 @@
 namespace Nimbral;
 
 /// <summary>What every captain has: attack, defence, hit points and score.</summary>
-public abstract class Captian : Foe
+public abstract partial class Captian : Foe
 {
     public int att { get; set; }
     public int def { get; set; }

@@ -1,7 +1,7 @@
 namespace Nimbral;
 
 /// <summary>The aimed enemy bullet: flies at where the plane was when it was fired.</summary>
-public sealed class EnemyBullet1 : Behaviour
+public sealed partial class EnemyBullet1 : Behaviour
 {
     /// <summary>The most recently made enemy bullet; its damage is the one figure all enemy bullets share.</summary>
     public static EnemyBullet1? instance;

@@ -8,7 +8,7 @@ public sealed record FoeRule(int supportDivisor, bool supportShotStays, bool roc
 /// A damageable enemy: it loses hit points by the tag of the player's object that touches it, flashes when hit,
 /// and takes lasting contact and the destroy field in ticks guarded by one lock.
 /// </summary>
-public abstract class Foe : Behaviour
+public abstract partial class Foe : Behaviour
 {
     public bool onStayDmg;
     public SpriteRenderer? spriteRenderer;

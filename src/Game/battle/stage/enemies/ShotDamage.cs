@@ -4,7 +4,7 @@ namespace Nimbral;
 /// How much an enemy loses to the player's objects: the attack-defence figures of a shot and of a beam tick,
 /// and the payouts every foe shares (explosions, coins, item drops, floating scores).
 /// </summary>
-public static class ShotDamage
+public static partial class ShotDamage
 {
     /// <summary>The plane's attack, 0 without a plane.</summary>
     public static int PlaneAttack => MyPlaneController.instance ? MyPlaneController.instance!.att : 0;

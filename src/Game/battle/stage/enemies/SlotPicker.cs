@@ -1,7 +1,7 @@
 namespace Nimbral;
 
 /// <summary>Choosing, following and releasing a pattern slot of the battle's switch.</summary>
-public static class SlotPicker
+public static partial class SlotPicker
 {
     /// <summary>The first slot of <paramref name="order"/> whose object is off; 0 when all are on or there is no switch.</summary>
     public static int FirstFree(IEnumerable<int> order)

@@ -1,7 +1,7 @@
 namespace Nimbral;
 
 /// <summary>A scripted target of the first battle: flies its path, stops at the first hint, counts a hit as a step.</summary>
-public sealed class EnemyTutorial : Behaviour
+public sealed partial class EnemyTutorial : Behaviour
 {
     public float timeRun;
     public float timeDelay;

@@ -1,7 +1,7 @@
 namespace Nimbral;
 
 /// <summary>A background piece that slides a fixed step a frame (even while time stands still) and wraps.</summary>
-public sealed class MapTutorial : Behaviour
+public sealed partial class MapTutorial : Behaviour
 {
     public float speed;
     public float posRespawn;

@@ -1,7 +1,7 @@
 namespace Nimbral;
 
 /// <summary>A tutorial hint panel with an OK button.</summary>
-public sealed class PopupTutorial : Behaviour
+public sealed partial class PopupTutorial : Behaviour
 {
     public GameObject? hand;
 

@@ -4,7 +4,7 @@ namespace Nimbral;
 /// The guided first battle: at fixed points of the battle clock and wave count it freezes the game behind a
 /// hint panel; it ends when the fourth boss dies or the player skips, and then raises the won flag.
 /// </summary>
-public sealed class TutorialManager : Behaviour
+public sealed partial class TutorialManager : Behaviour
 {
     public static TutorialManager? instance;
     public List<GameObject> hand = new();

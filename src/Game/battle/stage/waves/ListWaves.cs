@@ -8,7 +8,7 @@ namespace Nimbral;
 /// or a pause. A wave is held while more than two captains and sub-bosses live; the battle is won once the last
 /// wave has started and no captain, sub-boss or boss is left.
 /// </summary>
-public abstract class ListWaves : Behaviour
+public abstract partial class ListWaves : Behaviour
 {
     public List<GameObject> enemyList = new();
     public List<GameObject> boss = new();

@@ -1,7 +1,7 @@
 namespace Nimbral;
 
 /// <summary>The path mover of a common enemy: which named node path, how long, after what delay.</summary>
-public sealed class MoveObj
+public sealed partial class MoveObj
 {
     public float timeRun;
     public float timeDelay;

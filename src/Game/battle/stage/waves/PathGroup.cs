@@ -1,7 +1,7 @@
 namespace Nimbral;
 
 /// <summary>The start points of the active path container's slots (first node of each slot's path).</summary>
-public sealed class PathGroup : Behaviour
+public sealed partial class PathGroup : Behaviour
 {
     public static PathGroup? instance;
     public List<GameObject> pathList = new();

@@ -1,7 +1,7 @@
 namespace Nimbral;
 
 /// <summary>The list wave system of levels 17 to 60.</summary>
-public sealed class WaveControl : ListWaves
+public sealed partial class WaveControl : ListWaves
 {
     public static WaveControl? instance;
 

@@ -1,7 +1,7 @@
 namespace Nimbral;
 
 /// <summary>The list wave system's twin with shorter timings.</summary>
-public sealed class WaveEndless : ListWaves
+public sealed partial class WaveEndless : ListWaves
 {
     public static WaveEndless? instance;
 

@@ -5,7 +5,7 @@ namespace Nimbral;
 /// once, on the formation grid or along the sub-paths of a path family. Once the last wave is out and every
 /// spawned object is gone, it plays the short win.
 /// </summary>
-public sealed class WaveManager : Behaviour
+public sealed partial class WaveManager : Behaviour
 {
     public static WaveManager? instance;
     public List<GameObject> enemyList = new();
