@@ -102,6 +102,8 @@ public class EndOfBattleTests
     public void A_level_one_win_returns_to_the_hangar_without_a_result()
     {
         using var game = Battle(level: 1);
+        // No tutorial hint may hold the game while the banner plays.
+        TutorialManager.instance!.gameObject.SetActive(false);
         Constants.won = true;
         game.Frames(5 * 60 + 40);
         Assert.False(CameraControl.instance!.winResult!.activeSelf);

@@ -63,6 +63,8 @@ public class HudStartTests
     public void Level_one_hides_the_item_panel_and_never_pauses()
     {
         using var game = HudKit.Battle(level: 1);
+        // The tutorial's first hint would hold the game before the skip button's wait is over.
+        TutorialManager.instance!.gameObject.SetActive(false);
         Assert.False(HudKit.Shown(HudKit.Hud.RightCanvas));
         Assert.False(UITextControl.instance!.rocketTxt!.gameObject.activeSelf);
         game.PressKey(KeyCode.Escape);

@@ -36,6 +36,7 @@ public class EnemyTests
     public void A_common_enemy_loses_hit_points_by_the_tag_that_touches_it(string tag, int loss, bool shotStays)
     {
         using var game = StageKit.Battle(2);
+        Constants.dmgSupport.Value = 48;
         // Kind 8: 420 hit points, defence 30 against a plane attack of 0.
         var enemy = StageKit.Enemy(8, new Vector3(0, 6, 0));
         var shot = StageKit.Shot(tag, enemy.transform.position);

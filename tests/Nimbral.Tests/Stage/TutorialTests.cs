@@ -4,14 +4,8 @@ namespace Nimbral.Tests.Stage;
 
 public class TutorialTests
 {
-    // The HUD shows the tutorial on level 1; these tests do what it does.
-    static TestGame Level1()
-    {
-        var game = StageKit.Battle(1, frames: 0);
-        EngineObject.FindObjectOfType<TutorialManager>(true)!.gameObject.SetActive(true);
-        game.Step();
-        return game;
-    }
+    // The HUD shows the tutorial when a level-1 battle starts.
+    static TestGame Level1() => StageKit.Battle(1, frames: 1);
 
     [Fact]
     public void The_first_hint_holds_the_game_until_its_OK_is_pressed()
@@ -25,15 +19,15 @@ public class TutorialTests
         game.Seconds(0.2f);
         Assert.True(Constants.isTutorialPause);
         Assert.Equal(0f, Time.timeScale);
-        var hint = tm.bgBlack[0];
+        var hint = tm.bgBlack[0]!;
         Assert.True(hint.activeSelf);
-        Assert.True(tm.hand[0].activeSelf);
+        Assert.True(tm.hand[0]!.activeSelf);
         game.Frames(120);
         Assert.True(hint.activeSelf);
         hint.GetComponent<PopupTutorial>()!.ClickOK();
         game.Step();
         Assert.False(hint.activeSelf);
-        Assert.False(tm.hand[0].activeSelf);
+        Assert.False(tm.hand[0]!.activeSelf);
         Assert.Equal(2, tm.step);
         Assert.False(tm.isNext);
         Assert.Equal(1f, Time.timeScale);
@@ -45,13 +39,13 @@ public class TutorialTests
         using var game = Level1();
         var tm = TutorialManager.instance!;
         game.Seconds(3.6f);
-        tm.bgBlack[0].GetComponent<PopupTutorial>()!.ClickOK();
+        tm.bgBlack[0]!.GetComponent<PopupTutorial>()!.ClickOK();
         Assert.True(game.RunUntil(() => WaveManager.instance!.numberWave == 1, 60 * 10));
         game.Step();
         Assert.True(tm.isNext);
-        Assert.True(tm.effGood[0].activeSelf);
+        Assert.True(tm.effGood[0]!.activeSelf);
         game.Seconds(17.6f);
-        Assert.True(tm.bgBlack[1].activeSelf);
+        Assert.True(tm.bgBlack[1]!.activeSelf);
         Assert.True(Constants.isTutorialPause);
     }
 
@@ -63,7 +57,7 @@ public class TutorialTests
         game.Seconds(1f);
         tm.isDone = true;
         game.Step();
-        Assert.True(tm.bgBlack[5].activeSelf);
+        Assert.True(tm.bgBlack[5]!.activeSelf);
         Assert.False(tm.groupPopup!.activeSelf);
         game.Seconds(4.9f);
         Assert.False(Constants.won);

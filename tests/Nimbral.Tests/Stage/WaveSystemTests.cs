@@ -25,6 +25,8 @@ public class WaveSystemTests
     public void The_first_json_wave_comes_after_its_first_wait(int level, float wait)
     {
         using var game = StageKit.Battle(level, frames: 1);
+        // The first battle's hints would hold the clock.
+        if (TutorialManager.instance) TutorialManager.instance!.gameObject.SetActive(false);
         game.Seconds(wait - 0.2f);
         Assert.Equal(0, WaveManager.instance!.numberWave);
         Assert.Empty(StageKit.LiveEnemies());

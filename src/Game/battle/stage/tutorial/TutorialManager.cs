@@ -7,15 +7,15 @@ namespace Nimbral;
 public sealed partial class TutorialManager : Behaviour
 {
     public static TutorialManager? instance;
-    public List<GameObject> hand = new();
+    public GameObject?[] hand = [];
     public GameObject? goldWave;
-    public List<GameObject> effGood = new();
+    public GameObject?[] effGood = [];
     public GameObject? support;
     public GameObject? shield;
     public int step;
     public bool isNext;
     WaitForSeconds time1 = null!, time2 = null!, time3 = null!, time5 = null!, time6 = null!, timeWin = null!;
-    public List<GameObject> bgBlack = new();
+    public GameObject?[] bgBlack = [];
     public GameObject? panelRight;
     public GameObject? buttonSupport;
     public GameObject? buttonShield;
@@ -45,9 +45,9 @@ public sealed partial class TutorialManager : Behaviour
         if (go) go!.SetActive(on);
     }
 
-    static void Show(List<GameObject> list, int index, bool on)
+    static void Show(GameObject?[] list, int index, bool on)
     {
-        if (index >= 0 && index < list.Count) Show(list[index], on);
+        if (index >= 0 && index < list.Length) Show(list[index], on);
     }
 
     static int Waves => WaveManager.Live ? WaveManager.instance!.numberWave : -1;

@@ -59,12 +59,12 @@ internal static class StageTutorial
         var managerObject = scene.Create("TutorialManager");
         var manager = managerObject.Add<TutorialManager>(t =>
         {
-            t.hand = hands;
+            t.hand = hands.ToArray();
             t.goldWave = goldWave;
-            t.effGood = praise;
+            t.effGood = praise.ToArray();
             t.support = support;
             t.shield = shield;
-            t.bgBlack = panels;
+            t.bgBlack = panels.ToArray();
             t.groupPopup = popups;
             t.groupHand = handsGroup;
         });
