@@ -22,6 +22,8 @@ public class StageSetupTests
         Assert.Equal([background], Enumerable.Range(0, map.map.Count).Where(i => map.map[i].activeSelf));
         Assert.False(Constants.isFire);
         Assert.True(Constants.currentTotalEnemy.Value > 0);
+        var bosses = json ? map.waveManagerNew.GetComponent<WaveManager>()!.boss : map.waveManager.GetComponent<WaveControl>()!.boss;
+        Assert.Equal(["Boss1", "Boss2", "Boss3", "Boss4"], bosses.Select(o => o.name));
     }
 
     [Theory]

@@ -1,13 +1,14 @@
 namespace Nimbral;
 
 /// <summary>
-/// The 21 pattern slots of the battle's switch. Bosses' slots (0 to 9) are dense and varied, the captains' and
-/// sub-bosses' slots (10 to 19) grow from single aimed shots to rings and spirals, and slot 20 is the bomber's
-/// one-ring death burst. Speeds stay below the plane's so every pattern can be read and dodged.
+/// The stage's pattern slots of the battle's switch: the captains' and sub-bosses' slots (10 to 19) grow from
+/// single aimed shots to rings and spirals, and slot 20 is the bomber's one-ring death burst. Speeds stay below
+/// the plane's so every pattern can be read and dodged. Slots 0 to 9 are the bosses' own, handed in by their part.
 /// </summary>
 internal static class PatternSlots
 {
     internal const int COUNT = 21;
+    const int FIRST = 10;
 
     static ShotPattern P(ShotKind kind, int count, float speed, float interval, int repeats, float spread = 30f,
         float turn = 10f, float delay = 0f, string pool = StageTemplates.POOL_PINK) => new()
@@ -18,15 +19,6 @@ internal static class PatternSlots
 
     static ShotPattern[] Slot(int index) => index switch
     {
-        0 => [P(ShotKind.Aimed, 3, 3f, 0.5f, 4, 20f), P(ShotKind.Ring, 12, 2.2f, 0.8f, 3, delay: 0.6f, pool: StageTemplates.POOL_BIG)],
-        1 => [P(ShotKind.Spiral, 6, 2.4f, 0.18f, 20, turn: 12f), P(ShotKind.Aimed, 5, 3.2f, 0.6f, 3, 40f, delay: 0.5f, pool: StageTemplates.POOL_ORANGE)],
-        2 or 3 => [P(ShotKind.Aimed, 1, 3.5f, 0.9f, 1, pool: StageTemplates.POOL_ORANGE)],
-        4 => [P(ShotKind.Wave, 5, 2.8f, 0.25f, 24, 40f), P(ShotKind.Ring, 16, 2f, 1f, 2, delay: 0.5f, pool: StageTemplates.POOL_BIG)],
-        5 or 6 => [P(ShotKind.SpreadFan, 3, 3f, 1f, 1, 30f, pool: StageTemplates.POOL_ORANGE)],
-        7 => [P(ShotKind.Spiral, 8, 2.6f, 0.15f, 30, turn: -9f), P(ShotKind.Ring, 20, 2.2f, 0.7f, 3, pool: StageTemplates.POOL_BIG),
-              P(ShotKind.Aimed, 7, 3.4f, 0.5f, 2, 60f, pool: StageTemplates.POOL_ORANGE)],
-        8 => [P(ShotKind.Aimed, 3, 3f, 0.5f, 6, 24f), P(ShotKind.Ring, 14, 2f, 0.9f, 2, pool: StageTemplates.POOL_BIG)],
-        9 => [P(ShotKind.Wave, 6, 2.8f, 0.22f, 24, 50f, pool: StageTemplates.POOL_ORANGE), P(ShotKind.Spiral, 5, 2.4f, 0.2f, 15, turn: 15f)],
         10 => [P(ShotKind.Aimed, 1, 2.8f, 1.2f, 1)],
         11 => [P(ShotKind.SpreadFan, 3, 2.6f, 1.4f, 1, 30f)],
         12 => [P(ShotKind.Aimed, 3, 2.8f, 1.3f, 1, 20f, pool: StageTemplates.POOL_ORANGE)],
@@ -46,7 +38,7 @@ internal static class PatternSlots
         var root = b.scene.Create("BulletPatternSwitch");
         var slots = new GameObject?[COUNT];
         var aimed = new List<ShotPattern>();
-        for (int i = 0; i < COUNT; i++)
+        for (int i = FIRST; i < COUNT; i++)
         {
             var go = root.CreateChild("Pattern" + i.ToString(System.Globalization.CultureInfo.InvariantCulture));
             var patterns = Slot(i).ToList();

@@ -1,4 +1,0 @@
-namespace Nimbral;
-
-/// <summary>The first boss.</summary>
-public partial class Boss1Controller : Behaviour { }

@@ -1,4 +1,0 @@
-namespace Nimbral;
-
-/// <summary>The second boss.</summary>
-public partial class Boss2Control : Behaviour { }
