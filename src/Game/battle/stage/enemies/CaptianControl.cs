@@ -224,5 +224,6 @@ public partial class CaptianControl
     protected override int Hp { get => energy; set => energy = value; }
     protected override int Defence => def;
     protected override FoeRule Rule => rule;
+    protected override GameObject? Bar => hpBar;
     protected override void RefreshBar() => SetHPBar();
 }

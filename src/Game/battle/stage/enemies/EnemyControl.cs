@@ -115,6 +115,7 @@ public partial class EnemyControl
     protected override int Hp { get => currentHP; set => currentHP = value; }
     protected override int Defence => def;
     protected override FoeRule Rule => rule;
+    protected override GameObject? Bar => hpBar;
     protected override void RefreshBar() => SetHPBar();
 
     // On the first level the support drone's field hurts common enemies instead of the rank skill's.

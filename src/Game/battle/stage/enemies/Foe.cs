@@ -22,6 +22,14 @@ public abstract partial class Foe : Behaviour
     protected abstract int Defence { get; }
     protected abstract FoeRule Rule { get; }
     protected abstract void RefreshBar();
+    /// <summary>The HP bar object, kept level while the foe turns along its path.</summary>
+    protected abstract GameObject? Bar { get; }
+
+    protected override void LateUpdate()
+    {
+        var bar = Bar;
+        if (bar && bar!.activeSelf) bar.transform.rotation = Quaternion.identity;
+    }
 
     /// <summary>Whether the destroy field that hurts this foe is showing.</summary>
     protected virtual bool FieldShown => ShotDamage.RankFieldShown;

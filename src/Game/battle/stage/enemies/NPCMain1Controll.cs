@@ -252,5 +252,6 @@ public partial class NPCMain1Controll
     protected override int Hp { get => heath; set => heath = value; }
     protected override int Defence => def;
     protected override FoeRule Rule => rule;
+    protected override GameObject? Bar => hpBar;
     protected override void RefreshBar() => SetHpBar();
 }
