@@ -16,6 +16,7 @@ public static class DevScenes
         (DevStorm.NAME, DevStorm.Build),
         (WidgetSheet.NAME, WidgetSheet.Build),
         (DevEffects.NAME, DevEffects.Build),
+        (DevBattle.NAME, DevBattle.Build),
     ];
 
     static bool registered;
