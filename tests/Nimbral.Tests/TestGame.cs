@@ -16,6 +16,7 @@ public sealed class TestGame : IDisposable
         capture = Debug.Capture((l, t) => { lock (log) log.Add((l, t)); });
         Nimbral.NimbralGame.Register();
         Host = new GameHost(new GameHostOptions { dataFolder = DataFolder, headless = true });
+        Random.InitState(20261227); // every run of a test rolls the same numbers
     }
 
     /// <summary>Starts a game; pass the folder of an earlier run to start over the same saved files.</summary>

@@ -5,9 +5,10 @@ namespace Nimbral.Tests.Stage;
 /// <summary>Starting a battle on a level, finding the stage's live objects and touching them with tagged shots.</summary>
 internal static class StageKit
 {
-    internal static TestGame Battle(int level, int frames = 2)
+    internal static TestGame Battle(int level, int frames = 2, int? seed = null)
     {
         var game = TestGame.Start();
+        if (seed.HasValue) Random.InitState(seed.Value);
         Constants.currentLevel.Value = level;
         game.Host.StartScene(GamePlayScene.NAME);
         game.Frames(frames);

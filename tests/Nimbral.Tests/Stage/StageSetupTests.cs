@@ -36,8 +36,7 @@ public class StageSetupTests
         int rained = 0;
         for (int seed = 0; seed < 12; seed++)
         {
-            Random.InitState(seed);
-            using var game = StageKit.Battle(level, frames: 1);
+            using var game = StageKit.Battle(level, frames: 1, seed: seed);
             var map = MapControll.instance!;
             Assert.False((rainEffect == 1 ? map.rainEffect2 : map.rainEffect)!.activeSelf);
             if ((rainEffect == 2 ? map.rainEffect2 : map.rainEffect)!.activeSelf) rained++;
