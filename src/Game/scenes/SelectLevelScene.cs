@@ -56,7 +56,7 @@ public static class SelectLevelScene
         badgeIcon.gameObject.SetActive(false);
 
         var dialogs = scene.Canvas("Dialogs", SortingLayer.SETTING, 0);
-        var (details, info, tapHide, fight) = Details(dialogs);
+        var (details, tapHide, fight) = Details(dialogs);
         var (notEnough, ok) = NotEnough(dialogs);
         var setting = MenuBuild.Placeholder(dialogs, "PanelSetting", "SETTINGS", "Sound and music");
         var achievement = MenuBuild.Placeholder(dialogs, "PanelAchievement", "ACHIEVEMENTS", "Rewards for your feats");
@@ -79,7 +79,6 @@ public static class SelectLevelScene
             int level = n;
             buttons[n - 1].onClick.AddListener(() => control.ClickLevel(level));
         }
-        _ = info;
     }
 
     /// <summary>The map winds left and right as it climbs.</summary>
@@ -115,7 +114,7 @@ public static class SelectLevelScene
         return (button, lockMark.gameObject);
     }
 
-    static (GameObject root, LevelInfo info, Button tapHide, Button fight) Details(Canvas canvas)
+    static (GameObject root, Button tapHide, Button fight) Details(Canvas canvas)
     {
         var root = canvas.Rect("PanelLevelSelected", Anchor.Stretch);
         var tapHide = root.Button("TapHide", UIPalette.WHITE_SPRITE, anchor: Anchor.Stretch, color: UIPalette.Dim);
@@ -172,7 +171,7 @@ public static class SelectLevelScene
         fxCrystal.SetActive(false);
         var icons = new Sprite?[LoadJsonUpgrade.PLANE_COUNT];
         for (int k = 0; k < icons.Length; k++) icons[k] = Sprite.Named(MenuSprites.Plane(k + 1));
-        var info = root.gameObject.Add<LevelInfo>(l =>
+        root.gameObject.Add<LevelInfo>(l =>
         {
             l.txtLevel = title; l.txtNameLevel = planet; l.txtEnergyUse = energyText; l.txtSlogan = slogan;
             l.questList = rows; l.questName = names; l.require = require; l.reward = reward; l.rewardImg = rewardImg; l.complete = complete; l.claim = claim;
@@ -180,7 +179,7 @@ public static class SelectLevelScene
             l.starList = starList; l.fxGold = fxGold; l.fxCrystal = fxCrystal; l.listItem = items; l.listSpriteIcon = icons;
         });
         root.gameObject.SetActive(false);
-        return (root.gameObject, info, tapHide, fight);
+        return (root.gameObject, tapHide, fight);
     }
 
     static (GameObject root, Button ok) NotEnough(Canvas canvas)
