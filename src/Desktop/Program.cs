@@ -11,6 +11,7 @@ static class Program
         DevScenes.Register();
         StandardArt.Register();
         MenuArt.Register();
+        MenuScreensArt.Register();
         PlaneArt.Register();
         HudArt.Register();
         BossArt.Register();

@@ -7,5 +7,7 @@ public static class GameScenes
     {
         StartupScenes.Register();
         GamePlayScene.Register();
+        MenuScene.Register();
+        SelectLevelScene.Register();
     }
 }

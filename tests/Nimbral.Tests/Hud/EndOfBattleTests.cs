@@ -107,7 +107,7 @@ public class EndOfBattleTests
         Constants.won = true;
         game.Frames(5 * 60 + 40);
         Assert.False(CameraControl.instance!.winResult!.activeSelf);
-        Assert.True(game.Logged("Scene 'Menu'"));
+        Assert.True(game.RunUntil(() => game.SceneName == "Menu", 2));
     }
 
     [Fact]

@@ -133,10 +133,11 @@ public class PauseTests
         Constants.AddCoin(15);
         Constants.totalRocketClick.Value = 1;
         Time.timeScale = 0f;
+        var pause = HudKit.Hud.pausePanel!;
         game.PressKey(KeyCode.Escape);
         Assert.Equal(15, Constants.GetGold());
         Assert.Equal(1, Constants.GetRocket());
-        Assert.True(game.Logged("Scene 'Menu'"));
-        Assert.False(HudKit.Hud.pausePanel!.activeSelf);
+        Assert.True(game.RunUntil(() => game.SceneName == "Menu", 2));
+        Assert.False(pause.activeSelf);
     }
 }

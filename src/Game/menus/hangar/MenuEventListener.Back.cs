@@ -1,0 +1,158 @@
+namespace Nimbral;
+
+// The Back button and key: close the top-most open panel in a fixed order, or offer to quit.
+public sealed partial class MenuEventListener
+{
+    static bool TutorialOverlayShown()
+    {
+        var ui = UITutorialController.instance;
+        return ui && Shown(ui!.panelDark);
+    }
+
+    protected override void Update()
+    {
+        if (Input.GetKeyDown(KeyCode.Escape) && !TutorialOverlayShown() && !isBackClick) Back2Click();
+    }
+
+    public void Back2Click()
+    {
+        var ui = UITutorialController.instance;
+        if (TutorialOverlayShown() && !(ui!.stepTutorialLevel3.Length > 2 && Shown(ui.stepTutorialLevel3[2]))) return;
+        if (audioSource) audioSource!.PlayOneShot(audioSource.clip);
+        if (!AnythingOpen())
+        {
+            SetShown(quitPanel, true);
+            return;
+        }
+        CloseTopMost();
+    }
+
+    bool AnythingOpen()
+    {
+        var social = SocialController.instance;
+        var list = UIListItem.instance;
+        var popup = PopupManager.instance;
+        var rate = RateAppControl.instance;
+        GameObject?[] panels =
+        {
+            LastUpgradeCanvas, itemCanvas, archiementPanel, panelInfo, panelSetting, popupBuyPlane, popupNotEnoughBuy, panelOnlineGift,
+            panelQuestDaily, popupRecommend, popupUnlockPlane, popupNotiLock, spinWheelObject, popupSuccess10, panelUpgradeItem, popupGetPlane,
+            popupConfirmSpin, panelSkipTime, dailyOfferPanel, dailyRewardPanel, boxPanel, panelUpgradeRank, marketPanel,
+            social ? social!.panelLeaderBoard : null, social ? social!.panelLoading : null, social ? social!.panelChoseShareFeed : null,
+            social ? social!.panelShareShootScreen : null, social ? social!.panelShareTwitter : null,
+            social ? social!.panelInviteFriendsRandom : null, social ? social!.panelEnoughRecommend : null, social ? social!.popupReward : null,
+            list ? list!.popupSuccess : null, list ? list!.popupNotEnough : null, popup ? popup!.popup : null, rate ? rate!.popup : null,
+        };
+        return isShowSpin || isShowPopupItem || LevelOfferShown() || panels.Any(Shown);
+    }
+
+    void CloseTopMost()
+    {
+        var social = SocialController.instance;
+        var list = UIListItem.instance;
+        var rate = RateAppControl.instance;
+        var popup = PopupManager.instance;
+        if (rate && Hide(rate!.popup)) return;
+        if (LevelOfferShown()) { SetShown(social!.uiLevelOffer.panelLeveOfferFull, false); return; }
+        if (social && Hide(social!.panelEnoughRecommend)) return;
+        if (Hide(dailyOfferPanel) || Hide(marketPanel) || Hide(boxPanel) || Hide(panelUpgradeRank)) return;
+        if (list && (Hide(list!.popupSuccess) || Hide(list.popupNotEnough))) return;
+        if (Hide(popupUnlockPlane)) return;
+        if (social && Hide(social!.popupReward)) return;
+        if (popup && Hide(popup!.popup)) return;
+        if (Hide(popupConfirmSpin) || Hide(panelSkipTime) || Hide(popupSuccess10) || Hide(popupNotiLock) || Hide(popupBuyPlane)
+            || Hide(popupNotEnoughBuy) || Hide(popupGetPlane)) return;
+        if (Shown(panelUpgradeItem))
+        {
+            var item = UIUpgradeItem.instance;
+            if (item && !item!.isClick) SetShown(panelUpgradeItem, false);
+            return;
+        }
+        if (!isShopClick && isShowPopupItem) { SetDefaultPanelGoldAndCrytal(); return; }
+        if (Hide(archiementPanel)) return;
+        if (Shown(panelQuestDaily))
+        {
+            var daily = DailyMission.instance;
+            if (daily && Shown(daily!.missionReward))
+            {
+                SetShown(rewardPanelDaily, false);
+                daily.ClosePanelAfterReceived();
+            }
+            SetShown(panelQuestDaily, false);
+            return;
+        }
+        if (Hide(panelSetting) || Hide(popupRecommend)) return;
+        if (social)
+        {
+            if (Shown(social!.panelInviteFriendsRandom)) { social.InviteRandomClose(); return; }
+            if (Hide(social.panelLoading) || Hide(social.panelChoseShareFeed) || Hide(social.panelLeaderBoard)) return;
+            if (Shown(social.panelShareShootScreen))
+            {
+                Constants.isShareFromCaptureScreenShot = false;
+                SetShown(social.panelShareShootScreen, false);
+                return;
+            }
+            if (Hide(social.panelShareTwitter)) return;
+        }
+        if (Hide(panelInfo) || Hide(panelOnlineGift)) return;
+        if (Shown(LastUpgradeCanvas))
+        {
+            TutorialController.instance?.CheckTutorialLevel4();
+            SetShown(LastUpgradeCanvas, false);
+            ShowMainView();
+            isUpgradeOpen = false;
+            return;
+        }
+        if (Shown(spinWheelObject) && !isClick)
+        {
+            SetShown(panelTurn, false);
+            SetShown(spinWheelObject, false);
+            SetShown(LastCanvas, true);
+            SetShown(showCanvas, true);
+            SetShown(luckyWheel, false);
+            if (itemShop) itemShop!.gameObject.SetActive(true);
+            isShowSpin = false;
+            return;
+        }
+        var shop = UIItemControl.instance;
+        if (shop && Shown(shop!.listCombo)) { shop.CloseCombo(); return; }
+        if (shop && Shown(shop!.listItem)) { shop.CloseItem(); return; }
+        if (isShopClick && Shown(itemCanvas)) LeaveShop();
+    }
+
+    void LeaveShop()
+    {
+        if (isUpgradeOpen)
+        {
+            SetShown(itemCanvas, false);
+            isShopClick = false;
+            SetShown(LastUpgradeCanvas, true);
+            UIUpgradeControl.instance?.SetAnimationMain();
+            return;
+        }
+        ShowMainView();
+        SetShown(itemCanvas, false);
+        isShopClick = false;
+        CheckLockPlane(Constants.currentPlane.Value);
+        var popup = PopupManager.instance;
+        if (popup && popup!.isHideUpgradeItem)
+        {
+            SetShown(canvasInfo, true);
+            popup.isHideUpgradeItem = false;
+        }
+    }
+
+    void ShowMainView()
+    {
+        SetShown(showCanvas, true);
+        SetShown(LastCanvas, true);
+        if (itemShop) itemShop!.gameObject.SetActive(true);
+    }
+
+    static bool Hide(GameObject? go)
+    {
+        if (!Shown(go)) return false;
+        go!.SetActive(false);
+        return true;
+    }
+}

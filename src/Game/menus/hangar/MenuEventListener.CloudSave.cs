@@ -1,0 +1,117 @@
+using System.Collections;
+using Zorv.Sdk.Services.PlayerData;
+
+namespace Nimbral;
+
+// Taking over a saved game that the player-data service hands back.
+public sealed partial class MenuEventListener
+{
+    const string LOAD_SAVE_GAME = "LoadSaveGame";
+
+    /// <summary>A load answered by the player-data service; data present is applied whatever the status.</summary>
+    public void OnLoad(int statusCode, object? data)
+    {
+        if (data is null)
+        {
+            PlayerPrefs.SetInt(LOAD_SAVE_GAME, 1);
+            return;
+        }
+        var record = Parse(data);
+        ReadData(record);
+        SetData();
+        if (record is not null) Debug.Log("OnLoad: playerData=" + JsonUtility.ToJson(record));
+    }
+
+    public void OnSave(int statusCode) => Debug.Log("OnSave: Status Code=" + statusCode.ToString(System.Globalization.CultureInfo.InvariantCulture));
+
+    public void OnDataConflict(object? localData, object? remoteData)
+    {
+        Debug.Log("Data conflict");
+        SetShown(popUpConflict, true);
+        Debug.Log("Local: " + JsonUtility.ToJson(Parse(localData)));
+        Debug.Log("Remote: " + JsonUtility.ToJson(Parse(remoteData)));
+    }
+
+    public void ResolveConflictDataLocal() => ResolveConflict(DataId.LOCAL);
+
+    public void ResolveConflictDataRemote() => ResolveConflict(DataId.REMOTE);
+
+    void ResolveConflict(DataId side)
+    {
+        var data = Singleton<DataManager>.Instance;
+        if (data)
+        {
+            data!.selectedData = side;
+            data.ResolveConflict();
+        }
+        SocialController.instance?.OpenPanelLoading();
+        SetShown(popUpConflict, false);
+        StartCoroutine(AskLoadAfterConflict());
+    }
+
+    IEnumerator AskLoadAfterConflict()
+    {
+        yield return new WaitForSeconds(3f);
+        SetShown(popupLoadSaved, true);
+    }
+
+    // A broken record reads as none: the saved progress stays as it is.
+    static PlayerData? Parse(object? data)
+    {
+        if (data is PlayerData ready) return ready;
+        if (data?.ToString() is not { Length: > 0 } text) return null;
+        try { return JsonUtility.FromJson<PlayerData>(text); }
+        catch (Exception e) when (e is FormatException or InvalidCastException or ArgumentException or InvalidOperationException)
+        {
+            Debug.LogWarning("OnLoad: the saved game could not be read (" + e.Message + "); progress kept as it is.");
+            return null;
+        }
+    }
+
+    /// <summary>Stores a loaded record; a plane unlocked here is never locked again by a load.</summary>
+    public void ReadData(PlayerData? record)
+    {
+        PlayerPrefs.SetInt(LOAD_SAVE_GAME, 1);
+        if (record is null) return;
+        Constants.SetRocket(record.rocket);
+        Constants.SetShield(record.shield);
+        Constants.SetSupport(record.support);
+        Constants.lastCoin.Value = record.gold;
+        Constants.lastCrystal.Value = record.crystal;
+        Constants.energyToPlay.Value = record.energy;
+        Constants.SaveCoin();
+        Constants.SaveCrystal();
+        Constants.SaveEnergy();
+        Constants.SetTotalHighScore(record.highScore);
+        Constants.SetLevelCompleted(record.levelCompleted);
+        Constants.SetLevelMissile(record.levelMissile);
+        Constants.SetLevelSupport(record.levelSupport);
+        Constants.SetLevelShield(record.levelShield);
+        for (int i = 0; i < record.lockPlane.Length; i++)
+        {
+            if (i < record.levelPlane.Length) Constants.SetLevelPlane(i, record.levelPlane[i]);
+            if (record.lockPlane[i] != 0) Constants.SetLockPlane(i, record.lockPlane[i]);
+        }
+        for (int i = 0; i < 60; i++)
+        {
+            if (i < record.levelScore.Length) Constants.SetHighScore(i, record.levelScore[i]);
+            if (i < record.starLevel.Length) Constants.SetLevelStar(i, record.starLevel[i]);
+        }
+    }
+
+    /// <summary>Shows the loaded game: reports success and copies the stored wallet and stocks into memory.</summary>
+    public void SetData()
+    {
+        SocialController.instance?.ClosePanelLoading();
+        var list = UIListItem.instance;
+        if (list)
+        {
+            if (list!.popupSuccess) list.popupSuccess!.SetActive(true);
+            if (list.txtSuccessContent) list.txtSuccessContent!.text = "LOAD DATA GAME SUCCESSFUL !";
+        }
+        CopyStoredWallet();
+        UpdateText();
+        UpdateTxtCounter(0);
+        CheckActive();
+    }
+}

@@ -1,0 +1,261 @@
+using System.Globalization;
+
+namespace Nimbral;
+
+// Panel openers, the top-bar lists, the energy purchase, Fight, quitting and the developer buttons.
+public sealed partial class MenuEventListener
+{
+    public const int ENERGY_PACK = 100;
+    const string NUMBER_BUY_ENERGY = "NumberBuyEnergy";
+
+    static bool LevelOfferShown()
+    {
+        var social = SocialController.instance;
+        return social && Shown(social!.uiLevelOffer.panelLeveOfferFull);
+    }
+
+    public void ShowInfo()
+    {
+        if (LevelOfferShown()) return;
+        SetShown(panelInfo, true);
+        TutorialController.instance?.CheckTutorialLevel3();
+    }
+
+    public void ShowSetting()
+    {
+        if (!isClick) SetShown(panelSetting, true);
+    }
+
+    public void ShowSpinWheel()
+    {
+        if (Shown(spinWheelObject))
+        {
+            SpinWheel.instance?.SpinCancel();
+            return;
+        }
+        isShowSpin = true;
+        SetShown(luckyWheel, true);
+        if (itemShop) itemShop!.gameObject.SetActive(false);
+        SetShown(panelTurn, true);
+        SetShown(showCanvas, false);
+        SetShown(LastCanvas, false);
+        SetShown(spinWheelObject, true);
+    }
+
+    public void ClickMarket() => SetShown(marketPanel, true);
+
+    public void ClickDailyOffer()
+    {
+        if (!isClick) PopupOfferController.instance?.ShowOffer();
+    }
+
+    public void ClickBox()
+    {
+        var t = TutorialController.instance;
+        if (t && t!.isTutorialBox) t.CheckTutorialOpenBox();
+        SetShown(boxPanel, true);
+    }
+
+    public void ShowDailyBonus() => SetShown(dailyRewardPanel, true);
+
+    public void ClickUpRank() => SetShown(panelUpgradeRank, true);
+
+    public void UpgradeClick()
+    {
+        if (LevelOfferShown()) return;
+        int p = Constants.currentPlane.Value;
+        if (p != 1 && Constants.GetLockPlane(p - 1) != 1) return;
+        SetShown(LastUpgradeCanvas, true);
+        SetShown(itemCanvas, false);
+        SetShown(showCanvas, false);
+        SetShown(LastCanvas, false);
+        UIUpgradeControl.instance?.SetAnimationMain();
+        IndexPlaneUpdate.instance?.SetInfoIndex();
+        if (itemShop) itemShop!.gameObject.SetActive(false);
+        isUpgradeOpen = true;
+        var t = TutorialController.instance;
+        if (t && t!.isTutorialLevel4) t.CheckTutorialLevel4();
+    }
+
+    public void CaptureScreen()
+    {
+        if (!isClick) Constants.isShareFromCaptureScreenShot = true;
+    }
+
+    public void ClickKyNiem()
+    {
+        countKyNiem++;
+        if (countKyNiem <= 4) return;
+        SetShown(panelKyNiem, true);
+        countKyNiem = 0;
+    }
+
+    public void CloseKyNiem() => SetShown(panelKyNiem, false);
+
+    // No more-games service is registered in this build, so there is nothing to show.
+    public void ClickMoreGame() { }
+
+    public void RestorePurchase() => InAppPurchaseController.instance?.RestorePurchases();
+
+    public void ShowLeaderboards()
+    {
+        if (isClick) return;
+        var services = GameServices.Service;
+        if (services.IsSignedIn) services.ShowLeaderboardUI();
+        else services.SignIn(ok => { if (ok) services.ShowLeaderboardUI(); });
+    }
+
+    public void ShowAchievement()
+    {
+        if (GameServices.Service.IsSignedIn) GameServices.Service.ShowAchievementsUI();
+    }
+
+    public void GoldClick()
+    {
+        if (isShowSpin) return;
+        OpenList(animListGold, animListCrystal, RewardedAdsType.GOLD);
+    }
+
+    public void CrystalClick()
+    {
+        if (isShowSpin) return;
+        OpenList(animListCrystal, animListGold, RewardedAdsType.CRYSTAL);
+    }
+
+    void OpenList(Animator? open, Animator? other, RewardedAdsType type)
+    {
+        if (open) open!.Play("ListItemShopMove");
+        if (isShowPopupItem && other) other!.Play("ListItemShopIdie");
+        Constants.TypeTabTop = type;
+        isShowPopupItem = true;
+        SetShown(bgShop, true);
+        UIListItem.instance?.CheckEnableButton();
+    }
+
+    public void CloseGoldClick() => CloseList(animListGold);
+
+    public void ColseCrystalClick() => CloseList(animListCrystal);
+
+    void CloseList(Animator? list)
+    {
+        var t = TutorialController.instance;
+        if (t && t!.isTutorialLevel4)
+        {
+            t.CheckTutorialLevel4();
+            return;
+        }
+        SetShown(bgShop, false);
+        if (list) list!.Play("ListItemShopIdie");
+        isShowPopupItem = false;
+    }
+
+    public void SetDefaultPanelGoldAndCrytal()
+    {
+        if (animListGold) animListGold!.Play("ListItemShopIdie");
+        if (animListCrystal) animListCrystal!.Play("ListItemShopIdie");
+        isShowPopupItem = false;
+        SetShown(bgShop, false);
+    }
+
+    /// <summary>Crystals for 100 energy after <paramref name="purchases"/> earlier purchases.</summary>
+    public static int EnergyPrice(int purchases) => purchases <= 1 ? 10 : purchases <= 5 ? 20 : purchases <= 9 ? 40 : 60;
+
+    static int CurrentEnergyPrice() => EnergyPrice(PlayerPrefs.GetInt(NUMBER_BUY_ENERGY, 0));
+
+    public void ShowRecommend(RewardedAdsType type)
+    {
+        if (isShowSpin) return;
+        Constants.TypeTabTop = type;
+        if (txtPriceEnergy) txtPriceEnergy!.text = CurrentEnergyPrice().ToString(CultureInfo.InvariantCulture);
+        SetShown(popupRecommend, true);
+    }
+
+    public void BuyEnergy() => CheckBuyEnergy(CurrentEnergyPrice());
+
+    public void CheckBuyEnergy(int price)
+    {
+        if (Constants.lastCrystal.Value < price)
+        {
+            SetShown(popupNotEnough, true);
+            return;
+        }
+        Constants.AddCrystal(-price);
+        Constants.SaveCrystal();
+        Constants.AddEnergy(ENERGY_PACK);
+        Constants.SaveEnergy();
+        Toast("100 ENERGY SUCCESSFULLY RECEIVED !");
+        PlayerPrefs.SetInt(NUMBER_BUY_ENERGY, PlayerPrefs.GetInt(NUMBER_BUY_ENERGY, 0) + 1);
+        UpdateText();
+        ShowRecommend(RewardedAdsType.ENERGY);
+        if (btnEnegry) btnEnegry!.sprite = Constants.lastCrystal.Value < CurrentEnergyPrice() ? disableBtnEnegry : enableBtnEnegry;
+    }
+
+    /// <summary>Hands the selected plane's stats to the battle and leaves for the level map.</summary>
+    public void FightClick()
+    {
+        if (LevelOfferShown()) return;
+        var t = TutorialController.instance;
+        if (t && (t!.isTutorialLevel3 || t.isTutorialLevel4))
+        {
+            t.CheckTutorialLevel3();
+            t.CheckTutorialLevel4();
+        }
+        int level = Constants.GetLevelPlane(Constants.currentPlane.Value - 1);
+        var table = LoadJsonUpgrade.instance;
+        if (table)
+        {
+            Constants.attackPlane.Value = table!.GetAttackPlaneByLevel(level);
+            Constants.defendPlane.Value = table.GetDefendPlaneByLevel(level);
+            Constants.energyPlane.Value = table.GetEnergyPlaneByLevel(level);
+        }
+        isBackClick = true;
+        LoadingScreen.SCENE = StringManager.SCENE_SELECTLEVEL;
+        if (SceneFading.Instance) SceneFading.Instance!.LoadLevel(StringManager.SCENE_SELECTLEVEL);
+        else
+        {
+            SceneManager.LoadScene(StringManager.SCENE_SELECTLEVEL);
+            SceneManager.LoadScene(StringManager.SCENE_LOADING);
+        }
+    }
+
+    public void YesClick()
+    {
+        Constants.SetTimeX2Coin(Constants.currentTimeX2Coin);
+        PlayerPrefs.SetString("TimeSaveX2Coin", Clock.Now.Ticks.ToString(CultureInfo.InvariantCulture));
+        SetShown(quitPanel, false);
+        Application.Quit();
+    }
+
+    public void NoClick() => SetShown(quitPanel, false);
+
+    public void HackGold()
+    {
+        count++;
+        if (count < 3) return;
+        Constants.SetGold(1000000);
+        Constants.SetCrystal(1000000);
+        Constants.SetEnergy(1000);
+        Constants.lastCoin.Value = 1000000;
+        Constants.lastCrystal.Value = 1000000;
+        Constants.energyToPlay.Value = 1000;
+        UpdateText();
+    }
+
+    public void HackLevelFull()
+    {
+        count++;
+        if (count >= 3) Constants.LevelFull = true;
+        Constants.SetLevelCompleted(59);
+        for (int i = 0; i < 60; i++) Constants.SetLevelStar(i, 3);
+    }
+
+    /// <summary>Asks for the cloud save: closes the question and shows the loading overlay.</summary>
+    public void LoadSaved()
+    {
+        SetShown(popupLoadSaved, false);
+        SocialController.instance?.OpenPanelLoading();
+        Singleton<DataManager>.Instance?.LoadData();
+    }
+
+    public void CancelLoad() => SetShown(popupLoadSaved, false);
+}

@@ -1,0 +1,189 @@
+using System.Collections;
+
+namespace Nimbral;
+
+// The lock display, the card unlock, the price and store purchases of planes, the plane models and the card gift.
+public sealed partial class MenuEventListener
+{
+    public const int STORE_PLANE_PHOENIX = 11;
+    public const int STORE_PLANE_THUNDER = 6;
+
+    static string Detail(int planeId)
+    {
+        var t = LoadJsonUpgrade.instance;
+        return t && t!.detail.Count >= planeId && planeId >= 1 ? t.detail[planeId - 1] : "";
+    }
+
+    static int Price(int planeId)
+    {
+        var t = LoadJsonUpgrade.instance;
+        return t && t!.cost.Count >= planeId && planeId >= 1 ? (int)t.cost[planeId - 1] : 0;
+    }
+
+    /// <summary>Lock marks and buttons for plane <paramref name="id"/>.</summary>
+    public void CheckLockPlane(int id)
+    {
+        SetShown(lockPlane, false);
+        if (id < 2 || Constants.GetLockPlane(id - 1) != 0)
+        {
+            if (!Shown(cardRequire)) SetShown(cardRequire, true);
+            SetShown(lockPlane, false);
+            if (buyPlane) buyPlane!.gameObject.SetActive(false);
+            SetShown(buyBtn, false);
+            if (fight) fight!.gameObject.SetActive(true);
+            if (imgUpgrade) imgUpgrade!.color = colorUpgrade1;
+            return;
+        }
+        if (Detail(id) != "iap") { if (costPlane) costPlane!.text = "UNLOCK"; }
+        else if (id == STORE_PLANE_PHOENIX)
+        {
+            if (costPlane && InAppPurchaseController.instance) costPlane!.text = InAppPurchaseController.instance!.textPhoenixPlane;
+            SetShown(cardRequire, false);
+        }
+        SetShown(lockPlane, true);
+        if (buyPlane) buyPlane!.gameObject.SetActive(true);
+        SetShown(buyBtn, true);
+        if (fight) fight!.gameObject.SetActive(false);
+        if (imgUpgrade) imgUpgrade!.color = colorUpgrade04;
+        if (id != STORE_PLANE_PHOENIX) SetShown(cardRequire, true);
+    }
+
+    /// <summary>Card unlock or store purchase of the selected plane.</summary>
+    public void BuyPlaneClick()
+    {
+        int p = Constants.currentPlane.Value;
+        if (Detail(p) != "iap")
+        {
+            int k = LoadJsonUpgrade.instance ? LoadJsonUpgrade.instance!.GetCardRequireByPlane(Constants.GetLevelRankPlane(p - 1)) : 0;
+            int cards = Constants.GetCardCollectPlane(p - 1);
+            if (cards < k)
+            {
+                Toast("Not enough card to unlock!");
+                return;
+            }
+            Constants.SetLockPlane(p - 1, 1);
+            Constants.SetCardCollectPlane(p - 1, cards - k);
+            CheckActive();
+            Toast("Unlock spacecraft successful!");
+            if (Shown(panelUpgradeRank)) UpgradeRankController.instance?.SetInfo();
+        }
+        else if (p == STORE_PLANE_PHOENIX) InAppPurchaseController.instance?.BuyPhoenixPlane();
+    }
+
+    /// <summary>Offers the price path of a gold or crystal plane: the confirmation when the wallet holds the price.</summary>
+    public void ShowBuyPlane()
+    {
+        int p = Constants.currentPlane.Value;
+        var detail = Detail(p);
+        int have = detail == "gold" ? Constants.lastCoin.Value : detail == "crystal" ? Constants.lastCrystal.Value : -1;
+        if (have < 0) return;
+        SetShown(have >= Price(p) ? popupBuyPlane : popupNotEnoughBuy, true);
+    }
+
+    /// <summary>Confirms a price purchase of the selected plane.</summary>
+    public void YesBuy()
+    {
+        int p = Constants.currentPlane.Value;
+        Constants.SetLockPlane(p - 1, 1);
+        SetShown(popupBuyPlane, false);
+        var detail = Detail(p);
+        if (detail == "gold")
+        {
+            Constants.AddCoin(-Price(p));
+            Constants.SaveCoin();
+        }
+        else if (detail == "crystal")
+        {
+            Constants.AddCrystal(-Price(p));
+            Constants.SaveCrystal();
+        }
+        UpdateText();
+        CheckLockPlane(p);
+        Toast("UNLOCK SPACESHIP SUCCESSFUL !");
+        if (Constants.GetAchievementProcess(7) == 0) Constants.SaveAchievement1(8);
+        else if (Constants.GetAchievementProcess(7) == 1 && Constants.GetAchievementProcess(8) == 0) Constants.SaveAchievement1(9);
+        else if (Constants.GetAchievementProcess(8) == 1 && Constants.GetAchievementProcess(9) == 0) Constants.SaveAchievement1(10);
+    }
+
+    public void NoBuy() => SetShown(popupBuyPlane, false);
+
+    public void YesGoShop()
+    {
+        ItemClick();
+        SetShown(popupNotEnoughBuy, false);
+    }
+
+    public void NoGoShop() => SetShown(popupNotEnoughBuy, false);
+
+    public void UnlockClick()
+    {
+        if (imgUnlock && imgUnlock!.sprite != btnEnable) NotiLock("UNLOCK UNSUCCESSFUL !", colorNotiLock2);
+        else if (Constants.currentPlane.Value == STORE_PLANE_THUNDER) InAppPurchaseController.instance?.BuyPlane();
+        else
+        {
+            Constants.SetLockPlane(Constants.currentPlane.Value - 1, 1);
+            CheckLockPlane(Constants.currentPlane.Value);
+            NotiLock("UNLOCK SUCCESSFUL !", colorNotiLock1);
+        }
+        SetShown(popupUnlockPlane, false);
+    }
+
+    void NotiLock(string text, Color color)
+    {
+        SetShown(popupNotiLock, true);
+        if (!txtNotiLock) return;
+        txtNotiLock!.text = text;
+        txtNotiLock.color = color;
+    }
+
+    public void ClosePopupUnlock() => SetShown(popupUnlockPlane, false);
+
+    public void CloseNotiLock() => SetShown(popupNotiLock, false);
+
+    /// <summary>Shows only the three models of the selected plane.</summary>
+    public void CheckSpaceShip(int planeId)
+    {
+        foreach (var set in new[] { skeletonMain, skeletonSP1, skeletonSP2 })
+            foreach (var s in set) if (s) s!.enabled = false;
+        int i = planeId - 1;
+        if (i < 0 || i >= LoadJsonUpgrade.PLANE_COUNT) return;
+        if (skeletonMain[i]) skeletonMain[i]!.enabled = true;
+        if (skeletonSP1[i]) skeletonSP1[i]!.enabled = true;
+        if (skeletonSP2[i]) skeletonSP2[i]!.enabled = true;
+    }
+
+    /// <summary>The twice-a-day card gift: 10 cards in the morning window, 15 in the evening one.</summary>
+    IEnumerator WaitReceiveEnergy()
+    {
+        yield return new WaitForSeconds(2f);
+        int hour = Clock.Now.Hour;
+        if (hour >= 7 && hour <= 10 && Constants.GetReceiveCard1() == 0)
+        {
+            GiveCards(10, "[7h-10h] Receiced 10 ");
+            Constants.SetReceiveCard1(1);
+        }
+        else if (hour >= 17 && hour <= 19 && Constants.GetReceiveCard2() == 0)
+        {
+            GiveCards(15, "[17h-19h] Received 15 ");
+            Constants.SetReceiveCard2(1);
+        }
+        CheckItemContent();
+    }
+
+    void GiveCards(int n, string prefix)
+    {
+        var rows = LoadJson.instance ? LoadJson.instance!.dropCard.stageList : null;
+        int done = Constants.GetLevelCompleted();
+        int r = done < 2 ? 1 : done - 1;
+        if (rows is null || r >= rows.Count || rows[r].dropCard is not { } drops) return;
+        var planes = new List<int>();
+        for (int k = 0; k < drops.Count && k < LoadJsonUpgrade.PLANE_COUNT; k++) if (drops[k] != 0) planes.Add(k);
+        if (planes.Count == 0) return;
+        int plane = planes[Random.Range(0, planes.Count)];
+        Constants.SetCardCollectPlane(plane, Constants.GetCardCollectPlane(plane) + n);
+        var names = LoadJsonUpgrade.instance ? LoadJsonUpgrade.instance!.namePlane : null;
+        Toast(prefix + (names is not null && names.Count > plane ? names[plane] : "") + " cards successful!");
+    }
+
+    static void Toast(string text) => GameToast.Show(text);
+}

@@ -1,0 +1,14 @@
+namespace Nimbral;
+
+/// <summary>Refreshes the hangar's plane display whenever its view comes back.</summary>
+public sealed class ShowCanvas : Behaviour
+{
+    protected override void OnEnable()
+    {
+        if (UIListItem.instance && UIListItem.instance!.reduce10Percent) UIListItem.instance.reduce10Percent!.SetActive(false);
+        var menu = MenuEventListener.instance;
+        if (Constants.isShowSpinWheel && menu && menu!.spinWheel) menu.spinWheel!.gameObject.SetActive(true);
+        if (menu) menu!.CheckItemContent();
+        if (IndexPlane.instance) IndexPlane.instance!.SetInfoIndex();
+    }
+}

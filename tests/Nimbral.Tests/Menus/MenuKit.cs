@@ -1,0 +1,28 @@
+namespace Nimbral.Tests.Menus;
+
+/// <summary>Starts the hangar or the level map on a fresh profile and taps their buttons as a player would.</summary>
+static class MenuKit
+{
+    /// <summary>A fresh game opened straight at <paramref name="scene"/>, with <paramref name="setUp"/> applied to the profile first.</summary>
+    public static TestGame Open(string scene, Action? setUp = null, DateTime? localNow = null)
+    {
+        var game = TestGame.Start();
+        if (localNow.HasValue) Clock.Use(new FakeClock(DateTime.SpecifyKind(localNow.Value, DateTimeKind.Utc)));
+        Advertising.Local!.interstitialReady = false;
+        setUp?.Invoke();
+        game.Host.StartScene(scene);
+        game.Frames(3);
+        return game;
+    }
+
+    /// <summary>Taps the middle of a button on the screen.</summary>
+    public static void Tap(TestGame game, Component? button)
+    {
+        Assert.NotNull(button);
+        Assert.True(button!.gameObject.activeInHierarchy, button.name + " is not on the screen");
+        var r = ((RectTransform)button.transform).WorldRect();
+        game.TapScreen(r.center);
+    }
+
+    public static bool Shown(GameObject? go) => go && go!.activeInHierarchy;
+}
