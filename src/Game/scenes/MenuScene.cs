@@ -259,7 +259,7 @@ public static class MenuScene
             ("SpinWheel", "LUCKY SPIN", "Spin for prizes"), ("PanelQuestDaily", "DAILY MISSIONS", "Today's missions"),
             ("PanelOnlineGift", "ONLINE GIFT", "A gift for staying online"),
         };
-        foreach (var (name, title, text) in others) d.others[name] = MenuBuild.Placeholder(canvas, name, title, text);
+        foreach (var (name, title, text) in others) d.others[name] = MenuPanels.Build(canvas, name, title, text);
         return d;
     }
 
