@@ -92,20 +92,20 @@ def json_level(level, families):
     return {"isReaded": False, "energy": energy_cost(level), "wave": waves}
 
 
-def json_waves(level, spec, families):
+def json_waves(level, plan, families):
     rng = random.Random(level * 7919)
-    n = spec["waves"]
-    kinds = spec["kinds"]
+    n = plan["waves"]
+    kinds = plan["kinds"]
     weights = {"path": 4, "grid": 3}
     for key, weight in (("captains", 1.2), ("stones", 1.0), ("traps", 0.9), ("subbosses", 0.4)):
-        if spec.get(key):
+        if plan.get(key):
             weights[{"captains": "captain", "stones": "stones", "traps": "traps", "subbosses": "subboss"}[key]] = weight
-    if spec.get("rockets"):
+    if plan.get("rockets"):
         weights["rocket"] = 0.7
     plan = [weighted(rng, weights) for _ in range(n)]
     # The first two waves warm up; the level's new thing comes early and alone.
     plan[0], plan[1] = "path", "grid"
-    for k, feature in enumerate(spec.get("intro", [])):
+    for k, feature in enumerate(plan.get("intro", [])):
         plan[2 + k] = feature
     subbosses = 0
     waves = []
@@ -115,9 +115,9 @@ def json_waves(level, spec, families):
             subbosses += 1
             if subbosses > 2:
                 kind = "path"
-        waves.append(make_json_wave(rng, level, spec, families, kind, heat, i))
-    if spec.get("boss"):
-        waves.append(wave(0, 0.0, 5.0, 0.0, [entry(spec["boss"])]))
+        waves.append(make_json_wave(rng, level, plan, families, kind, heat, i))
+    if plan.get("boss"):
+        waves.append(wave(0, 0.0, 5.0, 0.0, [entry(plan["boss"])]))
     if 2 <= level <= 5:
         scripted_drops(rng, waves)
     return waves
@@ -139,11 +139,11 @@ def pick_kind(rng, kinds, i, n):
     return kinds[k]
 
 
-def make_json_wave(rng, level, spec, families, kind, heat, i):
+def make_json_wave(rng, level, plan, families, kind, heat, i):
     delay = round(max(3.0, 6.0 - 0.12 * level + rng.uniform(-0.5, 0.5)), 1)
-    code = pick_kind(rng, spec["kinds"], i, spec["waves"])
+    code = pick_kind(rng, plan["kinds"], i, plan["waves"])
     if kind == "path":
-        family = rng.choice(spec["families"])
+        family = rng.choice(plan["families"])
         sub = families[family - 1]
         groups = max(1, round(heat * rng.uniform(1.5, 2.5))) if sub > 1 else max(3, round(heat * rng.uniform(4, 6)))
         run = round(max(5.5, 9.0 - 0.15 * level + rng.uniform(-0.5, 0.5)), 1)
@@ -157,18 +157,18 @@ def make_json_wave(rng, level, spec, families, kind, heat, i):
     if kind == "stones":
         cells = rng.sample([(r, c) for r in range(5) for c in range(8)], max(3, round(heat * rng.uniform(3, 5))))
         return wave(0, round(rng.uniform(1.6, 2.6), 2), round(delay * 0.7, 1), 0.0,
-                    [entry(rng.choice(spec["stones"]), r, c) for (r, c) in sorted(cells)])
+                    [entry(rng.choice(plan["stones"]), r, c) for (r, c) in sorted(cells)])
     if kind == "traps":
-        return wave(0, round(rng.uniform(1.0, 1.4), 2), round(delay + 1.0, 1), 0.0, [entry(rng.choice(spec["traps"]))])
+        return wave(0, round(rng.uniform(1.0, 1.4), 2), round(delay + 1.0, 1), 0.0, [entry(rng.choice(plan["traps"]))])
     if kind == "rocket":
         cols = sorted(rng.sample(range(1, 8), rng.randint(1, 3)))
         return wave(0, 0.0, 3.0, 0.0, [entry(58, 0, c) for c in cols])
     if kind == "captain":
         count = 1 if heat < 1.2 else rng.randint(1, 2)
         return wave(rng.choice(CAPTAIN_FAMILIES), round(rng.uniform(14, 16), 1), round(delay + 2.5, 1), 1.5,
-                    [entry(rng.choice(spec["captains"])) for _ in range(count)])
+                    [entry(rng.choice(plan["captains"])) for _ in range(count)])
     # A sub-boss drops in from above the centre and roams the upper half.
-    return wave(0, 1.5, 9.0, 0.0, [entry(rng.choice(spec["subbosses"]), 0, rng.choice([3, 4]))])
+    return wave(0, 1.5, 9.0, 0.0, [entry(rng.choice(plan["subbosses"]), 0, rng.choice([3, 4]))])
 
 
 def scripted_drops(rng, waves):
@@ -202,9 +202,9 @@ BANDS = [
 
 
 def band_of(level):
-    for lo, hi, spec in BANDS:
+    for lo, hi, plan in BANDS:
         if lo <= level <= hi:
-            return lo, hi, spec
+            return lo, hi, plan
     raise ValueError(level)
 
 
@@ -213,21 +213,21 @@ def list_wave(enemy, path, quantity):
 
 
 def list_level(level):
-    lo, hi, spec = band_of(level)
+    lo, hi, plan = band_of(level)
     rng = random.Random(level * 104729)
     n = 18 + (level - 17) // 2
     top_type = min(23, 10 + (level - 17) // 2)
     band_index = [b[0] for b in BANDS].index(lo)
     waves = []
-    bosses = list(spec["boss"].get(level, []))
-    feature = spec["feature"].get(level)
+    bosses = list(plan["boss"].get(level, []))
+    feature = plan["feature"].get(level)
     for i in range(n):
         heat = 0.8 + 0.6 * i / (n - 1)
         if i == 3 and feature == "captain":
-            waves.append(list_wave(spec["captains"][-1], 0, 1))
+            waves.append(list_wave(plan["captains"][-1], 0, 1))
             continue
         if feature == "subboss" and i == n // 2:
-            size = max(spec["subboss"])
+            size = max(plan["subboss"])
             waves.append(list_wave(11 if level % 2 else 12, 0, size))
             continue
         if len(bosses) == 2 and i == n // 2:
@@ -239,14 +239,14 @@ def list_level(level):
         if i > 0 and r < pause_chance:
             waves.append(list_wave(0, 0, 0))
         elif i > 2 and r < pause_chance + 0.12 + 0.01 * band_index:
-            code = rng.choice(spec["captains"])
+            code = rng.choice(plan["captains"])
             waves.append(list_wave(code, 0, min(3, 1 + int(heat * rng.uniform(0.5, 1.2) + 0.3 * band_index))))
         elif i > 4 and band_index >= 2 and r < pause_chance + 0.18:
-            waves.append(list_wave(rng.choice([11, 12]), 0, rng.choice(spec["subboss"])))
+            waves.append(list_wave(rng.choice([11, 12]), 0, rng.choice(plan["subboss"])))
         else:
             t = rng.randint(1, top_type)
             sub = SUB_PATHS.get(t, 1)
-            kind = spec["kinds"][min(len(spec["kinds"]) - 1, int(rng.random() * len(spec["kinds"]) * (0.5 + 0.7 * i / n)))]
+            kind = plan["kinds"][min(len(plan["kinds"]) - 1, int(rng.random() * len(plan["kinds"]) * (0.5 + 0.7 * i / n)))]
             if sub > 1:
                 quantity = sub * max(1, round(heat * rng.uniform(1.2, 2.2 + 0.3 * band_index)))
             else:

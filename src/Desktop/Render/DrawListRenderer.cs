@@ -12,7 +12,7 @@ namespace Nimbral.Desktop;
 public sealed class DrawListRenderer(Atlas atlas, TextRenderer text, TextureCache textures)
 {
     readonly QuadEmitter quads = new();
-    readonly List<Piece> pieces = new();
+    readonly List<QuadCut> pieces = new();
     Rect activeClip;
     bool scissorOn;
 

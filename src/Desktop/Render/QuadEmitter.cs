@@ -44,7 +44,7 @@ public sealed class QuadEmitter
         Rlgl.SetTexture(0);
     }
 
-    public void Quad(in Piece p)
+    public void Quad(in QuadCut p)
     {
         Rlgl.CheckRenderBatchLimit(4);
         Vertex(p.x0, p.y1, p.u0, p.v1);
@@ -64,7 +64,7 @@ public sealed class QuadEmitter
     }
 
     /// <summary>A piece cut by a clockwise wedge from <paramref name="startDeg"/> (math angle) sweeping <paramref name="sweepDeg"/>.</summary>
-    public void Radial(in Piece p, float startDeg, float sweepDeg)
+    public void Radial(in QuadCut p, float startDeg, float sweepDeg)
     {
         if (sweepDeg >= 360f) { Quad(p); return; }
         if (sweepDeg <= 0f) return;
@@ -77,7 +77,7 @@ public sealed class QuadEmitter
         else Wedge(p, startDeg, sweepDeg);
     }
 
-    void Wedge(in Piece p, float startDeg, float sweepDeg)
+    void Wedge(in QuadCut p, float startDeg, float sweepDeg)
     {
         var a0 = startDeg * MathF.PI / 180f;
         var a1 = (startDeg - sweepDeg) * MathF.PI / 180f;

@@ -9,7 +9,7 @@ public static class SpriteGeometry
     /// Fills <paramref name="into"/> for a rectangle of w×h pixels. <paramref name="border"/> is the nine-slice
     /// border in destination pixels and <paramref name="borderUv"/> the same border in picture fractions.
     /// </summary>
-    public static void Build(List<Piece> into, in DrawItem item, float w, float h, ArtBorder border, ArtBorder borderUv)
+    public static void Build(List<QuadCut> into, in DrawItem item, float w, float h, ArtBorder border, ArtBorder borderUv)
     {
         into.Clear();
         float hw = w / 2f, hh = h / 2f;
@@ -30,7 +30,7 @@ public static class SpriteGeometry
         }
     }
 
-    static void Slice(List<Piece> into, float hw, float hh, ArtBorder b, ArtBorder uv)
+    static void Slice(List<QuadCut> into, float hw, float hh, ArtBorder b, ArtBorder uv)
     {
         // Borders larger than the rectangle shrink together so the corners still meet.
         float sx = Math.Min(1f, 2f * hw / Math.Max(1e-3f, b.left + b.right));
@@ -42,15 +42,15 @@ public static class SpriteGeometry
         for (int j = 0; j < 3; j++)
             for (int i = 0; i < 3; i++)
                 if (xs[i + 1] > xs[i] && ys[j + 1] > ys[j])
-                    into.Add(new Piece(xs[i], ys[j], xs[i + 1], ys[j + 1], us[i], vs[j], us[i + 1], vs[j + 1]));
+                    into.Add(new QuadCut(xs[i], ys[j], xs[i + 1], ys[j + 1], us[i], vs[j], us[i + 1], vs[j + 1]));
     }
 
-    static void Tile(List<Piece> into, float hw, float hh, Vector2 offset, Vector2 tiling)
+    static void Tile(List<QuadCut> into, float hw, float hh, Vector2 offset, Vector2 tiling)
     {
         float tx = tiling.x > 0f ? tiling.x : 1f, ty = tiling.y > 0f ? tiling.y : 1f;
         if (offset == Vector2.zero && tx == 1f && ty == 1f)
         {
-            into.Add(new Piece(-hw, -hh, hw, hh, 0f, 0f, 1f, 1f));
+            into.Add(new QuadCut(-hw, -hh, hw, hh, 0f, 0f, 1f, 1f));
             return;
         }
         // The picture repeats: split where the picture coordinate crosses a whole number.
@@ -63,7 +63,7 @@ public static class SpriteGeometry
             {
                 float u0 = Math.Max(ua, u), u1 = Math.Min(ub, u + 1);
                 if (u1 <= u0) continue;
-                into.Add(new Piece(
+                into.Add(new QuadCut(
                     -hw + (u0 - ua) / tx * 2f * hw, -hh + (v0 - va) / ty * 2f * hh,
                     -hw + (u1 - ua) / tx * 2f * hw, -hh + (v1 - va) / ty * 2f * hh,
                     u0 - u, v0 - v, u1 - u, v1 - v));

@@ -24,9 +24,9 @@ public sealed class DrawGeometryTests
         Assert.Equal(new Vector2(100, 200), area.ToScreen(area.FromScreen(new Vector2(100, 200))));
     }
 
-    static List<Piece> Build(DrawItem item, float w, float h, ArtBorder border = default, ArtBorder uv = default)
+    static List<QuadCut> Build(DrawItem item, float w, float h, ArtBorder border = default, ArtBorder uv = default)
     {
-        var pieces = new List<Piece>();
+        var pieces = new List<QuadCut>();
         SpriteGeometry.Build(pieces, item, w, h, border, uv);
         return pieces;
     }

@@ -4,12 +4,12 @@ namespace Nimbral.Desktop;
 /// A part of a drawn rectangle: local corners in pixels (y up, around the item's centre) and the matching
 /// picture fractions (u right, v up). Nine-slices, tiles and fills are lists of these.
 /// </summary>
-public struct Piece
+public struct QuadCut
 {
     public float x0, y0, x1, y1;
     public float u0, v0, u1, v1;
 
-    public Piece(float x0, float y0, float x1, float y1, float u0, float v0, float u1, float v1)
+    public QuadCut(float x0, float y0, float x1, float y1, float u0, float v0, float u1, float v1)
     {
         this.x0 = x0; this.y0 = y0; this.x1 = x1; this.y1 = y1;
         this.u0 = u0; this.v0 = v0; this.u1 = u1; this.v1 = v1;
