@@ -1,17 +1,43 @@
 namespace Nimbral;
 
-/// <summary>The rate-the-game prompt: rate opens the store page once and for all; later only hides it.</summary>
-public partial class RateAppControl : Behaviour
+/// <summary>
+/// The rate-the-game prompt of the battle scene: every third battle of a run asks, until the player has rated once;
+/// rating opens this game's store page, later only hides the prompt.
+/// </summary>
+public sealed class RateAppControl : Behaviour
 {
-    /// <summary>The store page of this game (a setting of the build).</summary>
+    public static RateAppControl? instance;
+
+    public const string PREF_RATED = "Rated";
+    const int ASK_EVERY = 3;
+
+    public GameObject? popup;
+    public Button? btnRate, btnLater;
+
+    /// <summary>This game's page in the store (the desktop opens only http and https links).</summary>
     public string storeUrl = "https://play.google.com/store/apps/details?id=" + Application.identifier;
+
+    protected override void Awake()
+    {
+        instance = this;
+        if (btnRate) btnRate!.onClick.AddListener(Rate);
+        if (btnLater) btnLater!.onClick.AddListener(Later);
+        if (SceneManager.GetActiveScene().name != StringManager.SCENE_GAMEPLAY || PlayerPrefs.GetInt(PREF_RATED, 0) != 0) return;
+        Constants.countRateGame++;
+        if (Constants.countRateGame < ASK_EVERY) return;
+        if (popup) popup!.SetActive(true);
+        Constants.countRateGame = 0;
+    }
 
     public void Rate()
     {
-        PlayerPrefs.SetInt("Rated", 1);
-        gameObject.SetActive(false);
+        PlayerPrefs.SetInt(PREF_RATED, 1);
+        if (popup) popup!.SetActive(false);
         Application.OpenURL(storeUrl);
     }
 
-    public void Later() => gameObject.SetActive(false);
+    public void Later()
+    {
+        if (popup) popup!.SetActive(false);
+    }
 }

@@ -43,6 +43,7 @@ public static class MenuScene
         var d = Dialogs(dialogs);
         MenuBuild.Toast(scene);
         MenuBuild.Popup(scene);
+        TutorialScreens.EnsureBuilt(scene);
 
         var hangar = scene.Create("MenuEventListener");
         hangar.Add<AudioSource>(a => a.clip = new AudioClip("ui/click", 0.1f));

@@ -62,6 +62,7 @@ public static class SelectLevelScene
         var achievement = MenuBuild.Placeholder(dialogs, "PanelAchievement", "ACHIEVEMENTS", "Rewards for your feats");
         MenuBuild.Toast(scene);
         MenuBuild.Popup(scene);
+        TutorialScreens.EnsureBuilt(scene);
 
         var map = scene.Create("SelectLevelControl");
         map.Add<AudioSource>(a => a.clip = new AudioClip("ui/click", 0.1f));

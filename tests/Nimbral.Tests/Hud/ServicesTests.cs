@@ -51,22 +51,4 @@ public class ServicesTests
         Assert.InRange(frames, 23, 26);
         Assert.Equal(Vector3.zero, shake.transform.position);
     }
-
-    [Theory]
-    [InlineData(2, "TutorialLevel3", true)]
-    [InlineData(3, "TutorialLevel4", true)]
-    [InlineData(1, "TutorialOpenBox", true)]
-    [InlineData(0, "TutorialFirst", true)]
-    [InlineData(4, "", false)]
-    public void The_due_hangar_tutorial_follows_the_completed_levels(int completed, string due, bool any)
-    {
-        using var game = HudKit.Battle();
-        Constants.SetLevelCompleted(completed);
-        var tutorials = TutorialController.instance!;
-        Assert.Equal(any, tutorials.CheckTutorial());
-        Assert.Equal(due, tutorials.dueTutorial);
-        if (!any) return;
-        PlayerPrefs.SetInt(due, 1);
-        Assert.False(tutorials.CheckTutorial());
-    }
 }

@@ -3,12 +3,17 @@ namespace Nimbral.Tests.Menus;
 /// <summary>Starts the hangar or the level map on a fresh profile and taps their buttons as a player would.</summary>
 static class MenuKit
 {
-    /// <summary>A fresh game opened straight at <paramref name="scene"/>, with <paramref name="setUp"/> applied to the profile first.</summary>
-    public static TestGame Open(string scene, Action? setUp = null, DateTime? localNow = null)
+    /// <summary>
+    /// A fresh game opened straight at <paramref name="scene"/>, with <paramref name="setUp"/> applied to the profile first.
+    /// The menu tutorials count as seen unless <paramref name="tutorials"/> asks for them: their overlay would cover the screen.
+    /// </summary>
+    public static TestGame Open(string scene, Action? setUp = null, DateTime? localNow = null, bool tutorials = false)
     {
         var game = TestGame.Start();
         if (localNow.HasValue) Clock.Use(new FakeClock(DateTime.SpecifyKind(localNow.Value, DateTimeKind.Utc)));
         Advertising.Local!.interstitialReady = false;
+        if (!tutorials)
+            foreach (var key in new[] { "TutorialFirst", "TutorialOpenBox", "TutorialLevel3", "TutorialLevel4" }) PlayerPrefs.SetInt(key, 1);
         setUp?.Invoke();
         game.Host.StartScene(scene);
         game.Frames(3);

@@ -104,10 +104,11 @@ internal static partial class HudScene
     {
         var prompt = card.Panel("RateGame", Anchor.Center, 0, 0, 420, 280, color: UIPalette.Edge);
         prompt.Label("Text", Anchor.Top, 0, -30, 380, 90, TEXT_M, "ENJOYING THE GAME?\nRATE US!");
-        var rate = prompt.gameObject.AddComponent<RateAppControl>();
-        prompt.Button("Rate", text: "RATE", onClick: rate.Rate, anchor: Anchor.Bottom, x: -90, y: 24, w: 160, h: 64, size: TEXT_M, color: accept);
-        prompt.Button("Later", text: "LATER", onClick: rate.Later, anchor: Anchor.Bottom, x: 90, y: 24, w: 160, h: 64, size: TEXT_M, color: decline);
+        var rate = prompt.Button("Rate", text: "RATE", anchor: Anchor.Bottom, x: -90, y: 24, w: 160, h: 64, size: TEXT_M, color: accept);
+        var later = prompt.Button("Later", text: "LATER", anchor: Anchor.Bottom, x: 90, y: 24, w: 160, h: 64, size: TEXT_M, color: decline);
         prompt.gameObject.SetActive(false);
+        // The controller stands apart from the hidden prompt: it counts the battles from the scene's start.
+        card.gameObject.scene.Create("RateAppControl").Add<RateAppControl>(r => { r.popup = prompt.gameObject; r.btnRate = rate; r.btnLater = later; });
         return prompt.gameObject;
     }
 }

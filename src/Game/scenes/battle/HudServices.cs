@@ -29,9 +29,8 @@ internal static class HudServices
         if (!LoadJsonUpgrade.instance) scene.Create("LoadJsonUpgrade").AddComponent<LoadJsonUpgrade>();
         if (!VipController.instance) scene.Create("VipController").AddComponent<VipController>();
         if (!PopupOfferController.instance) scene.Create("PopupOfferController").AddComponent<PopupOfferController>();
-        if (!TutorialController.instance) scene.Create("TutorialController").AddComponent<TutorialController>();
         if (!DataSocial.instance) scene.Create("DataSocial").AddComponent<DataSocial>();
-        if (!UITutorialController.instance) BuildMenuTutorial(scene);
+        TutorialScreens.EnsureBuilt(scene);
         if (!PopupManager.instance) BuildMessagePopup(scene);
         if (!SocialController.instance) BuildSocial(scene);
         if (!DialogSocial.instance) BuildToast(scene);
@@ -50,14 +49,6 @@ internal static class HudServices
             list[i] = track;
         }
         root.Add<SoundController>(s => s.listSound = list);
-    }
-
-    static void BuildMenuTutorial(Scene scene)
-    {
-        var canvas = scene.Canvas("UITutorialController", SortingLayer.TUTORIAL, 50);
-        var dark = canvas.Overlay("PanelDark").gameObject;
-        dark.SetActive(false);
-        canvas.gameObject.Add<UITutorialController>(t => t.panelDark = dark);
     }
 
     static void BuildMessagePopup(Scene scene)

@@ -1,0 +1,30 @@
+namespace Nimbral;
+
+/// <summary>Places a step panel's arrow beside its target and its card on the target's roomier side.</summary>
+internal static class TutorialPointer
+{
+    const float ARROW_GAP = 54, CARD_GAP = 230, CARD_HALF = 110;
+
+    public static void PointAt(GameObject panel, GameObject target)
+    {
+        if (target.transform is not RectTransform rt) return;
+        var r = rt.WorldRect();
+        var canvas = panel.GetComponentInParent<Canvas>();
+        float s = canvas ? canvas!.scaleFactor : 1f;
+        // A target in the lower half gets the arrow above it, pointing down; one in the upper half gets it below.
+        bool low = r.center.y < Screen.height / 2f;
+        var arrow = panel.transform.Find(TutorialScreens.ARROW);
+        if (arrow)
+        {
+            arrow!.position = new Vector3(r.center.x, low ? r.yMax + ARROW_GAP * s : r.yMin - ARROW_GAP * s, 0);
+            arrow.localScale = new Vector3(1, low ? 1 : -1, 1);
+        }
+        var card = panel.transform.Find(TutorialScreens.CARD);
+        if (card)
+        {
+            float y = low ? r.yMax + CARD_GAP * s : r.yMin - CARD_GAP * s;
+            y = Mathf.Clamp(y, CARD_HALF * s, Screen.height - CARD_HALF * s);
+            card!.position = new Vector3(Screen.width / 2f, y, 0);
+        }
+    }
+}
