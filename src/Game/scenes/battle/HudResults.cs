@@ -59,7 +59,7 @@ internal static partial class HudScene
         var dark = card.Panel("TutorialDark", Anchor.Stretch, sprite: UIPalette.WHITE_SPRITE, color: UIPalette.Dim).gameObject;
         dark.GetComponent<Image>()!.raycastTarget = false;
         dark.SetActive(false);
-        var rate = won ? BuildRatePrompt(card) : null;
+        var rate = won ? BuildRatePrompt(canvas) : null;
 
         var root = card.transform.parent!.gameObject;
         root.Add<Animator>(a => a.AddState("PopupWinShow", 0.3f, false).AddState(PopupWinControl.CLOSE_STATE, 0.3f, false));
@@ -100,15 +100,16 @@ internal static partial class HudScene
         group.gameObject.Add<PopupWinControl>(p => { p.star = stars; p.fxStar = fx; });
     }
 
-    static GameObject BuildRatePrompt(Component card)
+    // One prompt for the whole battle: the win screen may show it, and so may the rate controller at the battle's start.
+    static GameObject BuildRatePrompt(Canvas canvas)
     {
-        var prompt = card.Panel("RateGame", Anchor.Center, 0, 0, 420, 280, color: UIPalette.Edge);
-        prompt.Label("Text", Anchor.Top, 0, -30, 380, 90, TEXT_M, "ENJOYING THE GAME?\nRATE US!");
-        var rate = prompt.Button("Rate", text: "RATE", anchor: Anchor.Bottom, x: -90, y: 24, w: 160, h: 64, size: TEXT_M, color: accept);
-        var later = prompt.Button("Later", text: "LATER", anchor: Anchor.Bottom, x: 90, y: 24, w: 160, h: 64, size: TEXT_M, color: decline);
-        prompt.gameObject.SetActive(false);
-        // The controller stands apart from the hidden prompt: it counts the battles from the scene's start.
-        card.gameObject.scene.Create("RateAppControl").Add<RateAppControl>(r => { r.popup = prompt.gameObject; r.btnRate = rate; r.btnLater = later; });
-        return prompt.gameObject;
+        var card = Popup(canvas, "RateGame", "RATE US", 420, 300);
+        card.Label("Text", Anchor.Center, 0, 10, 380, 90, TEXT_M, "ENJOYING THE GAME?\nRATE US!");
+        var rate = card.Button("Rate", text: "RATE", anchor: Anchor.Bottom, x: -90, y: 24, w: 160, h: 64, size: TEXT_M, color: accept);
+        var later = card.Button("Later", text: "LATER", anchor: Anchor.Bottom, x: 90, y: 24, w: 160, h: 64, size: TEXT_M, color: decline);
+        var prompt = card.transform.parent!.gameObject;
+        // The controller stands apart from the hidden prompt, so it counts the battles from the scene's start.
+        canvas.gameObject.scene.Create("RateAppControl").Add<RateAppControl>(r => { r.popup = prompt; r.btnRate = rate; r.btnLater = later; });
+        return prompt;
     }
 }
