@@ -12,6 +12,7 @@ static class Program
         StandardArt.Register();
         MenuArt.Register();
         MenuScreensArt.Register();
+        TutorialArt.Register();
         PlaneArt.Register();
         HudArt.Register();
         BossArt.Register();

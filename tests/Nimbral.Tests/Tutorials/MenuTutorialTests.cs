@@ -44,6 +44,7 @@ public class MenuTutorialTests
 
         MenuKit.Tap(game, map.level1!.GetComponent<Button>());
         Assert.Equal(SortingLayer.DEFAULT, Layer(map.level1!));
+        Assert.False(map.level1!.GetComponent<Canvas>()!.overrideSorting);
         Assert.Equal(SortingLayer.TUTORIAL, Layer(map.btnFight));
         Assert.Equal(Tutorial.strTutFirst3, Holder.txtFirst[2]!.text);
         Assert.Equal(0, PlayerPrefs.GetInt("TutorialFirst", 0));

@@ -21,8 +21,10 @@ public sealed class UITutorialController : Behaviour
     public GameObject? btnUpgrade, btnUpgradeGold, btnCloseUpgrade, btnFight2;
     public GameObject? btnLevel1, btnFightLevel1, btnLevel3, btnFightLevel3, btnLevel4, btnFightLevel4;
 
-    /// <summary>Sorting order a lifted target gets when it brings no canvas of its own (the overlay sits below 0).</summary>
+    /// <summary>Sorting order a lifted target gets when it brings no canvas of its own (above the overlay's).</summary>
     public const int LIFT_ORDER = 10;
+    // Canvases given to targets that had none.
+    readonly HashSet<Canvas> lent = new();
 
     protected override void Awake()
     {
@@ -113,11 +115,18 @@ public sealed class UITutorialController : Behaviour
     }
 
     /// <summary>Moves the target's canvas to a sorting layer, giving it one first if it has none.</summary>
-    public static void SetLayer(GameObject? target, string layer)
+    public void SetLayer(GameObject? target, string layer)
     {
         if (!target) return;
-        var canvas = target!.GetComponent<Canvas>() ?? target.transform.AddSorting(layer, LIFT_ORDER);
-        canvas.overrideSorting = true;
+        var canvas = target!.GetComponent<Canvas>();
+        if (canvas is null)
+        {
+            canvas = target.transform.AddSorting(layer, LIFT_ORDER);
+            lent.Add(canvas);
+        }
         canvas.sortingLayerName = layer;
+        // A canvas lent only for the lift sorts with its scene again once lowered, so the target keeps its place
+        // under the dialogs that later open above it.
+        canvas.overrideSorting = layer == SortingLayer.TUTORIAL || !lent.Contains(canvas);
     }
 }
