@@ -41,7 +41,7 @@ public static class TutorialSteps
         new([(u => u.btnOpenBoxFree2, CLOUD)], [u => u.btnAcceptBox], c => c.strTutBox5, [3], [4]),
         new([(u => u.btnAcceptBox, CLOUD)], [u => u.btnCloseBox], c => c.strTutBox6, [4], [5]),
         new([(u => u.cardRewardBox, CLOUD), (u => u.btnCloseBox, CLOUD)], nothing, null, [5], [], end: true,
-            after: () => DailyRewardController.instance?.ShowDailyOffer()),
+            after: ShowLoginBonus),
     ]);
 
     public static readonly TutorialSequence upgradeItem = new(u => u.stepTutorialLevel2, u => u.txtUpgradeItem,
@@ -69,6 +69,12 @@ public static class TutorialSteps
         new([(u => u.btnLevel4, DEFAULT)], [u => u.btnFightLevel4], null, [4], [5]),
         new(none, nothing, null, [5], [], end: true),
     ]);
+
+    // The login bonus waits until the box tutorial is over.
+    static void ShowLoginBonus()
+    {
+        if (DailyRewardController.instance) DailyRewardController.instance!.ShowDailyOffer();
+    }
 
     // Once the missile is upgraded the guide points at the info panel's close button, so the upgrade panel goes.
     static void HideUpgradeItemPanel()
