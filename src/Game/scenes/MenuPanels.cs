@@ -8,6 +8,8 @@ public static class MenuPanels
 {
     public static readonly Dictionary<string, Func<Canvas, GameObject>> builders = new()
     {
+        ["AchievementPanel"] = ProgressScreens.HangarAchievements,
+        ["PanelQuestDaily"] = ProgressScreens.HangarDailyMissions,
     };
 
     /// <summary>The panel's own screen, or the titled placeholder while it has none.</summary>

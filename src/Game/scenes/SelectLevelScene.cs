@@ -59,7 +59,7 @@ public static class SelectLevelScene
         var (details, tapHide, fight) = Details(dialogs);
         var (notEnough, ok) = NotEnough(dialogs);
         var setting = MenuBuild.Placeholder(dialogs, "PanelSetting", "SETTINGS", "Sound and music");
-        var achievement = MenuBuild.Placeholder(dialogs, "PanelAchievement", "ACHIEVEMENTS", "Rewards for your feats");
+        var achievement = ProgressScreens.MapAchievements(dialogs);
         MenuBuild.Toast(scene);
         MenuBuild.Popup(scene);
         TutorialScreens.EnsureBuilt(scene);

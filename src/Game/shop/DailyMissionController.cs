@@ -2,15 +2,32 @@ using System.Globalization;
 
 namespace Nimbral;
 
-/// <summary>The daily missions: fills today's list when created; the progress hooks have nothing to do in this build.</summary>
-public partial class DailyMissionController : Behaviour
+/// <summary>Today's missions: drawn or reloaded when the hangar is created; the progress hooks have nothing to do in this build.</summary>
+public class DailyMissionController : Behaviour
 {
+    public const string HAS_TODAY = "hasTodayMission";
+    public const string COUNT_KEY = "dailymissionNo";
+    /// <summary>The most missions a day can have; also the number of reward rows.</summary>
+    public const int MAX_MISSIONS = 5;
+
     public static DailyMissionController? instance;
+    /// <summary>The badge with the number of missions to look at; nothing in this build raises it.</summary>
+    public GameObject? notificationBG;
+    public Text? notiText;
 
     protected override void Awake()
     {
         instance = this;
-        if (!Constants.isMissionLoaded) FillTodayMissions();
+        if (Constants.isMissionLoaded) return;
+        EnsureTables();
+        if (PlayerPrefs.GetInt(HAS_TODAY, 0) != 0) LoadMissionFromPlayerPrefs();
+        else
+        {
+            GenerateNewMissions(GetMissionNumber());
+            PlayerPrefs.SetInt(HAS_TODAY, 1);
+            Singleton<PlayerPrefController>.Instance?.SaveMissionData();
+        }
+        Constants.isMissionLoaded = true;
     }
 
     protected override void OnDestroy()
@@ -18,46 +35,91 @@ public partial class DailyMissionController : Behaviour
         if (instance == this) instance = null;
     }
 
+    // The tables' loader reads them on its first frame; the hangar's missions are built before that.
+    static void EnsureTables()
+    {
+        var loader = LoadJsonUpgrade.instance;
+        if (!loader) return;
+        if (Constants.dailyMissionTempList is null) loader!.LoadDailyMissionData();
+        if (Constants.dailyMissionRewardTempList is null) loader!.LoadDailyMissionRewardData();
+    }
+
     public void UpdateMissionProgress() { }
 
     public void UpdateNotification() { }
 
-    /// <summary>How many missions a day has, by the levels completed so far.</summary>
+    /// <summary>Shows the badge with <paramref name="k"/> when it is above 0, else hides it.</summary>
+    public void ShowNotification(int k)
+    {
+        if (notificationBG) notificationBG!.SetActive(k > 0);
+        if (k > 0 && notiText) notiText!.text = k.ToString(CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>How many missions today has, by the highest level completed.</summary>
+    public int GetMissionNumber() => MissionCount(Constants.GetLevelCompleted());
+
     public static int MissionCount(int completed) => completed < 9 ? 2 : completed < 39 ? 3 : completed <= 53 ? 4 : 5;
 
-    /// <summary>Today's missions from the saved list, else drawn from the templates (distinct kinds).</summary>
-    public static void FillTodayMissions()
+    /// <summary>Today's missions from the saved list.</summary>
+    public void LoadMissionFromPlayerPrefs()
     {
         var templates = Constants.dailyMissionTempList ?? [];
-        var count = MissionCount(Constants.GetLevelCompleted());
-        var saved = PlayerPrefs.GetInt("dailymissionNo", 0);
-        Constants.todayMissions = saved > 0 ? Saved(saved, templates) : Drawn(count, templates);
-        Constants.isMissionLoaded = true;
-    }
-
-    static DailyMissionInfo[] Saved(int saved, DailyMissionTemplate[] templates)
-    {
+        var count = PlayerPrefs.GetInt(COUNT_KEY, 0);
+        if (count < 0 || count > MAX_MISSIONS)
+        {
+            Debug.LogWarning("DailyMissionController: saved mission count " + count.ToString(CultureInfo.InvariantCulture) + " is out of range; kept within 0 to 5");
+            count = Math.Clamp(count, 0, MAX_MISSIONS);
+        }
         var list = new List<DailyMissionInfo>();
-        for (int i = 0; i < saved; i++)
+        for (int i = 0; i < count; i++)
         {
             var key = "dailymissionList" + i.ToString(CultureInfo.InvariantCulture);
-            var index = PlayerPrefs.GetInt(key + "TemplateIndex", -1);
-            if (index < 0 || index >= templates.Length) { Debug.LogWarning("DailyMissionController: saved mission " + i.ToString(CultureInfo.InvariantCulture) + " names no template; skipped"); continue; }
+            var index = PlayerPrefs.GetInt(key + "TemplateIndex", 0);
+            // A tampered position would point outside the table: that mission is dropped, the others kept.
+            if (index < 0 || index >= templates.Length || templates[index] is null)
+            {
+                Debug.LogWarning("DailyMissionController: saved mission " + i.ToString(CultureInfo.InvariantCulture) + " names no template; skipped");
+                continue;
+            }
             list.Add(new DailyMissionInfo(templates[index], index) { doneCount = PlayerPrefs.GetInt(key + "DoneCount", 0) });
         }
-        return list.ToArray();
+        Constants.todayMissions = list.ToArray();
     }
 
-    static DailyMissionInfo[] Drawn(int count, DailyMissionTemplate[] templates)
+    /// <summary>Draws <paramref name="count"/> missions of distinct templates and distinct kinds.</summary>
+    public void GenerateNewMissions(int count)
     {
-        var free = Enumerable.Range(0, templates.Length).ToList();
-        var list = new List<DailyMissionInfo>();
-        while (list.Count < count && free.Count > 0)
+        var templates = Constants.dailyMissionTempList ?? [];
+        var chosen = new List<int>();
+        var missions = new List<DailyMissionInfo>();
+        for (int slot = 0; slot < count; slot++)
         {
-            var pick = free[Random.Range(0, free.Count)];
-            free.RemoveAll(i => templates[i].type == templates[pick].type);
-            list.Add(new DailyMissionInfo(templates[pick], pick));
+            // Without a kind left to draw, redrawing would never end: the day gets fewer missions.
+            if (!Enumerable.Range(0, templates.Length).Any(p => Allowed(p, templates, chosen)))
+            {
+                Debug.LogWarning("DailyMissionController: the mission table has only " + chosen.Count.ToString(CultureInfo.InvariantCulture) + " kinds for " + count.ToString(CultureInfo.InvariantCulture) + " missions");
+                break;
+            }
+            int pos;
+            do pos = Random.Range(0, templates.Length);
+            while (!Allowed(pos, templates, chosen));
+            chosen.Add(pos);
+            missions.Add(new DailyMissionInfo(templates[pos], pos));
         }
-        return list.ToArray();
+        Constants.todayMissions = missions.ToArray();
+    }
+
+    static bool Allowed(int pos, DailyMissionTemplate[] templates, List<int> chosen) =>
+        templates[pos] is { } t && !chosen.Contains(pos) && chosen.All(c => templates[c].type != t.type);
+
+    /// <summary>The reward row for a day of <paramref name="missions"/> missions; none beyond five or past the table's end.</summary>
+    public static DailyMissionRewardTempalte? RewardRow(int missions)
+    {
+        if (missions > MAX_MISSIONS) return null;
+        var row = missions <= 2 ? 0 : missions - 2;
+        var rows = Constants.dailyMissionRewardTempList;
+        if (rows is not null && row < rows.Length && rows[row] is not null) return rows[row];
+        Debug.LogWarning("DailyMissionController: no reward row for " + missions.ToString(CultureInfo.InvariantCulture) + " missions");
+        return null;
     }
 }

@@ -3,17 +3,23 @@ using System.Globalization;
 
 namespace Nimbral;
 
-/// <summary>The level quests of the running battle: which are met, and paying each out once per player.</summary>
-public partial class QuestController : Behaviour
+/// <summary>The level quests of the running battle: the quest lines, which quests a win met, and paying each out once per player.</summary>
+public class QuestController : Behaviour
 {
+    public const string NO_QUEST = "None";
+    public const string NO_QUEST_TEXT = "Conquer the Ostrel!";
+
     public static QuestController? instance;
     public QuestList quest = new();
+    /// <summary>The quest lines' objects and their labels, one per quest (four at most).</summary>
+    public GameObject?[] line = [];
+    public Text?[] textQuest = [];
+    /// <summary>The quest panel shown during the intro.</summary>
+    public GameObject? lineTextQuest;
+    /// <summary>The ready banner.</summary>
+    public GameObject? ready;
     /// <summary>Star quests newly met in this battle.</summary>
     public int starReceived;
-    /// <summary>The intro panel that lists the quests before the fight; optional.</summary>
-    public GameObject? introPanel;
-    public Text? introText;
-    public float introSeconds = 2.5f;
 
     static readonly string[] planeQuests =
         ["with redhorn", "with sharpblade", "with nightcrawler", "with nightmare", "with thunderstorm", "with evilwings", "with starfall", "with anglewings", "with deathwings"];
@@ -22,36 +28,68 @@ public partial class QuestController : Behaviour
     {
         instance = this;
         starReceived = 0;
+        if (!LoadJsonQuest.instance) return;
+        quest = LoadJsonQuest.instance!.quest;
+        ShowLines();
     }
 
-    protected override void Start()
+    protected override void OnDestroy()
     {
-        if (LoadJsonQuest.instance) quest = LoadJsonQuest.instance!.quest;
-        StartCoroutine(Intro());
+        if (instance == this) instance = null;
     }
+
+    void ShowLines()
+    {
+        var list = quest.listQuest;
+        if (list is null || list.Count == 0) return;
+        if (list[0].name == NO_QUEST) { ShowLine(0, NO_QUEST_TEXT); return; }
+        for (int i = 0; i < list.Count; i++)
+        {
+            var q = list[i];
+            ShowLine(i, q.name + " (" + Constants.GetProgressLevel(i + 1).ToString(CultureInfo.InvariantCulture) + "/"
+                + q.require.ToString(CultureInfo.InvariantCulture) + ")");
+        }
+    }
+
+    // A table with more quests than the scene has lines shows the ones it can.
+    void ShowLine(int i, string text)
+    {
+        if (i < line.Length && line[i]) line[i]!.SetActive(true);
+        if (i >= textQuest.Length || !textQuest[i]) return;
+        textQuest[i]!.gameObject.SetActive(true);
+        textQuest[i]!.text = text;
+    }
+
+    protected override void Start() => StartCoroutine(Intro());
 
     IEnumerator Intro()
     {
-        if (introPanel && quest.listQuest is { Count: > 0 } list)
-        {
-            if (introText) introText!.text = string.Join("\n", list.Select(q => q.name));
-            introPanel!.SetActive(true);
-            yield return new WaitForSeconds(introSeconds);
-            introPanel.SetActive(false);
-        }
+        bool first = Constants.currentLevel.Value == 1;
+        if (first) SetShown(ready, true);
+        yield return new WaitForSeconds(2f);
+        SetShown(lineTextQuest, true);
+        yield return new WaitForSeconds(1f);
+        if (first) yield break;
+        SetShown(ready, true);
+        yield return new WaitForSeconds(2f);
         var hud = GamePlayEventListener.instance;
         if (hud && hud!.TopCanvas) hud.TopCanvas!.SetActive(true);
+    }
+
+    static void SetShown(GameObject? go, bool shown)
+    {
+        if (go) go!.SetActive(shown);
     }
 
     /// <summary>Pays quest <paramref name="id"/> (1-based) when this battle met its condition <paramref name="detail"/>.</summary>
     public void SaveQuest(int id, string detail)
     {
         var q = QuestAt(id);
-        if (q is null) return;
-        if (IsMet(q, detail)) Save(id);
+        if (q is not null && IsMet(q, detail)) Save(id);
     }
 
-    internal static bool IsMet(Quest q, string detail)
+    /// <summary>Whether the battle's counters meet the condition named by <paramref name="detail"/> for quest <paramref name="q"/>.</summary>
+    public static bool IsMet(Quest q, string detail)
     {
         switch (detail)
         {
@@ -75,7 +113,8 @@ public partial class QuestController : Behaviour
         return k >= 0 && Constants.currentPlane.Value == k + 2;
     }
 
-    // A share of nothing is no share: an empty level or a plane without hit points meets no ratio quest.
+    // A share of nothing is no share: an empty level or a plane without hit points meets no ratio quest
+    // (a plain division would give infinity and meet every threshold).
     static float Ratio(float part, float whole) => whole > 0 ? part / whole : float.NegativeInfinity;
 
     /// <summary>Records quest <paramref name="id"/> as met and pays its reward, unless it was claimed before.</summary>
@@ -83,20 +122,30 @@ public partial class QuestController : Behaviour
     {
         var q = QuestAt(id);
         if (q is null) return;
-        var level = Constants.currentLevel.Value.ToString(CultureInfo.InvariantCulture);
-        var suffix = level + "-" + id.ToString(CultureInfo.InvariantCulture);
+        var suffix = Constants.currentLevel.Value.ToString(CultureInfo.InvariantCulture) + "-" + id.ToString(CultureInfo.InvariantCulture);
         var claimKey = "ClaimQuest" + suffix;
         if (PlayerPrefs.GetInt(claimKey, 0) != 0) return;
         PlayerPrefs.SetInt("ProgressLevel" + suffix, q.require);
         switch (q.rewardInfo)
         {
-            case "star": starReceived++; break;
-            case "gold": Constants.AddCoin(q.reward); Constants.SaveCoin(); break;
-            case "crystal": Constants.AddCrystal(q.reward); Constants.SaveCrystal(); break;
+            case "star":
+                starReceived++;
+                break;
+            case "gold":
+                Constants.AddCoin(q.reward);
+                Constants.SaveCoin();
+                Debug.Log("gold:" + Constants.GetGold().ToString(CultureInfo.InvariantCulture));
+                break;
+            case "crystal":
+                Constants.AddCrystal(q.reward);
+                Constants.SaveCrystal();
+                Debug.Log("crystal:" + Constants.GetCrystal().ToString(CultureInfo.InvariantCulture));
+                break;
         }
         PlayerPrefs.SetInt(claimKey, 1);
     }
 
+    // An id outside the table (a short or broken table) is answered with one line, not an index fault.
     Quest? QuestAt(int id)
     {
         var list = quest.listQuest;

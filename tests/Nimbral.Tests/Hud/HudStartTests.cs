@@ -24,8 +24,8 @@ public class HudStartTests
         Assert.Equal(12, HudKit.Hud.supportPlane.Length); // the plane part hands the HUD its wingmen
         Assert.Same(HudKit.Hud.saveMePanel, MyPlaneController.instance!.saveMePanel);
         Assert.False(HudKit.Shown(HudKit.Hud.TopCanvas));
-        game.Frames(200);
-        Assert.True(HudKit.Shown(HudKit.Hud.TopCanvas)); // shown once the quest intro is over
+        game.Frames(320);
+        Assert.True(HudKit.Shown(HudKit.Hud.TopCanvas)); // shown once the quest intro is over (5 s)
         Assert.Equal("", string.Join("\n", HudKit.Errors(game)));
     }
 

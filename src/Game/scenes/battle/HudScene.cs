@@ -21,7 +21,7 @@ internal static partial class HudScene
         var top = BuildTop(canvas);
         var items = BuildItems(canvas);
         var popups = scene.Canvas("PopupCanvas", SortingLayer.SETTING, 20);
-        var intro = BuildQuestIntro(popups);
+        var intro = ProgressScreens.QuestIntro(popups);
         var panels = BuildPanels(popups, items);
         var results = BuildResults(popups);
 
@@ -52,7 +52,7 @@ internal static partial class HudScene
             c.missionComplete = results.bannerWin; c.missionLose = results.bannerLose;
             c.winResult = results.win; c.loseResult = results.lose;
         });
-        scene.Create("QuestController").Add<QuestController>(q => { q.introPanel = intro.panel; q.introText = intro.text; });
+        scene.Create("QuestController").Add<QuestController>(q => { q.lineTextQuest = intro.panel; q.line = intro.lines; q.textQuest = intro.texts; q.ready = intro.ready; });
         scene.Create("HudTakings").Add<HudTakings>(w => { w.coinTxt = top.coins; w.crystalTxt = top.crystals; });
         _ = texts;
 
@@ -170,15 +170,5 @@ internal static partial class HudScene
         ring.gameObject.SetActive(false);
         var count = Outlined(button.transform.Label("Count", Anchor.BottomRight, -4, 2, 44, 28, TEXT_S, "0", TextAnchor.MiddleRight));
         return (button, ring, count);
-    }
-
-    static (GameObject panel, Text text) BuildQuestIntro(Canvas canvas)
-    {
-        var panel = canvas.Panel("QuestIntro", Anchor.Center, 0, 120, 440, 260, color: UIPalette.Panel);
-        panel.raycastTarget = false; // a notice, not a pop-up: the battle goes on under it
-        panel.Label("Title", Anchor.Top, 0, -16, 400, 48, TEXT_L, "MISSIONS", color: UIPalette.Gold);
-        var text = panel.Label("Quests", Anchor.Stretch, 0, -24, -40, -90, TEXT_M, "");
-        panel.gameObject.SetActive(false);
-        return (panel.gameObject, text);
     }
 }

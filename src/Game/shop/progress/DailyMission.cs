@@ -1,0 +1,90 @@
+namespace Nimbral;
+
+/// <summary>The daily-mission panel: today's missions, and the day's reward once every one is complete.</summary>
+public class DailyMission : Behaviour
+{
+    public static DailyMission? instance;
+    public DailyMissionItem?[] missionItemList = [];
+    /// <summary>The reward pop-up.</summary>
+    public GameObject? missionReward;
+    public Button? claimButton;
+    /// <summary>The reward row of today's mission count.</summary>
+    public DailyMissionRewardTempalte? template;
+
+    protected override void Awake() => instance = this;
+
+    protected override void OnDestroy()
+    {
+        if (instance == this) instance = null;
+    }
+
+    protected override void Start()
+    {
+        template = DailyMissionController.RewardRow(Constants.todayMissions?.Length ?? 0);
+        if (claimButton) claimButton!.onClick.AddListener(ClaimReward);
+    }
+
+    protected override void OnEnable()
+    {
+        var hangar = MenuEventListener.instance;
+        if (hangar && hangar!.isClick) return;
+        ShowMissionToPanel();
+    }
+
+    /// <summary>Fills the rows and shows the claim button when the day's reward can be taken.</summary>
+    public void ShowMissionToPanel()
+    {
+        var missions = Constants.todayMissions ?? [];
+        for (int j = 0; j < missionItemList.Length; j++)
+        {
+            var row = missionItemList[j];
+            if (!row) continue;
+            if (j < missions.Length) row!.SetInfo(missions[j]);
+            else row!.gameObject.SetActive(false);
+        }
+        if (claimButton) claimButton!.gameObject.SetActive(CanClaim());
+    }
+
+    // No missions means nothing was done: between the day's reset and the next list there is no reward.
+    static bool CanClaim()
+    {
+        var missions = Constants.todayMissions;
+        return missions is { Length: > 0 } && missions.All(m => m.isCompleted()) && Constants.getTodayMissionReward == 0;
+    }
+
+    /// <summary>Pays the day's reward and shows the reward pop-up.</summary>
+    public void ClaimReward()
+    {
+        if (!CanClaim()) return;
+        template ??= DailyMissionController.RewardRow(Constants.todayMissions!.Length);
+        if (template is null) return;
+        Constants.AddCoin(template.gold);
+        Constants.AddCrystal(template.crystal);
+        Constants.SaveCoin();
+        Constants.SaveCrystal();
+        // Taken as soon as it is paid, so a second press or a restart before the pop-up closes pays nothing more.
+        Constants.getTodayMissionReward = 1;
+        Singleton<PlayerPrefController>.Instance?.SaveMissionData();
+        if (claimButton) claimButton!.gameObject.SetActive(false);
+        var hangar = MenuEventListener.instance;
+        if (hangar) hangar!.UpdateText();
+        if (missionReward) missionReward!.SetActive(true);
+    }
+
+    /// <summary>Closes the panel after the reward; the claim button stays hidden for the rest of the day.</summary>
+    public void ClosePanelAfterReceived()
+    {
+        if (missionReward) missionReward!.SetActive(false);
+        gameObject.SetActive(false);
+        Constants.getTodayMissionReward = 1;
+    }
+
+    protected override void OnApplicationPause(bool pause) => SaveList();
+
+    protected override void OnApplicationQuit() => SaveList();
+
+    void SaveList()
+    {
+        if (gameObject.activeInHierarchy) Singleton<PlayerPrefController>.Instance?.SaveMissionToPlayerPrefs();
+    }
+}
