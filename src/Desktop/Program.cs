@@ -13,6 +13,7 @@ static class Program
         MenuArt.Register();
         MenuScreensArt.Register();
         TutorialArt.Register();
+        ProgressArt.Register();
         PlaneArt.Register();
         HudArt.Register();
         BossArt.Register();

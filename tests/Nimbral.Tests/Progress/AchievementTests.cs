@@ -83,6 +83,9 @@ public class AchievementTests
         var badge = EngineObject.FindObjectOfType<AchievementLauncherBadge>()!;
         Assert.True(MenuKit.Shown(badge.badge));
         Assert.Equal("3", badge.count!.text);
+        PlayerPrefs.SetInt("claim2", 2);
+        game.Frames(40);
+        Assert.Equal("2", badge.count.text);
     }
 
     [Fact]
