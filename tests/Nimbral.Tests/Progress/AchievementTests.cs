@@ -65,7 +65,7 @@ public class AchievementTests
         Panel.ClickClaim(1); // a second press pays nothing
         Assert.Equal(8, Constants.GetCrystal());
 
-        MenuKit.Tap(game, Panel.btnClose);
+        game.PressKey(KeyCode.Escape);
         Assert.False(MenuKit.Shown(Panel.gameObject));
         OpenPanel(game);
         Assert.True(MenuKit.Shown(Panel.complete[0]));
@@ -110,5 +110,7 @@ public class AchievementTests
         Assert.True(MenuKit.Shown(Panel.claim[1]!.gameObject));
         MenuKit.Tap(game, Panel.claim[1]);
         Assert.Equal(2, PlayerPrefs.GetInt("claim2", 0));
+        MenuKit.Tap(game, Panel.btnClose);
+        Assert.False(MenuKit.Shown(map.panelAchievement));
     }
 }

@@ -116,6 +116,19 @@ public class DailyMissionTests
         Assert.False(MenuKit.Shown(Panel.claimButton.gameObject));
     }
 
+    [Fact]
+    public void The_back_key_closes_the_reward_and_the_panel_and_the_reward_stays_taken()
+    {
+        using var game = MenuKit.Open("Menu");
+        Constants.todayMissions = [new(T(1, 0), 0), new(T(2, 0), 1)];
+        OpenPanel(game);
+        MenuKit.Tap(game, Panel.claimButton);
+        game.PressKey(KeyCode.Escape);
+        Assert.False(MenuKit.Shown(MenuEventListener.instance!.panelQuestDaily));
+        Assert.False(Panel.missionReward!.activeSelf);
+        Assert.Equal(1, Constants.getTodayMissionReward);
+    }
+
     [Theory]
     [InlineData(5, 1, "1/5")]
     [InlineData(0, 0, null)]
