@@ -3,7 +3,7 @@ using System.Globalization;
 namespace Nimbral;
 
 /// <summary>Today's missions: drawn or reloaded when the hangar is created; the progress hooks have nothing to do in this build.</summary>
-public class DailyMissionController : Behaviour
+public partial class DailyMissionController : Behaviour
 {
     public const string HAS_TODAY = "hasTodayMission";
     public const string COUNT_KEY = "dailymissionNo";

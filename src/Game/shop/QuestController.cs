@@ -4,7 +4,7 @@ using System.Globalization;
 namespace Nimbral;
 
 /// <summary>The level quests of the running battle: the quest lines, which quests a win met, and paying each out once per player.</summary>
-public class QuestController : Behaviour
+public partial class QuestController : Behaviour
 {
     public const string NO_QUEST = "None";
     public const string NO_QUEST_TEXT = "Conquer the Ostrel!";

@@ -3,7 +3,7 @@ using System.Globalization;
 namespace Nimbral;
 
 /// <summary>The achievements panel: every achievement's name, reward and progress, and claiming the crystals of those reached.</summary>
-public class ArchiementControl : Behaviour
+public partial class ArchiementControl : Behaviour
 {
     public static ArchiementControl? instance;
     /// <summary>One element per table row: completed mark, name, progress, reward and claim button.</summary>

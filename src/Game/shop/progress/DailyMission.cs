@@ -1,7 +1,7 @@
 namespace Nimbral;
 
 /// <summary>The daily-mission panel: today's missions, and the day's reward once every one is complete.</summary>
-public class DailyMission : Behaviour
+public partial class DailyMission : Behaviour
 {
     public static DailyMission? instance;
     public DailyMissionItem?[] missionItemList = [];
