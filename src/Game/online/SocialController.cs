@@ -2,13 +2,6 @@ using System.Globalization;
 
 namespace Nimbral;
 
-/// <summary>The level-offer panels.</summary>
-[Serializable]
-public class UILevelOffer
-{
-    public GameObject? panelLeveOfferFull;
-}
-
 /// <summary>The persistent social controller, as far as the battle reaches it: the not-enough offer, sharing and the double reward.</summary>
 public partial class SocialController : Behaviour
 {
@@ -22,7 +15,7 @@ public partial class SocialController : Behaviour
     public string energySprite = "";
     /// <summary>The store's price text of the cheap energy pack.</summary>
     public string cheapEnergyPrice = "0.99 $";
-    public UILevelOffer uiLevelOffer = new();
+    public UIPopupOfferController? uiLevelOffer;
     public GameObject? panelShareScore;
     public Text? txtShareScore;
     public GameObject? panelWaitingUpgrade;

@@ -10,6 +10,7 @@ public static class MenuPanels
     {
         ["AchievementPanel"] = ProgressScreens.HangarAchievements,
         ["PanelQuestDaily"] = ProgressScreens.HangarDailyMissions,
+        ["DailyOfferPanel"] = OfferScreens.BuildDailyOffer,
     };
 
     /// <summary>The panel's own screen, or the titled placeholder while it has none.</summary>

@@ -53,7 +53,7 @@ public sealed partial class MenuEventListener
         var rate = RateAppControl.instance;
         var popup = PopupManager.instance;
         if (rate && Hide(rate!.popup)) return;
-        if (LevelOfferShown()) { SetShown(social!.uiLevelOffer.panelLeveOfferFull, false); return; }
+        if (LevelOfferShown()) { UIPopupOfferController.Current!.CloseOffer(); return; }
         if (social && Hide(social!.panelEnoughRecommend)) return;
         if (Hide(dailyOfferPanel) || Hide(marketPanel) || Hide(boxPanel) || Hide(panelUpgradeRank)) return;
         if (list && (Hide(list!.popupSuccess) || Hide(list.popupNotEnough))) return;

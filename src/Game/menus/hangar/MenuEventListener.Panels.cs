@@ -10,8 +10,8 @@ public sealed partial class MenuEventListener
 
     static bool LevelOfferShown()
     {
-        var social = SocialController.instance;
-        return social && Shown(social!.uiLevelOffer.panelLeveOfferFull);
+        var offer = UIPopupOfferController.Current;
+        return offer && offer!.IsShown;
     }
 
     public void ShowInfo()

@@ -28,7 +28,7 @@ internal static class HudServices
         }
         if (!LoadJsonUpgrade.instance) scene.Create("LoadJsonUpgrade").AddComponent<LoadJsonUpgrade>();
         if (!VipController.instance) scene.Create("VipController").AddComponent<VipController>();
-        if (!PopupOfferController.instance) scene.Create("PopupOfferController").AddComponent<PopupOfferController>();
+        OfferScreens.EnsureBuilt(scene);
         if (!DataSocial.instance) scene.Create("DataSocial").AddComponent<DataSocial>();
         TutorialScreens.EnsureBuilt(scene);
         if (!PopupManager.instance) BuildMessagePopup(scene);
@@ -80,13 +80,6 @@ internal static class HudServices
         var price = store.transform.Label("Price", Anchor.Right, -12, 0, 100, 40, HudScene.TEXT_S, "", TextAnchor.MiddleRight);
         card.Button("Close", text: "CLOSE", onClick: () => enough.gameObject.SetActive(false), anchor: Anchor.Bottom, y: 16, w: 200, h: 60, size: HudScene.TEXT_S, color: UIPalette.Edge);
         enough.gameObject.SetActive(false);
-        var offer = canvas.Overlay("PanelLeveOfferFull");
-        var offerCard = offer.Panel("Card", Anchor.Center, 0, 0, 460, 420, color: UIPalette.Panel);
-        offerCard.Label("Title", Anchor.Top, 0, -24, 420, 60, HudScene.TEXT_L, "SPECIAL OFFER", color: UIPalette.Gold);
-        offerCard.Image("Gift", HudSprites.CRYSTAL, Anchor.Top, 0, -110, 96, 96);
-        offerCard.Label("Content", Anchor.Top, 0, -220, 420, 80, HudScene.TEXT_M, "STARTER PACK\nCRYSTALS, GOLD AND ITEMS");
-        offerCard.Button("Close", text: "CLOSE", onClick: () => offer.gameObject.SetActive(false), anchor: Anchor.Bottom, y: 24, w: 200, h: 64, size: HudScene.TEXT_M, color: UIPalette.Edge);
-        offer.gameObject.SetActive(false);
         var share = canvas.Panel("PanelShareScore", Anchor.Top, 0, -200, 420, 120, color: UIPalette.Edge);
         share.Label("Caption", Anchor.Top, 0, -12, 400, 36, HudScene.TEXT_S, "MY BEST SCORE", color: UIPalette.Muted);
         var shareScore = share.Label("Score", Anchor.Bottom, 0, 12, 400, 56, HudScene.TEXT_XL, "0", color: UIPalette.Gold);
@@ -95,7 +88,7 @@ internal static class HudServices
         {
             s.panelEnoughRecommend = enough.gameObject; s.imgEnough = icon; s.txtTitleEnough = title; s.txtContent1 = line1; s.txtContent2 = line2;
             s.txtPrice = price; s.btnVideo = video.gameObject; s.btnStore = store.gameObject; s.energySprite = HudSprites.ENERGY;
-            s.uiLevelOffer = new UILevelOffer { panelLeveOfferFull = offer.gameObject };
+            s.uiLevelOffer = UIPopupOfferController.instance;
             s.panelShareScore = share.gameObject; s.txtShareScore = shareScore;
         });
     }

@@ -98,8 +98,8 @@ public partial class WinControl : Behaviour
     void CountWin(GamePlayEventListener? hud)
     {
         var videoRevive = hud && hud!.countRewardSaveMe != 0;
-        var social = SocialController.instance;
-        var offerShown = social && social!.uiLevelOffer.panelLeveOfferFull && social.uiLevelOffer.panelLeveOfferFull!.activeInHierarchy;
+        var offer = UIPopupOfferController.Current;
+        var offerShown = offer && offer!.IsShown;
         if (videoRevive || offerShown || !Constants.won) return;
         Constants.countWin += 1;
         if (Constants.countWin >= 3 && popupRateGame && PlayerPrefs.GetInt("Rated", 0) == 0) ShowRateGame();
