@@ -1,0 +1,144 @@
+using Nimbral;
+using Nimbral.Tests.Hud;
+using Nimbral.Tests.Menus;
+
+namespace Nimbral.Tests.Offers;
+
+public class LevelOfferScheduleTests
+{
+    static TestGame AfterBattle(int level)
+    {
+        var game = HudKit.Battle(level);
+        Clock.Use(new FakeClock(OfferKit.Noon));
+        OfferKit.Store();
+        return game;
+    }
+
+    [Fact]
+    public void A_battle_at_level_3_starts_nothing()
+    {
+        using var game = AfterBattle(3);
+        OfferKit.Schedule.ShowOffer();
+        game.Frames(20);
+        Assert.Equal(0, PopupOfferController.GetOfferActived(0));
+        Assert.False(MenuKit.Shown(OfferKit.Views.panelLeveOfferFull));
+    }
+
+    [Fact]
+    public void From_level_4_the_one_time_pack_starts_in_the_small_after_battle_layout()
+    {
+        using var game = AfterBattle(4);
+        OfferKit.Schedule.ShowOffer();
+        game.Frames(20);
+        var views = OfferKit.Views;
+        Assert.True(MenuKit.Shown(views.panelLeveOfferFull));
+        Assert.True(MenuKit.Shown(views.bgSmall));
+        Assert.False(MenuKit.Shown(views.bgFull));
+        Assert.True(MenuKit.Shown(views.listObjectFull[0]!.gameObject));
+        Assert.Equal("onetime $", views.txtPriceSmal!.text);
+        Assert.Equal("01:59:59", views.txtTimeSmall!.text);
+        Assert.Equal(1, PopupOfferController.GetOfferActived(0));
+        Assert.Equal(12 * 3600, PopupOfferController.GetOfferTimeNow(0));
+        Assert.Equal((int)OfferPacks.OFFER_TIME, PopupOfferController.GetOfferTimeActived(0));
+        Assert.Equal(27, PopupOfferController.GetOfferDayActived(0));
+    }
+
+    [Fact]
+    public void A_second_battle_while_the_pack_runs_opens_nothing_but_starts_it_afresh()
+    {
+        using var game = AfterBattle(5);
+        OfferKit.Running(0, OfferKit.Noon.AddHours(-1), 60);
+        OfferKit.Schedule.listIndex.Add(0); // the running list kept from the hangar
+        OfferKit.Schedule.ShowOffer();
+        game.Frames(20);
+        Assert.False(MenuKit.Shown(OfferKit.Views.panelLeveOfferFull));
+        Assert.Equal(12 * 3600, PopupOfferController.GetOfferTimeNow(0));
+        Assert.Equal((int)OfferPacks.OFFER_TIME, PopupOfferController.GetOfferTimeActived(0));
+    }
+
+    [Theory]
+    [InlineData(2, 0)]
+    [InlineData(0, 1)]
+    public void An_ended_or_bought_one_time_pack_never_starts_again(int state, int bought)
+    {
+        using var game = AfterBattle(6);
+        PopupOfferController.SetOfferActived(0, state);
+        Constants.SetOneTimePurchase(bought);
+        OfferKit.Schedule.ShowOffer();
+        game.Frames(20);
+        Assert.Equal(state, PopupOfferController.GetOfferActived(0));
+        Assert.False(MenuKit.Shown(OfferKit.Views.panelLeveOfferFull));
+    }
+
+    [Fact]
+    public void An_offer_started_at_23_with_two_hours_has_half_an_hour_left_at_half_past_midnight()
+    {
+        var start = new DateTime(2026, 12, 27, 23, 0, 0);
+        using var game = OfferKit.Hangar(() => OfferKit.Running(0, start, 7200), start.AddMinutes(90));
+        MenuEventListener.instance!.ClickDailyOffer();
+        Assert.Equal(1800f, OfferKit.Schedule.restTime);
+        Assert.True(MenuKit.Shown(OfferKit.Views.panelLeveOffer));
+    }
+
+    [Theory]
+    [InlineData(3725f, "01:02:05")]
+    [InlineData(360000f, "100:00:00")]
+    [InlineData(1800f, "00:30:00")]
+    public void The_countdown_reads_hours_minutes_and_seconds(float seconds, string text) =>
+        Assert.Equal(text, PopupOfferController.FormatTime(seconds));
+
+    [Fact]
+    public void An_offer_whose_time_runs_out_ends_and_closes_the_pop_up_and_its_button()
+    {
+        using var game = OfferKit.Hangar(() => OfferKit.Running(6, OfferKit.Noon.AddSeconds(-58), 60));
+        var hangar = MenuEventListener.instance!;
+        hangar.ClickDailyOffer();
+        game.Frames(5);
+        Assert.True(MenuKit.Shown(OfferKit.Views.panelLeveOffer));
+        Assert.Equal("gold1 $", OfferKit.Views.txtPrice!.text);
+        game.Frames(3 * 60);
+        Assert.Equal(2, PopupOfferController.GetOfferActived(6));
+        Assert.False(MenuKit.Shown(OfferKit.Views.panelLeveOffer));
+        Assert.False(MenuKit.Shown(hangar.btnLevelOffer!.gameObject));
+        Assert.Equal(-1f, OfferKit.Schedule.restTime);
+    }
+
+    [Fact]
+    public void An_empty_running_list_shows_nothing_in_the_hangar()
+    {
+        using var game = OfferKit.Hangar();
+        MenuEventListener.instance!.ClickDailyOffer();
+        game.Frames(20);
+        Assert.False(MenuKit.Shown(OfferKit.Views.panelLeveOffer));
+        Assert.Equal(-1f, OfferKit.Schedule.restTime);
+    }
+
+    [Fact]
+    public void Buying_through_a_shop_slot_with_no_offer_running_grants_marks_and_toasts()
+    {
+        using var game = OfferKit.Hangar(() => Constants.SetGold(7));
+        var schedule = OfferKit.Schedule;
+        schedule.levelOfferPackage = schedule.levelOffer[6];
+        schedule.BuySuccessLevelOffer();
+        game.Frames(2);
+        Assert.Equal(10007, Constants.GetGold());
+        Assert.Equal(1, PopupOfferController.GetOfferPurchased(6));
+        Assert.Equal(0, PopupOfferController.GetOfferActived(6));
+        Assert.Equal("10007", MenuEventListener.instance!.txtCoin!.text);
+        Assert.Equal("Buy successful!", OfferKit.Toast);
+    }
+
+    [Fact]
+    public void Buying_while_the_pop_up_is_open_ends_the_offer_and_closes_it()
+    {
+        using var game = OfferKit.Hangar(() => OfferKit.Running(13, OfferKit.Noon, 600));
+        MenuEventListener.instance!.ClickDailyOffer();
+        game.Frames(20);
+        Assert.Same(OfferKit.Schedule.levelOffer[13], OfferKit.Schedule.levelOfferPackage);
+        OfferKit.Schedule.BuySuccessLevelOffer();
+        game.Frames(20);
+        Assert.Equal(280, Constants.GetCrystal());
+        Assert.Equal(2, PopupOfferController.GetOfferActived(13));
+        Assert.False(MenuKit.Shown(OfferKit.Views.panelLeveOffer));
+    }
+}
