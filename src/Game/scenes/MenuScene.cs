@@ -41,6 +41,7 @@ public static class MenuScene
 
         var dialogs = scene.Canvas("Dialogs", SortingLayer.SETTING, 0);
         var d = Dialogs(dialogs);
+        OfferScreens.Recommend(d.recommend);
         MenuBuild.Toast(scene);
         MenuBuild.Popup(scene);
         TutorialScreens.EnsureBuilt(scene);

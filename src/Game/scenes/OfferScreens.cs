@@ -181,4 +181,18 @@ public static class OfferScreens
         card.Button("Close", UIPalette.BUTTON_SPRITE, "X", offer.CloseBonus, Anchor.TopRight, -4, -4, 56, 56, 26, MenuBuild.Red);
         return root.gameObject;
     }
+
+    /// <summary>Adds the ways out of a shortage under the hangar's recommendation pop-up: shop, video and invite.</summary>
+    public static RecommendControl Recommend(GameObject popup)
+    {
+        var root = popup.transform;
+        var strip = root.Panel("WaysOut", Anchor.Center, 0, -230, 460, 110, UIPalette.PANEL_SPRITE, UIPalette.Panel);
+        var shop = strip.Button("Shop", text: "SHOP", anchor: Anchor.Center, x: -148, w: 136, h: 70, size: 24, color: UIPalette.Button);
+        var video = strip.Button("Video", text: "VIDEO", anchor: Anchor.Center, x: 0, w: 136, h: 70, size: 24, color: UIPalette.Orange);
+        var invite = strip.Button("Invite", text: "INVITE", anchor: Anchor.Center, x: 148, w: 136, h: 70, size: 24, color: UIPalette.Green);
+        var close = root.Find("Box/Close")?.GetComponent<Button>();
+        var control = popup.Add<RecommendControl>(r => { r.btnShop = shop; r.btnVideo = video; r.btnClose = close; r.popup = popup; });
+        invite.onClick.AddListener(control.OpenInvite);
+        return control;
+    }
 }

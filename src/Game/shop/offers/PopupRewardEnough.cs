@@ -1,0 +1,27 @@
+namespace Nimbral;
+
+/// <summary>Pays the reward of the not-enough offer: the shortfall it recorded, of the kind in <see cref="Constants.TypeTabTop"/>.</summary>
+public sealed class PopupRewardEnough : Behaviour
+{
+    public void ClickOk()
+    {
+        var social = SocialController.instance;
+        switch (Constants.TypeTabTop)
+        {
+            case RewardedAdsType.ENERGY_ENOUGH when social:
+                Constants.AddEnergy(social!.energyEnough);
+                Constants.SaveEnergy();
+                break;
+            case RewardedAdsType.CRYSTAL_ENOUGH when social:
+                Constants.AddCrystal(social!.crystalEnough);
+                Constants.SaveCrystal();
+                break;
+            case RewardedAdsType.GOLD_ENOUGH when social:
+                Constants.AddCoin(social!.goldEnough);
+                Constants.SaveCoin();
+                break;
+        }
+        if (SelectLevelControl.instance) SelectLevelControl.instance!.UpdateText();
+        gameObject.SetActive(false);
+    }
+}

@@ -1,0 +1,107 @@
+using Nimbral;
+using Nimbral.Tests.Menus;
+
+namespace Nimbral.Tests.Offers;
+
+public class RecommendTests
+{
+    static RecommendControl Open(TestGame game, RewardedAdsType type)
+    {
+        MenuEventListener.instance!.ShowRecommend(type);
+        game.Frames(2);
+        return RecommendControl.instance!;
+    }
+
+    [Theory]
+    [InlineData(RewardedAdsType.ENERGY, 1, 0, 0)]
+    [InlineData(RewardedAdsType.GOLD, 0, 1, 0)]
+    [InlineData(RewardedAdsType.CRYSTAL, 0, 0, 1)]
+    [InlineData(RewardedAdsType.ENERGY_ENOUGH, 0, 0, 0)]
+    public void The_video_button_only_counts_one_watched_video_of_the_kind(RewardedAdsType type, int energy, int gold, int crystal)
+    {
+        using var game = OfferKit.Hangar();
+        var control = Open(game, type);
+        MenuKit.Tap(game, control.btnVideo);
+        Assert.Equal(energy, Constants.GetWatchEnergy());
+        Assert.Equal(gold, Constants.GetWatchGold());
+        Assert.Equal(crystal, Constants.GetWatchCrystal());
+        Assert.True(MenuKit.Shown(control.popup));
+    }
+
+    [Fact]
+    public void The_shop_button_leaves_the_hangar_for_the_shop_and_closes_the_pop_up()
+    {
+        using var game = OfferKit.Hangar();
+        var control = Open(game, RewardedAdsType.ENERGY);
+        Assert.Equal(RecommendControl.ENERGY_LIST_POSITION, control.posContentEnergy);
+        MenuKit.Tap(game, control.btnShop);
+        var hangar = MenuEventListener.instance!;
+        Assert.False(MenuKit.Shown(control.popup));
+        Assert.True(MenuKit.Shown(hangar.itemCanvas));
+        Assert.False(MenuKit.Shown(hangar.showCanvas));
+        Assert.True(hangar.isShopClick);
+        Assert.True(hangar.isShowPopupItem);
+    }
+
+    [Fact]
+    public void The_energy_invite_shows_the_gift_taken_message_once_the_reward_is_taken()
+    {
+        using var game = OfferKit.Hangar(() => PlayerPrefs.SetInt("InviteEnergy", 1));
+        var list = new GameObject("List").AddComponent<UIListItem>();
+        UIListItem.instance = list;
+        list.popupSuccess = new GameObject("Success");
+        list.popupSuccess.SetActive(false);
+        list.txtSuccessContent = new GameObject("Text").AddComponent<Text>();
+        Open(game, RewardedAdsType.ENERGY).OpenInvite();
+        Assert.True(list.popupSuccess.activeSelf);
+        Assert.Equal("You received this energy gift !", list.txtSuccessContent.text);
+    }
+
+    [Fact]
+    public void The_reward_pop_up_pays_the_recorded_energy_shortfall()
+    {
+        using var game = OfferKit.Hangar(() => Constants.SetEnergy(10));
+        var social = new GameObject("Social").AddComponent<SocialController>();
+        game.Frames(1);
+        social.energyEnough = 7;
+        Constants.TypeTabTop = RewardedAdsType.ENERGY_ENOUGH;
+        var popup = new GameObject("Reward").AddComponent<PopupRewardEnough>();
+        popup.ClickOk();
+        Assert.Equal(17, Constants.GetEnergy());
+        Assert.False(popup.gameObject.activeSelf);
+    }
+
+    [Theory]
+    [InlineData(false, true, 11)]
+    [InlineData(true, false, 12)]
+    public void With_one_premium_plane_owned_the_banner_always_promotes_the_other_one(bool phoenix, bool dark, int promoted)
+    {
+        using var game = OfferKit.Hangar(() => { Constants.SetLockPlane(10, phoenix ? 1 : 0); Constants.SetLockPlane(11, dark ? 1 : 0); });
+        var banner = new GameObject("Banner");
+        banner.SetActive(false);
+        var promo = banner.Add<NewPlanePromotion>(p =>
+        {
+            p.renderer = banner.AddComponent<Image>();
+            p.phoenixPlaneBanner = Sprite.Named("offer/banner_11"); p.DarkBusterPlaneBanner = Sprite.Named("offer/banner_12");
+        });
+        for (int i = 0; i < 8; i++)
+        {
+            banner.SetActive(true);
+            Assert.Equal(promoted, promo.showingPlaneId);
+            Assert.Equal("offer/banner_" + promoted, promo.renderer!.sprite!.name);
+            promo.ClickClose();
+        }
+    }
+
+    [Fact]
+    public void A_banner_without_its_sprites_hides_itself()
+    {
+        using var game = OfferKit.Hangar();
+        var banner = new GameObject("Banner");
+        banner.SetActive(false);
+        var promo = banner.AddComponent<NewPlanePromotion>();
+        banner.SetActive(true);
+        Assert.False(banner.activeSelf);
+        Assert.Equal(0, promo.showingPlaneId);
+    }
+}
