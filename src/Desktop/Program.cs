@@ -18,6 +18,7 @@ static class Program
         HudArt.Register();
         BossArt.Register();
         StageArt.Register();
+        OfferArt.Register();
         return new GameWindow(options).Run(() =>
         {
             var host = new GameHost(new GameHostOptions { headless = false, screenWidth = options.width, screenHeight = options.height });

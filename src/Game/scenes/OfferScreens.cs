@@ -9,7 +9,6 @@ namespace Nimbral;
 public static class OfferScreens
 {
     public const string PAGE_SPRITE = "offer/page";
-    public const string BANNER_SPRITE = "offer/banner";
     public const string RIBBON_SPRITE = "offer/ribbon";
     public const int ICON_COUNT = OfferPacks.LEVEL_OFFER_COUNT;
 

@@ -1,0 +1,45 @@
+using System.Numerics;
+using Raylib_cs;
+using static Nimbral.Desktop.Paint;
+
+namespace Nimbral.Desktop;
+
+/// <summary>Pictures of the offer pop-ups: the glowing pack backdrop and the title ribbon.</summary>
+public static class OfferArt
+{
+    static bool registered;
+
+    public static void Register()
+    {
+        if (registered) return;
+        registered = true;
+        Art.Register(OfferScreens.PAGE_SPRITE, 300, 170, Page, border: ArtBorder.All(24));
+        Art.Register(OfferScreens.RIBBON_SPRITE, 420, 96, Ribbon);
+    }
+
+    static void Page(float w, float h)
+    {
+        var card = RoundedRect(2, 2, w - 4, h - 4, 22);
+        Fill(card, Hex(0x2B3F86), Hex(0x151E45));
+        Glow(w / 2, h * 0.55f, h * 0.6f, Hex(0xFFD45A, 0.35f));
+        for (int i = 0; i < 12; i++)
+        {
+            float a = i * MathF.PI / 6f;
+            var tip = new Vector2(w / 2 + MathF.Cos(a) * w * 0.6f, h * 0.55f + MathF.Sin(a) * w * 0.6f);
+            var side = new Vector2(w / 2 + MathF.Cos(a + 0.12f) * w * 0.6f, h * 0.55f + MathF.Sin(a + 0.12f) * w * 0.6f);
+            Raylib.DrawTriangle(new Vector2(w / 2, h * 0.55f), side, tip, Hex(0xFFE9A0, 0.08f));
+        }
+        Outline(card, 3f, Hex(0x6FA8FF));
+    }
+
+    static void Ribbon(float w, float h)
+    {
+        Vector2[] leftTail = { new(0, h * 0.3f), new(w * 0.16f, h * 0.3f), new(w * 0.16f, h * 0.9f), new(0, h * 0.9f), new(w * 0.06f, h * 0.6f) };
+        var rightTail = leftTail.Select(p => new Vector2(w - p.X, p.Y)).ToArray();
+        Fill(leftTail, Hex(0xA3122A), Hex(0x6E0A1C));
+        Fill(rightTail, Hex(0xA3122A), Hex(0x6E0A1C));
+        var band = RoundedRect(w * 0.1f, h * 0.08f, w * 0.8f, h * 0.7f, 12);
+        Fill(band, Hex(0xFF5A4E), Hex(0xC41E34));
+        Outline(band, 3f, Hex(0xFFD45A));
+    }
+}
