@@ -186,7 +186,6 @@ public partial class PopupOfferController : Behaviour
         }
         restTime -= Time.deltaTime;
         if (!shown) return;
-        Debug.Log("Show");
         var text = FormatTime(restTime);
         if (InHangar) SetText(v!.txtTime, text);
         else SetText(isFull ? v!.txtTimeFull : v!.txtTimeSmall, text);
