@@ -12,6 +12,9 @@ public static class OfferScreens
     public const string RIBBON_SPRITE = "offer/ribbon";
     public const int ICON_COUNT = OfferPacks.LEVEL_OFFER_COUNT;
 
+    /// <summary>The packs' names and contents, read for the pages' labels.</summary>
+    static readonly List<LevelOffer> packs = OfferPacks.LevelOffers();
+
     /// <summary>Makes the schedule and its pop-up once per run.</summary>
     public static void EnsureBuilt(Scene scene)
     {
@@ -127,7 +130,6 @@ public static class OfferScreens
     /// <summary>One pack's page: picture, name and contents.</summary>
     static ItemLevelOffer Page(Component parent, int p, float w, float h, float y = 0)
     {
-        var packs = OfferPacks.LevelOffers();
         var pack = packs[p];
         var page = parent.Rect("Offer" + p.ToString(CultureInfo.InvariantCulture), Anchor.Center, 0, y, w, h);
         page.Image("Picture", PAGE_SPRITE, Anchor.Top, 0, -10, 300, 170);
