@@ -11,6 +11,8 @@ public static class MenuPanels
         ["AchievementPanel"] = ProgressScreens.HangarAchievements,
         ["PanelQuestDaily"] = ProgressScreens.HangarDailyMissions,
         ["DailyOfferPanel"] = OfferScreens.BuildDailyOffer,
+        ["PanelInfo"] = UpgradeScreens.InfoPanel,
+        ["PanelUpgradeRank"] = UpgradeScreens.RankPanel,
     };
 
     /// <summary>The panel's own screen, or the titled placeholder while it has none.</summary>

@@ -31,13 +31,14 @@ public static class MenuScene
         var counter = top.Label("Counter", Anchor.Top, 178, -86, 120, 26, size: 20, text: "00:00", color: UIPalette.Green);
 
         var upgradeCanvas = scene.Canvas("LastUpgradeCanvas", SortingLayer.DEFAULT, 3);
-        UpgradeScreen(upgradeCanvas);
+        var upgradeScreen = UpgradeScreens.PlaneUpgrade(upgradeCanvas);
         upgradeCanvas.gameObject.SetActive(false);
         var itemCanvas = scene.Canvas("ItemCanvas", SortingLayer.DEFAULT, 3);
         var shop = itemCanvas.Panel("Shop", Anchor.Center, 0, -30, 500, 700);
         MenuBuild.Outlined(shop.Label("Title", Anchor.Top, 0, -50, 440, 56, size: 40, text: "SHOP", color: UIPalette.Gold));
         shop.Label("Text", Anchor.Center, 0, 0, 440, 200, size: 24, text: "GOLD, CRYSTALS AND ITEMS", color: UIPalette.Muted);
         itemCanvas.gameObject.SetActive(false);
+        upgradeScreen.showCanvas = show.gameObject; upgradeScreen.itemCanvas = itemCanvas.gameObject;
 
         var dialogs = scene.Canvas("Dialogs", SortingLayer.SETTING, 0);
         var d = Dialogs(dialogs);
@@ -74,6 +75,8 @@ public static class MenuScene
             m.panelInfo = d.Named("PanelInfo"); m.panelSetting = d.Named("PanelSetting"); m.archiementPanel = d.Named("AchievementPanel");
             m.marketPanel = d.Named("MarketPanel"); m.boxPanel = d.Named("BoxPanel"); m.dailyOfferPanel = d.Named("DailyOfferPanel");
             m.dailyRewardPanel = d.Named("DailyRewardPanel"); m.panelUpgradeRank = d.Named("PanelUpgradeRank");
+            m.groupWaitUpgrade = upgradeScreen.groupWaitUpgrade; m.panelSkipTime = upgradeScreen.panelSkipTime;
+            m.panelUpgradeItem = d.Named("PanelInfo").GetComponent<PanelInfo>()?.panelUpgrade;
             m.spinWheelObject = d.Named("SpinWheel"); m.panelQuestDaily = d.Named("PanelQuestDaily"); m.panelOnlineGift = d.Named("PanelOnlineGift");
         });
         Wire(buttons, d, prev, next, carousel);
@@ -200,29 +203,6 @@ public static class MenuScene
         var info = last.Button("Info", text: "INFO", anchor: Anchor.TopRight, x: -40, y: -120, w: 64, h: 64, size: 18, color: UIPalette.Edge);
         var offer = last.Button("LevelOffer", text: "OFFER", anchor: Anchor.TopRight, x: -40, y: -196, w: 64, h: 64, size: 16, color: UIPalette.Orange);
         return new Buttons(fight, upgrade, unlock, unlockGroup.gameObject, cost, shop, spin, badge.gameObject, spinCount, market, setting, back, info, offer, box);
-    }
-
-    static void UpgradeScreen(Canvas canvas)
-    {
-        var panel = canvas.Panel("Upgrade", Anchor.Center, 0, -120, 500, 360);
-        MenuBuild.Outlined(panel.Label("Title", Anchor.Top, 0, -44, 440, 50, size: 36, text: "UPGRADE", color: UIPalette.Gold));
-        string[] stats = { "ATTACK", "DEFENCE", "ENERGY" };
-        var now = new Image?[3]; var add = new Image?[3]; var text = new Text?[3]; var gain = new Text?[3];
-        for (int i = 0; i < 3; i++)
-        {
-            float y = 50 - i * 60;
-            panel.Label(stats[i], Anchor.Left, 70, y, 130, 30, size: 20, text: stats[i], color: UIPalette.Muted, align: TextAnchor.MiddleLeft);
-            add[i] = panel.FilledImage("Add" + i, MenuSprites.BAR, FillMethod.Horizontal, 0, Anchor.Center, 10, y, 200, 18, UIPalette.Green);
-            now[i] = panel.FilledImage("Bar" + i, MenuSprites.BAR, FillMethod.Horizontal, 0, Anchor.Center, 10, y, 200, 18);
-            text[i] = panel.Label("Value" + i, Anchor.Right, -80, y, 80, 30, size: 22, text: "0", align: TextAnchor.MiddleRight);
-            gain[i] = panel.Label("Gain" + i, Anchor.Right, -20, y, 60, 30, size: 20, text: "", color: UIPalette.Green, align: TextAnchor.MiddleLeft);
-        }
-        panel.gameObject.Add<IndexPlaneUpdate>(p =>
-        {
-            p.indexCurrent = now; p.indexAdd = add; p.indexText = text; p.indexTextAdd = gain;
-            p.colorLevel1 = new ColorImage { colorImg = UIPalette.Cyan, ratio = 1f / 800f };
-            p.colorLevel2 = new ColorImage { colorImg = UIPalette.Gold, ratio = 1f / 10000f };
-        });
     }
 
     sealed class DialogSet

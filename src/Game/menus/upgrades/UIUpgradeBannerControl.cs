@@ -1,0 +1,24 @@
+namespace Nimbral;
+
+/// <summary>A yes/no banner whose yes opens an item panel.</summary>
+public sealed class UIUpgradeBannerControl : Behaviour
+{
+    public Button? yes, no;
+    public GameObject? showItemPanel;
+
+    protected override void Start()
+    {
+        yes?.onClick.AddListener(YesClick);
+        no?.onClick.AddListener(NoClick);
+    }
+
+    public void YesClick()
+    {
+        var tutorial = TutorialController.instance;
+        if (tutorial && tutorial!.isTutorialLevel4) tutorial.CheckTutorialLevel4();
+        gameObject.SetActive(false);
+        if (showItemPanel) showItemPanel!.SetActive(true);
+    }
+
+    public void NoClick() => gameObject.SetActive(false);
+}
