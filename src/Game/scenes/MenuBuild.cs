@@ -21,6 +21,7 @@ internal static class MenuBuild
         if (!LoadJsonUpgrade.instance) scene.Create("LoadJsonUpgrade").AddComponent<LoadJsonUpgrade>();
         if (!LoadJsonQuest.instance) scene.Create("LoadJsonQuest").AddComponent<LoadJsonQuest>();
         if (!LoadJsonAchievement.instance) scene.Create("LoadJsonAchievement").AddComponent<LoadJsonAchievement>();
+        if (!LoadJsonUpgradeItem.instance) scene.Create("LoadJsonUpgradeItem").AddComponent<LoadJsonUpgradeItem>();
         scene.Create("LoadJson").AddComponent<LoadJson>();
     }
 

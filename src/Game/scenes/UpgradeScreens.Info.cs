@@ -10,6 +10,8 @@ public static partial class UpgradeScreens
         MenuBuild.Outlined(box.Label("Title", Anchor.Top, 0, -40, 440, 50, size: 34, text: "PILOT", color: UIPalette.Gold));
         var close = box.Button("Close", text: "X", anchor: Anchor.TopRight, x: -4, y: -4, w: 52, h: 52, size: 26, color: MenuBuild.Red);
         var frame = box.Panel("AvatarFrame", Anchor.TopLeft, 90, -140, 120, 120, color: UIPalette.Cyan);
+        frame.Panel("Default", Anchor.Center, 0, 0, 108, 108, UIPalette.WHITE_SPRITE, MenuBuild.Night);
+        frame.Image("Pilot", MenuSprites.Plane(1), Anchor.Center, 0, 0, 90, 90);
         var avatar = frame.RawImage("Avatar", null, Anchor.Center, 0, 0, 108, 108);
         var name = MenuBuild.Outlined(box.Label("Name", Anchor.TopLeft, 320, -110, 260, 40, size: 30, text: "Nimbral", align: TextAnchor.MiddleLeft));
         box.Label("BestCaption", Anchor.TopLeft, 320, -150, 260, 30, size: 20, text: "BEST SCORE", color: UIPalette.Muted, align: TextAnchor.MiddleLeft);
@@ -68,7 +70,8 @@ public static partial class UpgradeScreens
     {
         var panel = root.Overlay("PanelUpgradeItem");
         var box = panel.Panel("Box", Anchor.Center, 0, 0, 500, 560);
-        var bg = box.Panel("Bg1Upgrade", Anchor.Top, 0, -170, 460, 240, color: new Color(0.07f, 0.1f, 0.22f, 0.9f));
+        MenuBuild.Outlined(box.Label("Title", Anchor.Top, 0, -30, 440, 50, size: 32, text: "UPGRADE ITEM", color: UIPalette.Gold));
+        var bg = box.Panel("Bg1Upgrade", Anchor.Top, 0, -90, 460, 240, color: new Color(0.07f, 0.1f, 0.22f, 0.9f));
         var anim = bg.gameObject.Add<Animator>(a => a.AddState("Idle").AddState("Upgrade", 0.8f).AddTransition("Idle", "Upgrade", "isUpgrade", true)
             .AddTransition("Upgrade", "Idle", "isUpgrade", false));
         var (title1, icon1, names1, values1) = ItemColumn(bg, "Now", -115);
@@ -77,20 +80,20 @@ public static partial class UpgradeScreens
         var effects = new GameObject?[3];
         for (int i = 0; i < 3; i++)
         {
-            var fx = box.Image("Effect" + i, "fx/spark", Anchor.Top, -100 + i * 100, -170, 120, 120, new Color(1f, 0.9f, 0.4f, 0.9f));
+            var fx = box.Image("Effect" + i, "fx/spark", Anchor.Top, -100 + i * 100, -150, 120, 120, new Color(1f, 0.9f, 0.4f, 0.9f));
             fx.gameObject.Add<SelfHide>(h => h.seconds = 0.6f);
             fx.gameObject.SetActive(false);
             effects[i] = fx.gameObject;
         }
-        var sound = box.Image("SoundUpgraded", "fx/glow", Anchor.Top, 115, -150, 200, 200, new Color(1f, 0.95f, 0.5f, 0.7f));
+        var sound = box.Image("SoundUpgraded", "fx/glow", Anchor.Top, 115, -110, 200, 200, new Color(1f, 0.95f, 0.5f, 0.7f));
         sound.gameObject.Add<SelfHide>(h => h.seconds = 0.8f);
         sound.gameObject.SetActive(false);
-        var upgrade = box.Button("Upgrade", anchor: Anchor.Bottom, x: 0, y: 120, w: 240, h: 84, color: UIPalette.Green);
+        var upgrade = box.Button("Upgrade", anchor: Anchor.Bottom, x: 0, y: 104, w: 240, h: 84, color: UIPalette.Green);
         var coin = upgrade.transform.Image("Coin", MenuSprites.COIN, Anchor.Left, 40, 0, 44, 44);
         var crystal = upgrade.transform.Image("Crystal", MenuSprites.CRYSTAL, Anchor.Left, 40, 0, 44, 44);
         coin.gameObject.SetActive(false); crystal.gameObject.SetActive(false);
         var cost = MenuBuild.Outlined(upgrade.transform.Label("Cost", Anchor.Center, 24, 0, 150, 60, size: 34, text: "0"));
-        var cancel = box.Button("Cancel", text: "CLOSE", anchor: Anchor.Bottom, x: 0, y: 36, w: 180, h: 60, size: 24, color: MenuBuild.Red);
+        var cancel = box.Button("Cancel", text: "CLOSE", anchor: Anchor.Bottom, x: 0, y: 28, w: 180, h: 60, size: 24, color: MenuBuild.Red);
         panel.gameObject.Add<UIUpgradeItem>(u =>
         {
             u.btnUpgrade = upgrade; u.btnCancel = cancel; u.txtTitle1 = title1; u.txtTitle2 = title2; u.txtCost = cost;

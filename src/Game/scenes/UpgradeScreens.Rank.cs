@@ -16,7 +16,7 @@ public static partial class UpgradeScreens
         var planes = new GameObject?[LoadJsonUpgrade.PLANE_COUNT];
         for (int n = 1; n <= LoadJsonUpgrade.PLANE_COUNT; n++)
         {
-            var pic = box.Image("Plane" + n, MenuSprites.Plane(n), Anchor.Top, 0, -220, 190, 190);
+            var pic = box.Image("Plane" + n, MenuSprites.Plane(n), Anchor.Top, 0, -130, 190, 190);
             pic.gameObject.SetActive(false);
             planes[n - 1] = pic.gameObject;
         }
@@ -28,27 +28,27 @@ public static partial class UpgradeScreens
             badge.gameObject.SetActive(false);
             ranks[r] = badge.gameObject;
         }
-        var be = box.Image("Be", "hud/crown", Anchor.TopRight, -50, -150, 64, 64);
+        var be = box.Image("Be", "hud/crown", Anchor.TopRight, -50, -140, 64, 64);
         be.gameObject.SetActive(false);
-        var fx = box.Image("FxUpgradeRank", "fx/glow", Anchor.Top, 0, -220, 300, 300, new Color(1f, 0.9f, 0.4f, 0.8f));
+        var fx = box.Image("FxUpgradeRank", "fx/glow", Anchor.Top, 0, -80, 300, 300, new Color(1f, 0.9f, 0.4f, 0.8f));
         fx.gameObject.SetActive(false);
         var tier = MenuBuild.Outlined(box.Label("Tier", Anchor.Top, 0, -340, 440, 36, size: 26, color: UIPalette.Cyan));
         box.Image("Card", MenuSprites.CARD, Anchor.Top, -70, -385, 26, 36);
-        var cards = box.Label("Cards", Anchor.Top, 30, -385, 200, 36, size: 26, align: TextAnchor.MiddleLeft);
+        var cards = box.Label("Cards", Anchor.Top, 50, -385, 160, 36, size: 26, align: TextAnchor.MiddleLeft);
 
         var tabs = new Button?[4];
         var texts = new Text?[4];
-        var skill = box.Panel("Skill", Anchor.Top, 0, -520, 440, 170, color: new Color(0.07f, 0.1f, 0.22f, 0.9f));
+        var skill = box.Panel("Skill", Anchor.Top, 0, -495, 440, 150, color: new Color(0.07f, 0.1f, 0.22f, 0.9f));
         for (int k = 0; k < 4; k++)
         {
-            tabs[k] = box.Button("Tab" + k, text: rankLetters[k + 1], anchor: Anchor.Top, x: -165 + k * 110, y: -415, w: 100, h: 46, size: 24, color: Color.white);
+            tabs[k] = box.Button("Tab" + k, text: rankLetters[k + 1], anchor: Anchor.Top, x: -165 + k * 110, y: -440, w: 100, h: 46, size: 24, color: Color.white);
             var t = skill.Label("Content" + k, Anchor.Stretch, 0, 0, -30, -20, size: 22, text: "");
             t.gameObject.SetActive(false);
             texts[k] = t;
         }
-        var stage = box.Label("GetInStage", Anchor.Bottom, 0, 150, 440, 40, size: 20, color: UIPalette.Muted);
-        var buy = box.Button("BuyCard", text: "GET CARDS", anchor: Anchor.Bottom, x: -110, y: 60, w: 190, h: 72, size: 24, color: UIPalette.Cyan);
-        var upgrade = box.Button("Upgrade", anchor: Anchor.Bottom, x: 110, y: 60, w: 190, h: 72, color: UIPalette.Green);
+        var stage = box.Label("GetInStage", Anchor.Bottom, 0, 110, 440, 40, size: 20, color: UIPalette.Muted);
+        var buy = box.Button("BuyCard", text: "GET CARDS", anchor: Anchor.Bottom, x: -110, y: 24, w: 190, h: 72, size: 24, color: UIPalette.Cyan);
+        var upgrade = box.Button("Upgrade", anchor: Anchor.Bottom, x: 110, y: 24, w: 190, h: 72, color: UIPalette.Green);
         var caption = MenuBuild.Outlined(upgrade.transform.Label("Text", Anchor.Stretch, size: 28, text: "UPGRADE"));
         root.gameObject.Add<UpgradeRankController>(c =>
         {

@@ -8,16 +8,18 @@ public static partial class UpgradeScreens
     /// <summary>Builds the plane upgrade screen on <paramref name="canvas"/>; the screen component sits on the canvas itself.</summary>
     public static UIUpgradeControl PlaneUpgrade(Canvas canvas)
     {
-        var textUpgrade = MenuBuild.Outlined(canvas.Label("TextUpgrade", Anchor.Top, 0, -150, 480, 56, size: 42, text: "UPGRADE", color: UIPalette.Gold));
-        var name = MenuBuild.Outlined(canvas.Label("Name", Anchor.Top, 0, -200, 480, 40, size: 30, text: ""));
-        var levelLabel = canvas.Label("Level", Anchor.Top, 0, -236, 300, 30, size: 24, text: "Level 1", color: UIPalette.Cyan);
-        canvas.Image("Pad", MenuSprites.PAD, Anchor.Center, 0, 150, 380, 110);
+        // Opaque, so the hangar's carousel behind does not show through.
+        canvas.Image("Background", MenuSprites.HANGAR_BG, Anchor.Stretch);
+        var textUpgrade = MenuBuild.Outlined(canvas.Label("TextUpgrade", Anchor.Top, 0, -130, 480, 56, size: 42, text: "UPGRADE", color: UIPalette.Gold));
+        var name = MenuBuild.Outlined(canvas.Label("Name", Anchor.Top, 0, -175, 480, 40, size: 30, text: ""));
+        var levelLabel = canvas.Label("Level", Anchor.Top, 0, -208, 300, 30, size: 24, text: "Level 1", color: UIPalette.Cyan);
+        canvas.Image("Pad", MenuSprites.PAD, Anchor.Center, 0, 100, 380, 110);
         var models = new GameObject?[LoadJsonUpgrade.PLANE_COUNT];
         for (int n = 1; n <= LoadJsonUpgrade.PLANE_COUNT; n++) models[n - 1] = Model(canvas, n);
-        var explosion = canvas.Image("UpgradeExplosion", "fx/glow", Anchor.Center, 0, 200, 320, 320, new Color(1f, 0.9f, 0.4f, 0.8f));
+        var explosion = canvas.Image("UpgradeExplosion", "fx/glow", Anchor.Center, 0, 150, 320, 320, new Color(1f, 0.9f, 0.4f, 0.8f));
         explosion.gameObject.Add<SelfHide>(h => h.seconds = 0.6f);
         explosion.gameObject.SetActive(false);
-        var speed = canvas.Panel("SpeedAtt", Anchor.Center, 0, 70, 260, 40, color: new Color(0.07f, 0.1f, 0.22f, 0.9f));
+        var speed = canvas.Panel("SpeedAtt", Anchor.Center, 0, 50, 260, 40, color: new Color(0.07f, 0.1f, 0.22f, 0.9f));
         speed.Label("Caption", Anchor.Left, 16, 0, 150, 36, size: 20, text: "ATTACK SPEED", color: UIPalette.Muted, align: TextAnchor.MiddleLeft);
         var speedText = speed.Label("Value", Anchor.Right, -16, 0, 80, 36, size: 24, text: "+0", color: UIPalette.Green, align: TextAnchor.MiddleRight);
         StatPanel(canvas);
@@ -51,7 +53,7 @@ public static partial class UpgradeScreens
 
     static GameObject Model(Canvas canvas, int id)
     {
-        var root = canvas.Rect("Plane" + id.ToString(CultureInfo.InvariantCulture), Anchor.Center, 0, 200, 480, 300);
+        var root = canvas.Rect("Plane" + id.ToString(CultureInfo.InvariantCulture), Anchor.Center, 0, 140, 480, 300);
         Animator Look(string part, float x, float y, float size)
         {
             var img = root.Image(part, MenuSprites.Plane(id), Anchor.Center, x, y, size, size);
@@ -59,7 +61,7 @@ public static partial class UpgradeScreens
                 .AddState("Upgrade", 0.6f, false, "1-1").AddTransition(Animator.ANY_STATE, "Upgrade", "upgrade"));
             return a;
         }
-        var main = Look("Main", 0, 10, 230);
+        var main = Look("Main", 0, 10, 200);
         var left = Look("Support1", -165, -60, 86);
         var right = Look("Support2", 165, -60, 86);
         root.gameObject.Add<UpgradeAnimDisplay>(d => { d.mainAnimation = main; d.support1Animation = left; d.support2Animation = right; });
@@ -100,7 +102,7 @@ public static partial class UpgradeScreens
     // The timed-wait group and its skip panel; hidden unless the store names a waiting plane.
     static void Wait(Canvas canvas, UIUpgradeControl c)
     {
-        var group = canvas.Panel("GroupWaitUpgrade", Anchor.Center, 0, 70, 300, 44, color: new Color(0.07f, 0.1f, 0.22f, 0.95f));
+        var group = canvas.Panel("GroupWaitUpgrade", Anchor.Center, 0, 50, 300, 44, color: new Color(0.07f, 0.1f, 0.22f, 0.95f));
         c.txtTimeUpgrade = group.Label("Time", Anchor.Left, 16, 0, 150, 40, size: 24, text: "00:00", color: UIPalette.Cyan, align: TextAnchor.MiddleLeft);
         group.Button("Skip", text: "SKIP", anchor: Anchor.Right, x: -8, y: 0, w: 100, h: 36, size: 18, color: UIPalette.Orange, onClick: c.ClickSkipUpgrade);
         group.gameObject.SetActive(false);

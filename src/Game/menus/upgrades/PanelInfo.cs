@@ -30,6 +30,8 @@ public sealed class PanelInfo : Behaviour
 
     protected override void OnEnable()
     {
+        // Without a fetched picture the scene's default pilot picture behind it shows.
+        if (imgAvatar) imgAvatar!.enabled = imgAvatar.texture is not null;
         bool vip = Constants.GetVip() != 0;
         if (vipCard) vipCard!.SetActive(vip);
         if (vip) VipController.instance?.SetTextTime();

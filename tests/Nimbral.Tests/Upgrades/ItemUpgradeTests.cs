@@ -1,0 +1,96 @@
+using Nimbral.Tests.Menus;
+
+namespace Nimbral.Tests.Upgrades;
+
+public class ItemUpgradeTests
+{
+    static PanelInfo Info => PanelInfo.instance!;
+    static UIUpgradeItem Panel => UIUpgradeItem.instance!;
+
+    [Theory]
+    [InlineData(12, 2)]
+    [InlineData(10, 0)]
+    public void A_missile_step_is_paid_at_the_press_and_gained_after_the_effects(int crystals, int left)
+    {
+        using var game = UpgradeKit.InfoPanel(() => Constants.SetCrystal(crystals));
+        MenuKit.Tap(game, Info.iconUpgradeMissile);
+        Assert.Equal("10", Panel.txtCost!.text);
+        Assert.Equal("MISSILE - LEVEL 1", Panel.txtTitle1!.text);
+        Assert.True(MenuKit.Shown(Panel.crystal));
+
+        MenuKit.Tap(game, Panel.btnUpgrade);
+        Assert.Equal(left, Constants.GetCrystal());
+        game.Frames(UpgradeKit.FPS * 3 / 2);
+        Assert.Equal(1, Constants.GetLevelMissile());
+        game.Frames(UpgradeKit.Frames(0.2f));
+
+        Assert.Equal(2, Constants.GetLevelMissile());
+        Assert.Equal("UPGRADE MISSILE - LEVEL 2 SUCCESSFUL !", UpgradeKit.Toast);
+        Assert.Equal("MISSILE - LEVEL 2", Panel.txtTitle1.text);
+        Assert.Equal("MISSILE - LEVEL 3", Panel.txtTitle2!.text);
+        Assert.False(Panel.isClick);
+    }
+
+    [Fact]
+    public void The_last_support_step_is_paid_in_gold_and_closes_the_panel()
+    {
+        using var game = UpgradeKit.InfoPanel(() => { Constants.SetGold(100000); Constants.SetLevelSupport(4); });
+        MenuKit.Tap(game, Info.iconUpgradeSupport);
+        Assert.True(MenuKit.Shown(Panel.coin));
+        int cost = LoadJsonUpgradeItem.instance!.upgradeSupport.upgrade![4].cost;
+        MenuKit.Tap(game, Panel.btnUpgrade);
+        Assert.Equal(100000 - cost, Constants.GetGold());
+        game.Frames(UpgradeKit.Frames(1.7f));
+        Assert.Equal(5, Constants.GetLevelSupport());
+        Assert.Equal("UPGRADE REINFORCE - LEVEL 5 SUCCESSFUL !", UpgradeKit.Toast);
+        Assert.True(MenuKit.Shown(Panel.gameObject));
+        game.Frames(UpgradeKit.Frames(0.8f));
+        Assert.False(MenuKit.Shown(Panel.gameObject));
+        Assert.Equal("Level 5", Info.txtLevelSupport!.text);
+        Assert.True(MenuKit.Shown(Info.maxSupport));
+    }
+
+    [Theory]
+    [InlineData(1, "You not enough crystals to upgrade item!\nBUY MORE?")]
+    [InlineData(2, "You not enough gold to upgrade item!\nBUY MORE?")]
+    [InlineData(3, "You not enough crystals to upgrade item!\nBUY MORE?")]
+    public void A_short_wallet_asks_to_buy_more_and_pays_nothing(int type, string text)
+    {
+        using var game = UpgradeKit.InfoPanel();
+        Info.ShowUpgrade(type);
+        Panel.btnUpgrade!.onClick.Invoke();
+        Assert.True(UpgradeKit.PopupShown);
+        Assert.Equal(text, UpgradeKit.PopupText);
+        Assert.False(Panel.isClick);
+        game.Frames(UpgradeKit.Frames(1.7f));
+        Assert.Equal(1, ItemLevels.Level((TypeUpgradeItem)type).Value);
+    }
+
+    [Fact]
+    public void The_close_button_waits_for_a_running_upgrade()
+    {
+        using var game = UpgradeKit.InfoPanel(() => Constants.SetCrystal(100));
+        Info.ShowUpgrade(3);
+        MenuKit.Tap(game, Panel.btnUpgrade);
+        MenuKit.Tap(game, Panel.btnCancel);
+        Assert.True(MenuKit.Shown(Panel.gameObject));
+        game.Frames(UpgradeKit.Frames(1.7f));
+        Assert.Equal(2, Constants.GetLevelShield());
+        MenuKit.Tap(game, Panel.btnCancel);
+        Assert.False(MenuKit.Shown(Panel.gameObject));
+        Assert.Equal("Level 2", Info.txtLevelShield!.text);
+    }
+
+    [Fact]
+    public void In_the_item_upgrade_tutorial_the_missile_step_is_free()
+    {
+        using var game = UpgradeKit.InfoPanel();
+        UpgradeKit.Tutorial(items: true);
+        Info.ShowUpgrade(1);
+        Assert.Equal("FREE", Panel.txtCost!.text);
+        Panel.btnUpgrade!.onClick.Invoke();
+        game.Frames(UpgradeKit.Frames(1.7f));
+        Assert.Equal(2, Constants.GetLevelMissile());
+        Assert.Equal(0, Constants.GetCrystal());
+    }
+}
