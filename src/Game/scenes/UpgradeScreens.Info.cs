@@ -50,13 +50,13 @@ public static partial class UpgradeScreens
         var row = box.Panel(name, Anchor.Top, 0, y, 460, 136, color: new Color(0.07f, 0.1f, 0.22f, 0.9f));
         row.Image("Icon", icon, Anchor.Left, 56, 10, 72, 72);
         var stock = MenuBuild.Outlined(row.Label("Stock", Anchor.Left, 56, -44, 90, 30, size: 22, text: "x0"));
-        var level = MenuBuild.Outlined(row.Label("Level", Anchor.TopLeft, 190, -22, 200, 32, size: 24, text: "Level 1", color: UIPalette.Gold, align: TextAnchor.MiddleLeft));
+        var level = MenuBuild.Outlined(row.Label("Level", Anchor.TopLeft, 190, -12, 200, 32, size: 24, text: "Level 1", color: UIPalette.Gold, align: TextAnchor.MiddleLeft));
         string?[] captions = { a, b, c };
         var stats = new Text?[3];
         for (int i = 0; i < 3; i++)
         {
             if (captions[i] is null) continue;
-            float sy = 6 - i * 30;
+            float sy = -2 - i * 30;
             row.Label("Caption" + i, Anchor.Left, 150, sy, 90, 28, size: 18, text: captions[i]!, color: UIPalette.Muted, align: TextAnchor.MiddleLeft);
             stats[i] = row.Label("Stat" + i, Anchor.Left, 240, sy, 90, 28, size: 20, text: "0", align: TextAnchor.MiddleLeft);
         }
