@@ -76,7 +76,7 @@ public static class MenuScene
             m.marketPanel = d.Named("MarketPanel"); m.boxPanel = d.Named("BoxPanel"); m.dailyOfferPanel = d.Named("DailyOfferPanel");
             m.dailyRewardPanel = d.Named("DailyRewardPanel"); m.panelUpgradeRank = d.Named("PanelUpgradeRank");
             m.groupWaitUpgrade = upgradeScreen.groupWaitUpgrade; m.panelSkipTime = upgradeScreen.panelSkipTime;
-            m.panelUpgradeItem = d.Named("PanelInfo").GetComponent<PanelInfo>()?.panelUpgrade;
+            UpgradeScreens.WireTutorialTargets(m, upgradeScreen, d.Named("PanelInfo"));
             m.spinWheelObject = d.Named("SpinWheel"); m.panelQuestDaily = d.Named("PanelQuestDaily"); m.panelOnlineGift = d.Named("PanelOnlineGift");
         });
         Wire(buttons, d, prev, next, carousel);

@@ -43,6 +43,18 @@ public static partial class UpgradeScreens
         return root.gameObject;
     }
 
+    /// <summary>Gives the hangar the upgrade screens' objects that it opens and that the tutorials lift.</summary>
+    public static void WireTutorialTargets(MenuEventListener m, UIUpgradeControl plane, GameObject infoRoot)
+    {
+        var info = infoRoot.GetComponent<PanelInfo>();
+        m.btnUpgradeGold = plane.upgradeGold?.gameObject;
+        if (!info) return;
+        m.panelUpgradeItem = info!.panelUpgrade;
+        m.tabMissile = info.iconUpgradeMissile?.gameObject;
+        m.btnCloseInfo = infoRoot.transform.Find("Box/Close")?.gameObject;
+        m.btnUpgradeItem = info.panelUpgrade?.GetComponent<UIUpgradeItem>()?.btnUpgrade?.gameObject;
+    }
+
     sealed record Row(Text stock, Text level, Text?[] stats, Button upgrade, GameObject max);
 
     static Row ItemRow(Image box, string name, string icon, float y, string a, string b, string? c)

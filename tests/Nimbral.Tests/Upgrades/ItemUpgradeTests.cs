@@ -82,15 +82,24 @@ public class ItemUpgradeTests
     }
 
     [Fact]
-    public void In_the_item_upgrade_tutorial_the_missile_step_is_free()
+    public void The_item_upgrade_tutorial_runs_through_the_info_panel_to_a_free_missile_step()
     {
-        using var game = UpgradeKit.InfoPanel();
-        UpgradeKit.Tutorial(items: true);
-        Info.ShowUpgrade(1);
+        using var game = UpgradeKit.WithTutorial(2, () => Constants.SetCrystal(3));
+        var tutorial = TutorialController.instance!;
+        Assert.True(tutorial.isTutorialLevel3);
+
+        MenuKit.Tap(game, MenuEventListener.instance!.btnInfo);
+        MenuKit.Tap(game, Info.iconUpgradeMissile);
         Assert.Equal("FREE", Panel.txtCost!.text);
-        Panel.btnUpgrade!.onClick.Invoke();
+        MenuKit.Tap(game, Panel.btnUpgrade);
         game.Frames(UpgradeKit.Frames(1.7f));
+
         Assert.Equal(2, Constants.GetLevelMissile());
-        Assert.Equal(0, Constants.GetCrystal());
+        Assert.Equal(3, Constants.GetCrystal());
+        Assert.Equal(1, PlayerPrefs.GetInt(TutorialController.PREF_LEVEL3, 0));
+        Assert.False(MenuKit.Shown(Panel.gameObject));
+        MenuKit.Tap(game, Info.transform.Find("Box/Close")!.GetComponent<Button>());
+        Assert.False(Info.gameObject.activeSelf);
+        Assert.True(tutorial.isTutorialLevel3);
     }
 }

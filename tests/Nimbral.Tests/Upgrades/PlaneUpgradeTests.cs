@@ -74,14 +74,18 @@ public class PlaneUpgradeTests
     }
 
     [Fact]
-    public void In_the_plane_upgrade_tutorial_the_gold_press_is_free()
+    public void In_the_plane_upgrade_tutorial_the_gold_press_is_free_and_advances_the_tutorial()
     {
-        using var game = UpgradeKit.PlaneScreen();
-        UpgradeKit.Tutorial(plane: true);
-        Screen.upgradeGold!.onClick.Invoke();
+        using var game = UpgradeKit.WithTutorial(3, () => Constants.SetGold(50));
+        Assert.True(TutorialController.instance!.isTutorialLevel4);
+
+        MenuKit.Tap(game, MenuEventListener.instance!.upgrade);
+        MenuKit.Tap(game, Screen.upgradeGold);
+
         Assert.Equal(2, Constants.GetLevelPlane(0));
-        Assert.Equal(0, Constants.GetGold());
+        Assert.Equal(50, Constants.GetGold());
         Assert.False(Screen.isClickUpgrade);
+        Assert.Equal(1, PlayerPrefs.GetInt(TutorialController.PREF_LEVEL4, 0));
     }
 
     [Fact]

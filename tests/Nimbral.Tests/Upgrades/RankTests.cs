@@ -99,4 +99,17 @@ public class RankTests
         Assert.False(Rank.gameObject.activeSelf);
         Assert.Equal("", Rank.txtGetInStage.text);
     }
+
+    [Fact]
+    public void After_the_back_key_the_panel_shows_only_the_newly_selected_plane()
+    {
+        using var game = OpenRank(1, 2, 0, owned: true);
+        game.PressKey(KeyCode.Escape);
+        Assert.False(Rank.gameObject.activeSelf);
+        MenuEventListener.instance!.planeScroller!.GotoPlane(2);
+        game.Frames(2);
+        MenuEventListener.instance.ClickUpRank();
+        Assert.Equal([1], Enumerable.Range(0, 12).Where(i => MenuKit.Shown(Rank.listPlane[i])));
+        Assert.Equal([0], Enumerable.Range(0, 5).Where(i => MenuKit.Shown(Rank.listRank[i])));
+    }
 }

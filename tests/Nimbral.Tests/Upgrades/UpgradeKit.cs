@@ -28,13 +28,18 @@ static class UpgradeKit
         return game;
     }
 
-    /// <summary>A tutorial controller in the hangar with one tutorial running.</summary>
-    public static TutorialController Tutorial(bool items = false, bool plane = false)
+    /// <summary>
+    /// The hangar with the tutorial due after <paramref name="completed"/> levels started and at its first step,
+    /// as the hangar's start leaves it.
+    /// </summary>
+    public static TestGame WithTutorial(int completed, Action setUp)
     {
-        var t = TutorialController.instance ?? new GameObject("TutorialController").AddComponent<TutorialController>();
-        t.isTutorialLevel3 = items;
-        t.isTutorialLevel4 = plane;
-        return t;
+        var game = MenuKit.Open("Menu", () => { Constants.SetLevelCompleted(completed); setUp(); }, tutorials: true);
+        var tutorial = TutorialController.instance!;
+        tutorial.CheckTutorial();
+        UITutorialController.instance!.GetObjectTutorial();
+        if (completed == 2) tutorial.CheckTutorialLevel3(); else tutorial.CheckTutorialLevel4();
+        return game;
     }
 
     public static string Toast => DialogSocial.instance!.txtDialog!.text;

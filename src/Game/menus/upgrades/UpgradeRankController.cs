@@ -57,7 +57,9 @@ public sealed class UpgradeRankController : Behaviour
         stageFind = "";
         var planeNames = Tables?.namePlane;
         Set(txtName, planeNames is not null && id >= 1 && id <= planeNames.Count ? planeNames[id - 1] : "");
-        Show(At(listPlane, id - 1), true);
+        // A panel hidden by the Back key kept its picture and badge; only this plane's may show.
+        for (int k = 0; k < listPlane.Length; k++) Show(listPlane[k], k == id - 1);
+        for (int k = 0; k < listRank.Length; k++) Show(listRank[k], false);
         if (r <= 3)
         {
             SetColorButton(r);
@@ -141,7 +143,7 @@ public sealed class UpgradeRankController : Behaviour
             MenuEventListener.instance?.BuyPlaneClick();
             return;
         }
-        int r = Constants.GetLevelRankPlane(id - 1);
+        int r = Math.Clamp(Constants.GetLevelRankPlane(id - 1), 0, RANK_S);
         if (r >= RANK_S) return;
         int n = Constants.GetCardCollectPlane(id - 1);
         int need = CardRequire(r + 1);
