@@ -13,6 +13,10 @@ public static class MenuPanels
         ["DailyOfferPanel"] = OfferScreens.BuildDailyOffer,
         ["PanelInfo"] = UpgradeScreens.InfoPanel,
         ["PanelUpgradeRank"] = UpgradeScreens.RankPanel,
+        ["BoxPanel"] = RewardScreens.BoxPanel,
+        ["MarketPanel"] = RewardScreens.MarketPanel,
+        ["SpinWheel"] = RewardScreens.SpinWheelPanel,
+        ["DailyRewardPanel"] = RewardScreens.DailyRewardPanel,
     };
 
     /// <summary>The panel's own screen, or the titled placeholder while it has none.</summary>

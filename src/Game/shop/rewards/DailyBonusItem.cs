@@ -1,0 +1,103 @@
+namespace Nimbral;
+
+/// <summary>One day of the seven-day login bonus: its rewards, its state and the claim.</summary>
+public sealed class DailyBonusItem : Behaviour
+{
+    public const int CYCLE_DAYS = 7;
+
+    public Text? dayText, price;
+    public Image? icon;
+    public GameObject? ok, claimGo, disablePanel, itemListGO;
+    public Button? claimButton;
+    public DailyBonusItemStatus status = DailyBonusItemStatus.notClaim;
+    public List<BonusMiniItem?> itemList = new();
+    public Sprite? currentBonusBg, aircraftImage;
+    public Image? image;
+    public BonusOption? bonusTemplate;
+
+    protected override void Awake()
+    {
+        image = GetComponent<Image>();
+        if (claimButton) claimButton!.onClick.AddListener(ClaimBonus);
+    }
+
+    public void SetInfo(BonusItemTemplate template, int index)
+    {
+        RewardHangar.SetText(dayText, "DAY " + RewardHangar.Num(template.day));
+        var options = template.options;
+        var option = options is not null && index >= 0 && index < options.Count ? options[index] : null;
+        if (option is null)
+        {
+            Debug.LogWarning($"Login bonus day {template.day} has no reward option {index}; it grants nothing.");
+            option = new BonusOption();
+        }
+        if (option.aircraft <= 0) BonusAmounts.Fill(itemList, BonusAmounts.ForDay(option), (c, t, n) => c.SetInfo(t, n));
+        else
+        {
+            RewardHangar.SetText(price, "aircraft");
+            RewardHangar.Show(itemListGO, false);
+            if (icon)
+            {
+                icon!.gameObject.SetActive(true);
+                icon.sprite = aircraftImage;
+            }
+        }
+        bonusTemplate = option;
+    }
+
+    public void SetStatus(DailyBonusItemStatus newStatus)
+    {
+        switch (newStatus)
+        {
+            case DailyBonusItemStatus.readyToClaim:
+                if (image) image!.sprite = currentBonusBg;
+                RewardHangar.Show(ok, false);
+                RewardHangar.Show(disablePanel, false);
+                if (claimButton) claimButton!.interactable = true;
+                break;
+            case DailyBonusItemStatus.notClaim:
+                RewardHangar.Show(claimGo, false);
+                RewardHangar.Show(ok, false);
+                RewardHangar.Show(disablePanel, true);
+                if (claimButton) claimButton!.interactable = false;
+                break;
+            case DailyBonusItemStatus.claimed:
+                RewardHangar.Show(claimGo, false);
+                RewardHangar.Show(ok, true);
+                RewardHangar.Show(disablePanel, true);
+                if (claimButton) claimButton!.interactable = false;
+                break;
+        }
+        status = newStatus;
+    }
+
+    public void ClaimBonus()
+    {
+        // The button stands for the day that is due; a cell in another state has nothing to give.
+        if (status != DailyBonusItemStatus.readyToClaim || bonusTemplate is null) return;
+        DailyRewardController.SetGetBonusToday(1);
+        RewardHangar.ReloadWallet();
+        var b = bonusTemplate;
+        if (b.gold > 0) { Constants.AddCoin(b.gold); Constants.SaveCoin(); }
+        if (b.crystal > 0) { Constants.AddCrystal(b.crystal); Constants.SaveCrystal(); }
+        if (b.missle > 0) { Constants.totalRocketClick.Value += b.missle; Constants.SetRocket(Constants.totalRocketClick.Value); }
+        if (b.shield > 0) { Constants.totalShieldClick.Value += b.shield; Constants.SetShield(Constants.totalShieldClick.Value); }
+        if (b.support > 0) { Constants.totalSupportClick.Value += b.support; Constants.SetSupport(Constants.totalSupportClick.Value); }
+        if (b.energy > 0) { Constants.energyToPlay.Value += b.energy; Constants.SaveEnergy(); }
+        if (b.cardYeallow > 0) RewardHangar.AddCards(0, b.cardYeallow);
+        if (b.cardRed > 0) RewardHangar.AddCards(1, b.cardRed);
+        if (b.cardEvil > 0) RewardHangar.AddCards(6, b.cardEvil);
+        if (b.cardStarfall > 0) RewardHangar.AddCards(7, b.cardStarfall);
+        if (b.aircraft > 0) Constants.SetLockPlane(DailyBonus.EVIL_WINGS_INDEX, 1);
+        Constants.SaveItem();
+        DailyRewardController.SetGetBonusToday(1);
+        SetStatus(DailyBonusItemStatus.claimed);
+        if (DailyBonus.instance) DailyBonus.instance!.ShowConfirmDialog();
+        Constants.loginDayInRow = (DailyRewardController.DayInRow(Constants.loginDayInRow) + 1) % CYCLE_DAYS;
+        PlayerPrefs.SetInt(DailyRewardController.LOGIN_DAY_IN_ROW, Constants.loginDayInRow);
+        RewardHangar.Toast("Receive reward successful!");
+        RewardHangar.UpdateText();
+        RewardHangar.CheckItemContent();
+        if (DailyRewardController.instance) DailyRewardController.instance!.CloseBonusPanel();
+    }
+}

@@ -1,0 +1,74 @@
+using System.Globalization;
+
+namespace Nimbral;
+
+/// <summary>What the reward screens ask of the hangar and the wallet, guarded for a hangar that is not there.</summary>
+internal static class RewardHangar
+{
+    // Close times are whole seconds from a fixed local date, so a gap across midnight or days subtracts right.
+    static readonly DateTime origin = new(2020, 1, 1);
+
+    /// <summary>The device's local clock in whole seconds on a scale that carries the date.</summary>
+    public static int NowSeconds() => (int)Math.Clamp((Clock.Now - origin).TotalSeconds, 0, int.MaxValue);
+
+    /// <summary>Seconds from a stored close time to now; a close time in the future counts as no time.</summary>
+    public static int SecondsSince(int closeTime) => Math.Max(0, NowSeconds() - closeTime);
+
+    public static string Hours(string format, int v)
+    {
+        int h = v / 3600;
+        int m = (v - h * 3600) / 60;
+        int s = v - h * 3600 - m * 60;
+        return string.Format(CultureInfo.InvariantCulture, format, h, m, s);
+    }
+
+    public static string Num(int n) => n.ToString(CultureInfo.InvariantCulture);
+
+    public static void UpdateText()
+    {
+        var m = MenuEventListener.instance;
+        if (m) m!.UpdateText();
+    }
+
+    public static void CheckItemContent()
+    {
+        var m = MenuEventListener.instance;
+        if (m) m!.CheckItemContent();
+    }
+
+    public static void Toast(string text) => GameToast.Show(text);
+
+    public static void AddCards(int planeIndex, int count) =>
+        Constants.SetCardCollectPlane(planeIndex, Constants.GetCardCollectPlane(planeIndex) + count);
+
+    /// <summary>
+    /// Brings the in-memory wallet and stocks back to the stored values. Screens that pay or grant on the
+    /// stored values call it afterwards, so a later save of the in-memory wallet cannot undo their change.
+    /// </summary>
+    public static void ReloadWallet()
+    {
+        Constants.lastCoin.Value = Constants.GetGold();
+        Constants.lastCrystal.Value = Constants.GetCrystal();
+        Constants.energyToPlay.Value = Constants.GetEnergy();
+        Constants.totalRocketClick.Value = Constants.GetRocket();
+        Constants.totalShieldClick.Value = Constants.GetShield();
+        Constants.totalSupportClick.Value = Constants.GetSupport();
+    }
+
+    public static void Show(GameObject? go, bool shown)
+    {
+        if (go) go!.SetActive(shown);
+    }
+
+    public static void Show(Component? c, bool shown)
+    {
+        if (c) c!.gameObject.SetActive(shown);
+    }
+
+    public static bool Shown(GameObject? go) => go && go!.activeSelf;
+
+    public static void SetText(Text? label, string text)
+    {
+        if (label) label!.text = text;
+    }
+}
