@@ -1,0 +1,147 @@
+namespace Nimbral.Tests.Rewards;
+
+public class DailyBonusTests
+{
+    static GameObject View => RewardKit.Hangar.dailyRewardPanel!;
+
+    static DailyBonusItem Cell(int i) => View.GetComponent<DailyBonus>()!.dailyBonusList[i]!;
+
+    static TestGame Start(DateTime now, string lastDay = "", int dayInRow = 0, int claimed = 0, Action? more = null) =>
+        RewardKit.Open(out _, () =>
+        {
+            PlayerPrefs.SetInt("TutorialOpenBox", 1);
+            if (lastDay.Length > 0) PlayerPrefs.SetString("lastLoginDay", lastDay);
+            PlayerPrefs.SetInt("loginDayInRow", dayInRow);
+            PlayerPrefs.SetInt("isGetBonusToday", claimed);
+            more?.Invoke();
+        }, now);
+
+    [Fact]
+    public void The_first_check_ever_shows_day_one_and_asks_the_daily_offer_to_roll()
+    {
+        using var game = Start(RewardKit.Noon);
+        Assert.True(RewardKit.Shown(View));
+        Assert.Equal(DailyBonusItemStatus.readyToClaim, Cell(0).status);
+        Assert.Equal(DailyBonusItemStatus.notClaim, Cell(1).status);
+        Assert.Equal("DAY 1", Cell(0).dayText!.text);
+        Assert.Equal(1, PlayerPrefs.GetInt("loginDayInRowOffer", 0));
+        Assert.True(Constants.isRandomPackDailyOffer);
+        Assert.Equal("2026/12/27", PlayerPrefs.GetString("lastLoginDay", ""));
+    }
+
+    [Fact]
+    public void Without_the_box_tutorial_done_the_hangar_checks_nothing()
+    {
+        using var game = RewardKit.Open(out _);
+        Assert.False(RewardKit.Shown(View));
+        Assert.Equal("", PlayerPrefs.GetString("lastLoginDay", ""));
+    }
+
+    [Fact]
+    public void Claiming_day_three_grants_it_moves_the_cycle_and_closes_the_view()
+    {
+        using var game = Start(RewardKit.Noon, "2026/12/27", dayInRow: 2);
+        Assert.Equal(DailyBonusItemStatus.claimed, Cell(1).status);
+        Assert.Equal(DailyBonusItemStatus.readyToClaim, Cell(2).status);
+        var day = DailyBonusTable()[2].options![0];
+        int gold = Constants.GetGold(), crystals = Constants.GetCrystal();
+        RewardKit.Tap(game, Cell(2).claimButton);
+        Assert.Equal(gold + day.gold, Constants.GetGold());
+        Assert.Equal(crystals + day.crystal, Constants.GetCrystal());
+        Assert.Equal(3, PlayerPrefs.GetInt("loginDayInRow", 0));
+        Assert.Equal(1, PlayerPrefs.GetInt("isGetBonusToday", 0));
+        Assert.Equal("Receive reward successful!", RewardKit.Toast);
+        Assert.True(game.RunUntil(() => !RewardKit.Shown(View), 30));
+        Assert.False(DailyRewardController.instance!.CheckShowDailyBonus());
+        Assert.False(RewardKit.Shown(View));
+    }
+
+    [Theory]
+    [InlineData("2026/12/26", 3, 3)]
+    [InlineData("2026/12/24", 3, 3)]
+    [InlineData("2026/12/26", 6, 6)]
+    [InlineData("2026/12/26", 0, 0)]
+    public void A_new_date_clears_the_claim_resets_the_missions_and_shows_the_next_day(string last, int dayInRow, int ready)
+    {
+        using var game = Start(RewardKit.Noon, last, dayInRow, claimed: 1, () => PlayerPrefs.SetInt("hasTodayMission", 1));
+        Assert.True(RewardKit.Shown(View));
+        Assert.Equal(DailyBonusItemStatus.readyToClaim, Cell(ready).status);
+        Assert.Equal(0, PlayerPrefs.GetInt("isGetBonusToday", 1));
+        Assert.Equal(0, PlayerPrefs.GetInt("hasTodayMission", 1));
+        Assert.Equal("2026/12/27", PlayerPrefs.GetString("lastLoginDay", ""));
+    }
+
+    [Theory]
+    [InlineData(1, 150)]
+    [InlineData(0, 50)]
+    public void A_vip_member_gets_100_crystals_on_a_new_date(int vip, int crystals)
+    {
+        using var game = Start(RewardKit.Noon, "2026/12/26", more: () => { Constants.SetVip(vip); Constants.SetCrystal(50); });
+        Assert.Equal(crystals, Constants.GetCrystal());
+    }
+
+    [Theory]
+    [InlineData("2026/12/27", 1, false)]
+    [InlineData("2026/12/27", 0, true)]
+    [InlineData("2026/12/30", 0, false)]
+    [InlineData("garbage", 0, true)]
+    public void The_same_date_shows_the_view_only_while_unclaimed_and_a_clock_set_back_shows_nothing(string last, int claimed, bool shown)
+    {
+        using var game = Start(RewardKit.Noon, last, 4, claimed);
+        Assert.Equal(shown, RewardKit.Shown(View));
+        Assert.Equal("2026/12/27", PlayerPrefs.GetString("lastLoginDay", ""));
+    }
+
+    [Fact]
+    public void Claiming_day_seven_starts_the_cycle_again()
+    {
+        using var game = Start(RewardKit.Noon, "2026/12/27", dayInRow: 6);
+        RewardKit.Tap(game, Cell(6).claimButton);
+        Assert.Equal(0, PlayerPrefs.GetInt("loginDayInRow", -1));
+    }
+
+    [Fact]
+    public void A_stored_day_outside_the_cycle_is_logged_and_counts_as_day_one()
+    {
+        using var game = Start(RewardKit.Noon, "2026/12/27", dayInRow: 42);
+        Assert.True(game.Logged("Login bonus day 42 is outside the cycle"));
+        Assert.Equal(DailyBonusItemStatus.readyToClaim, Cell(0).status);
+    }
+
+    [Fact]
+    public void An_aircraft_day_unlocks_plane_seven_and_the_confirmation_names_it()
+    {
+        int aircraftDay = DailyBonusTable().FindIndex(d => d.options![0].aircraft > 0);
+        Assert.True(aircraftDay >= 0);
+        using var game = Start(RewardKit.Noon, "2026/12/27", dayInRow: aircraftDay);
+        var cell = Cell(aircraftDay);
+        Assert.Equal("aircraft", cell.price!.text);
+        Assert.False(cell.itemListGO!.activeSelf);
+        RewardKit.Tap(game, cell.claimButton);
+        Assert.Equal(1, Constants.GetLockPlane(DailyBonus.EVIL_WINGS_INDEX));
+        var dialog = View.GetComponent<DailyBonus>()!.confirmDialog!;
+        Assert.Contains(dialog.itemList, r => r!.gameObject.activeSelf && r.num!.text == "Evil Wings");
+    }
+
+    [Fact]
+    public void Day_cells_list_positive_amounts_and_card_names_while_the_confirmation_leaves_cards_out()
+    {
+        using var game = Start(RewardKit.Noon, "2026/12/27");
+        var cell = Cell(0);
+        cell.SetInfo(new BonusItemTemplate { day = 1, options = [new BonusOption { gold = 500, cardRed = 10 }] }, 0);
+        var shown = cell.itemList.Where(m => m!.gameObject.activeSelf).ToList();
+        Assert.Equal(2, shown.Count);
+        Assert.Equal("500", shown[0]!.num!.text);
+        Assert.Equal("Waco 10 Thunder", shown[1]!.name!.text);
+        Assert.Equal("10", shown[1]!.num!.text);
+        int cards = Constants.GetCardCollectPlane(1), gold = Constants.GetGold();
+        var view = View.GetComponent<DailyBonus>()!;
+        view.todayBonus = cell.bonusTemplate;
+        RewardKit.Tap(game, cell.claimButton);
+        Assert.Equal(gold + 500, Constants.GetGold());
+        Assert.Equal(cards + 10, Constants.GetCardCollectPlane(1));
+        Assert.Single(view.confirmDialog!.itemList, r => r!.gameObject.activeSelf);
+    }
+
+    static List<BonusItemTemplate> DailyBonusTable() => TableReader.Read<List<BonusItemTemplate>>("Json/DailyBonus");
+}
