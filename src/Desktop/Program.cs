@@ -14,6 +14,7 @@ static class Program
         MenuScreensArt.Register();
         TutorialArt.Register();
         ProgressArt.Register();
+        RewardArt.Register();
         PlaneArt.Register();
         HudArt.Register();
         BossArt.Register();

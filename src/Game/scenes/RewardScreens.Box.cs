@@ -39,7 +39,7 @@ public static partial class RewardScreens
         free.gameObject.Add<Outline>();
         var cost = Caption(button, "Cost", wide ? 0 : 16, 0, 120, 28);
         cost.gameObject.Add<Outline>();
-        if (!wide) button.Image("Crystal", MenuSprites.CRYSTAL, Anchor.Left, 30, 0, 34, 34);
+        if (!wide) cost.Image("Crystal", MenuSprites.CRYSTAL, Anchor.Left, -14, 0, 34, 34);
         cost.gameObject.SetActive(wide);
         c.txtCost[type] = cost;
         return new ChestView(button, free);
@@ -62,6 +62,7 @@ public static partial class RewardScreens
         c.txtNumberCard = Caption(single, "Number", 0, -138, 200, 44, "", gold);
         c.txtNumberCard.gameObject.Add<Outline>();
         c.listSpriteCard = PlaneSprites();
+        single.gameObject.SetActive(false);
 
         var list = board.Rect("PickList", Anchor.Stretch);
         c.panelRewardList = list.gameObject;

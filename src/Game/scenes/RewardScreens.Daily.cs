@@ -55,22 +55,25 @@ public static partial class RewardScreens
 
     static BonusMiniItem Mini(RectTransform group, int k, float w)
     {
-        float x = w > 200 ? -80 + k * 160 : 0, y = w > 200 ? 4 : 20 - k * 56;
+        float x = w > 200 ? -80 + k * 160 : -14, y = w > 200 ? 4 : 22 - k * 48;
         var cell = group.Rect("Reward" + k, Anchor.Center, x, y, 130, 54);
+        // Icons take their pictures' own size, so the cell is drawn smaller to fit two in a day.
+        cell.localScale = new Vector3(0.72f, 0.72f, 1f);
         var mini = cell.gameObject.Add<BonusMiniItem>(m =>
         {
             m.goldIcon = Sprite.Named(MenuSprites.COIN); m.crystalIcon = Sprite.Named(MenuSprites.CRYSTAL);
             m.missleIcon = Sprite.Named(RewardSprites.MISSILE); m.shieldIcon = Sprite.Named(RewardSprites.SHIELD);
             m.supportIcon = Sprite.Named(RewardSprites.SUPPORT); m.energyIcon = Sprite.Named(MenuSprites.ENERGY);
             m.aircraftIcon = Sprite.Named(MenuSprites.Plane(7));
-            m.cardYeallowIcon = Sprite.Named(MenuSprites.Plane(1)); m.cardRedIcon = Sprite.Named(MenuSprites.Plane(2));
-            m.cardEvilIcon = Sprite.Named(MenuSprites.Plane(7)); m.cardStarfallIcon = Sprite.Named(MenuSprites.Plane(8));
+            // Card rewards show the card picture; the label names the plane.
+            var card = Sprite.Named(MenuSprites.CARD);
+            m.cardYeallowIcon = card; m.cardRedIcon = card; m.cardEvilIcon = card; m.cardStarfallIcon = card;
         });
-        mini.icon = cell.Image("Icon", MenuSprites.COIN, Anchor.Left, 24, 0, 40, 40);
+        mini.icon = cell.Image("Icon", MenuSprites.COIN, Anchor.Left, 32, 0, 40, 40);
         mini.icon.raycastTarget = false;
-        mini.num = cell.Label("Num", Anchor.Left, 90, 6, 84, 28, size: 22, align: TextAnchor.MiddleLeft);
+        mini.num = cell.Label("Num", Anchor.Left, 110, 6, 90, 30, size: 28, align: TextAnchor.MiddleLeft);
         mini.num.gameObject.Add<Outline>();
-        mini.name = cell.Label("Name", Anchor.Left, 90, -16, 90, 18, size: 11, align: TextAnchor.MiddleLeft, color: UIPalette.Muted);
+        mini.name = cell.Label("Name", Anchor.Left, 110, -20, 110, 20, size: 14, align: TextAnchor.MiddleLeft, color: UIPalette.Muted);
         return mini;
     }
 

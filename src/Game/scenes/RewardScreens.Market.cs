@@ -5,7 +5,7 @@ public static partial class RewardScreens
     /// <summary>The "MarketPanel": three gold slots and six crystal slots, the refresh countdown and the paid reset.</summary>
     public static GameObject MarketPanel(Canvas canvas)
     {
-        var (root, box, close) = Frame(canvas, "MarketPanel", "MARKET", 510, 820);
+        var (root, box, close) = Frame(canvas, "MarketPanel", "MARKET", 510, 880);
         var c = root.Add<MarketController>(m =>
         {
             m.sprCostGold = Sprite.Named(MenuSprites.COIN);
@@ -17,12 +17,10 @@ public static partial class RewardScreens
         var bar = box.Panel("TimeBar", Anchor.Top, 0, -96, 440, 50, color: new Color(0.05f, 0.08f, 0.18f));
         Caption(bar, "Label", -90, 0, 220, 20, "NEW GOODS IN", UIPalette.Muted);
         c.txtTime = Caption(bar, "Time", 100, 0, 160, 26, "02:00:00", UIPalette.Green);
-        string[] rows = { "FOR GOLD", "FOR CRYSTALS", "" };
         for (int slot = 0; slot < MarketController.SLOT_COUNT; slot++)
         {
             int row = slot / 3, col = slot % 3;
-            if (col == 0 && rows[row].Length > 0) Caption(box, "Row" + (row + 1), 0, 258 - row * 200 - (row > 0 ? 10 : 0), 300, 20, rows[row], gold);
-            c.listItem.Add(Slot(box, c, slot, -152 + col * 152, 150 - row * 205));
+            c.listItem.Add(Slot(box, c, slot, -152 + col * 152, 176 - row * 205));
         }
         var reset = box.Button("Reset", UIPalette.BUTTON_SPRITE, "", c.ResetShop, Anchor.Bottom, 0, 22, 260, 64, color: violet);
         Caption(reset, "Text", -22, 0, 160, 24, "REFRESH  10").gameObject.Add<Outline>();

@@ -53,7 +53,8 @@ public sealed class BoxController : Behaviour
         costCommon = Record(0).cost;
         costRare = Record(1).cost;
         var store = InAppPurchaseController.instance;
-        RewardHangar.SetText(txtCost[2], store ? store!.txtPriceBox3 : "");
+        var price = store ? store!.txtPriceBox3 : "";
+        RewardHangar.SetText(txtCost[2], price.Length > 0 ? price : "BUY"); // no price from the store yet: still say what the button does
         for (int i = 0; i < boxes.Count && i < txtName.Length; i++)
         {
             if (i <= 1) RewardHangar.SetText(txtCost[i], RewardHangar.Num(boxes[i].cost));

@@ -14,14 +14,6 @@ internal static class RewardHangar
     /// <summary>Seconds from a stored close time to now; a close time in the future counts as no time.</summary>
     public static int SecondsSince(int closeTime) => Math.Max(0, NowSeconds() - closeTime);
 
-    public static string Hours(string format, int v)
-    {
-        int h = v / 3600;
-        int m = (v - h * 3600) / 60;
-        int s = v - h * 3600 - m * 60;
-        return string.Format(CultureInfo.InvariantCulture, format, h, m, s);
-    }
-
     public static string Num(int n) => n.ToString(CultureInfo.InvariantCulture);
 
     public static void UpdateText()
