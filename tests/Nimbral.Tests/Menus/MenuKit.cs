@@ -13,7 +13,12 @@ static class MenuKit
         if (localNow.HasValue) Clock.Use(new FakeClock(DateTime.SpecifyKind(localNow.Value, DateTimeKind.Utc)));
         Advertising.Local!.interstitialReady = false;
         if (!tutorials)
+        {
             foreach (var key in new[] { "TutorialFirst", "TutorialOpenBox", "TutorialLevel3", "TutorialLevel4" }) PlayerPrefs.SetInt(key, 1);
+            // With the box tutorial seen the hangar checks the login bonus; today's counts as taken so its view stays shut.
+            PlayerPrefs.SetString("lastLoginDay", Clock.Now.ToString("yyyy/MM/dd", System.Globalization.CultureInfo.InvariantCulture));
+            PlayerPrefs.SetInt("isGetBonusToday", 1);
+        }
         setUp?.Invoke();
         game.Host.StartScene(scene);
         game.Frames(3);

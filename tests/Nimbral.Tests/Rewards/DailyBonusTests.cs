@@ -9,8 +9,8 @@ public class DailyBonusTests
     static TestGame Start(DateTime now, string lastDay = "", int dayInRow = 0, int claimed = 0, Action? more = null) =>
         RewardKit.Open(out _, () =>
         {
-            PlayerPrefs.SetInt("TutorialOpenBox", 1);
             if (lastDay.Length > 0) PlayerPrefs.SetString("lastLoginDay", lastDay);
+            else PlayerPrefs.DeleteKey("lastLoginDay");
             PlayerPrefs.SetInt("loginDayInRow", dayInRow);
             PlayerPrefs.SetInt("isGetBonusToday", claimed);
             more?.Invoke();
@@ -32,7 +32,7 @@ public class DailyBonusTests
     [Fact]
     public void Without_the_box_tutorial_done_the_hangar_checks_nothing()
     {
-        using var game = RewardKit.Open(out _);
+        using var game = RewardKit.Open(out _, () => { PlayerPrefs.SetInt("TutorialOpenBox", 0); PlayerPrefs.DeleteKey("lastLoginDay"); });
         Assert.False(RewardKit.Shown(View));
         Assert.Equal("", PlayerPrefs.GetString("lastLoginDay", ""));
     }

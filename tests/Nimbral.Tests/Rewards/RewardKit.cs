@@ -5,15 +5,11 @@ static class RewardKit
 {
     public static readonly DateTime Noon = new(2026, 12, 27, 12, 0, 0, DateTimeKind.Utc);
 
+    /// <summary>The hangar with the tutorials seen and today's login bonus taken, unless <paramref name="setUp"/> says otherwise.</summary>
     public static TestGame Open(out FakeClock clock, Action? setUp = null, DateTime? now = null)
     {
-        var game = TestGame.Start();
-        clock = new FakeClock(now ?? Noon);
-        Clock.Use(clock);
-        Advertising.Local!.interstitialReady = false;
-        setUp?.Invoke();
-        game.Host.StartScene("Menu");
-        game.Frames(3);
+        var game = Menus.MenuKit.Open("Menu", setUp, now ?? Noon);
+        clock = (FakeClock)Clock.Source;
         return game;
     }
 
