@@ -68,6 +68,7 @@ public partial class DailyBonus : Behaviour
             }
             cell!.SetInfo(data[i], 0);
             if (i < due) cell.SetStatus(DailyBonusItemStatus.claimed);
+            else if (i == due && DailyRewardController.ClaimedToday()) cell.SetStatus(DailyBonusItemStatus.notClaim); // tomorrow's, not yet
             else if (i == due)
             {
                 cell.SetStatus(DailyBonusItemStatus.readyToClaim);

@@ -46,6 +46,7 @@ public class BoxTests
     [InlineData(5400, 5400, true, "")]
     [InlineData(5400, 90000, true, "")]
     [InlineData(3726, 0, false, "01h 02m 05s")]
+    [InlineData(5400, -1000, false, "01h 29m 59s")] // a clock set back adds no time
     public void Showing_the_panel_again_subtracts_the_time_it_was_hidden(int remaining, int hiddenFor, bool free, string label)
     {
         using var game = RewardKit.Open(out var clock, () =>

@@ -93,6 +93,20 @@ public class DailyBonusTests
     }
 
     [Fact]
+    public void Opened_from_the_hangar_after_todays_claim_the_view_pays_nothing_more()
+    {
+        using var game = Start(RewardKit.Noon, "2026/12/27", dayInRow: 3, claimed: 1);
+        Assert.False(RewardKit.Shown(View));
+        RewardKit.Hangar.ShowDailyBonus();
+        game.Frames(15);
+        Assert.Equal(DailyBonusItemStatus.notClaim, Cell(3).status);
+        int gold = Constants.GetGold();
+        Cell(3).ClaimBonus();
+        Assert.Equal(gold, Constants.GetGold());
+        Assert.Equal(3, PlayerPrefs.GetInt("loginDayInRow", 0));
+    }
+
+    [Fact]
     public void Claiming_day_seven_starts_the_cycle_again()
     {
         using var game = Start(RewardKit.Noon, "2026/12/27", dayInRow: 6);

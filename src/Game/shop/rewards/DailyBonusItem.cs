@@ -73,8 +73,9 @@ public sealed class DailyBonusItem : Behaviour
 
     public void ClaimBonus()
     {
-        // The button stands for the day that is due; a cell in another state has nothing to give.
+        // Only the due day of a date not yet claimed pays: the hangar can also open the view after today's claim.
         if (status != DailyBonusItemStatus.readyToClaim || bonusTemplate is null) return;
+        if (DailyRewardController.ClaimedToday()) return;
         DailyRewardController.SetGetBonusToday(1);
         RewardHangar.ReloadWallet();
         var b = bonusTemplate;

@@ -29,6 +29,9 @@ public sealed class DailyRewardController : Behaviour
     /// <summary>The cycle index to claim next; a stored value outside 0..6 counts as day 1.</summary>
     public static int DayInRow(int value) => value is >= 0 and < DailyBonusItem.CYCLE_DAYS ? value : 0;
 
+    /// <summary>Whether the bonus of the current date has been taken.</summary>
+    public static bool ClaimedToday() => PlayerPrefs.GetInt(IS_GET_BONUS_TODAY, 0) != 0;
+
     internal static void SetGetBonusToday(int value)
     {
         PlayerPrefs.SetInt(IS_GET_BONUS_TODAY, value);
