@@ -18,6 +18,7 @@ static class MenuKit
             // With the box tutorial seen the hangar checks the login bonus; today's counts as taken so its view stays shut.
             PlayerPrefs.SetString("lastLoginDay", Clock.Now.ToString("yyyy/MM/dd", System.Globalization.CultureInfo.InvariantCulture));
             PlayerPrefs.SetInt("isGetBonusToday", 1);
+            PlayerPrefs.SetInt("loginDayInRowOffer", 1); // past the first check ever, which would ask the daily offer to roll
         }
         setUp?.Invoke();
         game.Host.StartScene(scene);

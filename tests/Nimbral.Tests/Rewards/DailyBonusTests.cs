@@ -10,7 +10,7 @@ public class DailyBonusTests
         RewardKit.Open(out _, () =>
         {
             if (lastDay.Length > 0) PlayerPrefs.SetString("lastLoginDay", lastDay);
-            else PlayerPrefs.DeleteKey("lastLoginDay");
+            else { PlayerPrefs.DeleteKey("lastLoginDay"); PlayerPrefs.DeleteKey("loginDayInRowOffer"); }
             PlayerPrefs.SetInt("loginDayInRow", dayInRow);
             PlayerPrefs.SetInt("isGetBonusToday", claimed);
             more?.Invoke();
