@@ -33,11 +33,7 @@ public static class MenuScene
         var upgradeCanvas = scene.Canvas("LastUpgradeCanvas", SortingLayer.DEFAULT, 3);
         var upgradeScreen = UpgradeScreens.PlaneUpgrade(upgradeCanvas);
         upgradeCanvas.gameObject.SetActive(false);
-        var itemCanvas = scene.Canvas("ItemCanvas", SortingLayer.DEFAULT, 3);
-        var shop = itemCanvas.Panel("Shop", Anchor.Center, 0, -30, 500, 700);
-        MenuBuild.Outlined(shop.Label("Title", Anchor.Top, 0, -50, 440, 56, size: 40, text: "SHOP", color: UIPalette.Gold));
-        shop.Label("Text", Anchor.Center, 0, 0, 440, 200, size: 24, text: "GOLD, CRYSTALS AND ITEMS", color: UIPalette.Muted);
-        itemCanvas.gameObject.SetActive(false);
+        var itemCanvas = ShopScreens.Build(scene);
         upgradeScreen.showCanvas = show.gameObject; upgradeScreen.itemCanvas = itemCanvas.gameObject;
 
         var dialogs = scene.Canvas("Dialogs", SortingLayer.SETTING, 0);

@@ -1,25 +1,39 @@
 using System.Globalization;
+using Zorv.Sdk.SecurityHelper;
 
 namespace Nimbral;
 
 /// <summary>The in-battle offer of ten more of an item that ran out, paid in crystals; it holds the battle while open.</summary>
 public partial class PopupNotEnoughItem : Behaviour
 {
+    public const int GAIN = 10;
     public int costMissile = 15;
     public int costSupport = 25;
     public int costShield = 15;
-    public Text? txtCrystal, txtContent, txtPrice;
-    public Image? icon;
-    public string iconMissile = "", iconSupport = "", iconShield = "";
+    public Text? txtCrystal, txtContentEnoughItem, txtCost;
+    public Image? imgIcon;
+    public string spriteMissile = "", spriteSupport = "", spriteShield = "";
+
+    readonly record struct Row(string name, int price, string sprite, SecuredInt stock, Action<int> save, Func<UITextControl, Text?> label);
+
+    Row? RowOf(int kind) => kind switch
+    {
+        1 => new Row("MISSILE", costMissile, spriteMissile, Constants.totalRocketClick, Constants.SetRocket, h => h.rocketTxt),
+        2 => new Row("REINFORCE", costSupport, spriteSupport, Constants.totalSupportClick, Constants.SetSupport, h => h.supportTxt),
+        3 => new Row("SHIELD", costShield, spriteShield, Constants.totalShieldClick, Constants.SetShield, h => h.shieldTxt),
+        _ => null,
+    };
 
     protected override void OnEnable()
     {
         Constants.isMoveMap = false;
         if (txtCrystal) txtCrystal!.text = Constants.GetCrystal().ToString(CultureInfo.InvariantCulture);
-        var (name, price, sprite) = Kind(Constants.buyMoreItem);
-        if (icon) icon!.spriteName = sprite;
-        if (txtContent) txtContent!.text = "YOU DON'T HAVE ENOUGH " + name;
-        if (txtPrice) txtPrice!.text = price.ToString(CultureInfo.InvariantCulture);
+        if (RowOf(Constants.buyMoreItem) is { } row)
+        {
+            if (imgIcon) imgIcon!.spriteName = row.sprite;
+            if (txtContentEnoughItem) txtContentEnoughItem!.text = "YOU DON'T HAVE ENOUGH " + row.name;
+            if (txtCost) txtCost!.text = row.price.ToString(CultureInfo.InvariantCulture);
+        }
         Time.timeScale = 0f;
     }
 
@@ -29,36 +43,22 @@ public partial class PopupNotEnoughItem : Behaviour
         Time.timeScale = 1f;
     }
 
-    (string name, int price, string sprite) Kind(int kind) => kind switch
-    {
-        2 => ("REINFORCE", costSupport, iconSupport),
-        3 => ("SHIELD", costShield, iconShield),
-        _ => ("MISSILE", costMissile, iconMissile),
-    };
-
     public void ClickBuyItem()
     {
-        var kind = Constants.buyMoreItem;
-        var (name, price, _) = Kind(kind);
-        if (Constants.GetCrystal() < price)
+        if (RowOf(Constants.buyMoreItem) is not { } row) return;
+        if (Constants.GetCrystal() < row.price)
         {
             GameToast.Show("YOU DON'T HAVE ENOUGH CRYSTALS !");
         }
         else
         {
-            Constants.AddCrystal(-price);
+            Constants.AddCrystal(-row.price);
             Constants.SaveCrystal();
-            var stock = kind switch { 2 => Constants.totalSupportClick, 3 => Constants.totalShieldClick, _ => Constants.totalRocketClick };
-            stock.Value += 10;
-            var text = stock.Value.ToString(CultureInfo.InvariantCulture);
+            row.stock.Value += GAIN;
+            row.save(row.stock.Value);
             var hud = UITextControl.instance;
-            switch (kind)
-            {
-                case 2: Constants.SetSupport(stock.Value); if (hud && hud!.supportTxt) hud.supportTxt!.text = text; break;
-                case 3: Constants.SetShield(stock.Value); if (hud && hud!.shieldTxt) hud.shieldTxt!.text = text; break;
-                default: Constants.SetRocket(stock.Value); if (hud && hud!.rocketTxt) hud.rocketTxt!.text = text; break;
-            }
-            GameToast.Show("RECEIVE " + name + " x10 SUCCESSFUL !");
+            if (hud && row.label(hud!) is { } label && label) label.text = row.stock.Value.ToString(CultureInfo.InvariantCulture);
+            GameToast.Show("RECEIVE " + row.name + " x10 SUCCESSFUL !");
         }
         ClickClose();
     }

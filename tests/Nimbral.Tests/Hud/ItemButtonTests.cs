@@ -50,7 +50,7 @@ public class ItemButtonTests
         Assert.Equal(kind, Constants.buyMoreItem);
         var popup = UITextControl.instance!.popupEnoughItem!;
         Assert.True(popup.activeSelf);
-        Assert.Equal(text, popup.GetComponent<PopupNotEnoughItem>()!.txtContent!.text);
+        Assert.Equal(text, popup.GetComponent<PopupNotEnoughItem>()!.txtContentEnoughItem!.text);
         Assert.Equal(0f, Time.timeScale);
         game.PressKey(KeyCode.Escape);
         Assert.False(popup.activeSelf);

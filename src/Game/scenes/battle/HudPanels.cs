@@ -108,8 +108,8 @@ internal static partial class HudScene
         var root = card.transform.parent!.gameObject;
         var popup = root.Add<PopupNotEnoughItem>(p =>
         {
-            p.txtCrystal = wallet; p.txtContent = content; p.txtPrice = price; p.icon = icon;
-            p.iconMissile = HudSprites.MISSILE; p.iconSupport = HudSprites.SUPPORT; p.iconShield = HudSprites.SHIELD;
+            p.txtCrystal = wallet; p.txtContentEnoughItem = content; p.txtCost = price; p.imgIcon = icon;
+            p.spriteMissile = HudSprites.MISSILE; p.spriteSupport = HudSprites.SUPPORT; p.spriteShield = HudSprites.SHIELD;
         });
         buy.onClick.AddListener(popup.ClickBuyItem);
         closeBtn.onClick.AddListener(popup.ClickClose);

@@ -27,7 +27,7 @@ internal static class HudServices
             quests.LoadJsonDataQuest("QuestLevel" + Constants.currentLevel.Value.ToString(CultureInfo.InvariantCulture));
         }
         if (!LoadJsonUpgrade.instance) scene.Create("LoadJsonUpgrade").AddComponent<LoadJsonUpgrade>();
-        if (!VipController.instance) scene.Create("VipController").AddComponent<VipController>();
+        ShopScreens.EnsureServices(scene);
         OfferScreens.EnsureBuilt(scene);
         if (!DataSocial.instance) scene.Create("DataSocial").AddComponent<DataSocial>();
         TutorialScreens.EnsureBuilt(scene);
