@@ -15,6 +15,7 @@ static class Program
         TutorialArt.Register();
         ProgressArt.Register();
         RewardArt.Register();
+        StoreArt.Register();
         PlaneArt.Register();
         HudArt.Register();
         BossArt.Register();

@@ -47,20 +47,20 @@ internal sealed class ShopLists
     // One row of a list: icon, name, a detail line and a buy button with a price.
     static (Image button, Text price, Text detail) Row(Image sheet, int index, string icon, string name, string detail, string priceIcon, string price, Action buy)
     {
-        var row = sheet.Panel("Row" + index, Anchor.Top, 0, -120 - index * 112, 460, 100, color: new Color(0.13f, 0.18f, 0.36f));
-        row.Image("Icon", icon, Anchor.Left, 56, 0, 72, 72);
-        MenuBuild.Outlined(row.Label("Name", Anchor.TopLeft, 200, -28, 200, 36, size: 22, text: name, align: TextAnchor.MiddleLeft));
-        var info = row.Label("Detail", Anchor.TopLeft, 200, -66, 200, 30, size: 18, text: detail, align: TextAnchor.MiddleLeft, color: UIPalette.Muted);
-        var b = row.Button("Buy", ShopScreens.BUTTON_ON, anchor: Anchor.Right, x: -80, y: 0, w: 140, h: 60, onClick: buy, color: Color.white);
+        var row = sheet.Panel("Row" + index, Anchor.Top, 0, -104 - index * 104, 460, 94, color: new Color(0.13f, 0.18f, 0.36f));
+        row.Image("Icon", icon, Anchor.Left, 18, 0, 72, 72);
+        MenuBuild.Outlined(row.Label("Name", Anchor.TopLeft, 104, -14, 196, 36, size: 22, text: name, align: TextAnchor.MiddleLeft));
+        var info = row.Label("Detail", Anchor.TopLeft, 104, -54, 196, 30, size: 18, text: detail, align: TextAnchor.MiddleLeft, color: UIPalette.Muted);
+        var b = row.Button("Buy", ShopScreens.BUTTON_ON, anchor: Anchor.Right, x: -14, y: 0, w: 144, h: 60, onClick: buy, color: Color.white);
         var img = b.GetComponent<Image>()!;
-        if (priceIcon.Length > 0) b.transform.Image("Icon", priceIcon, Anchor.Left, 24, 0, 32, 32);
-        var p = MenuBuild.Outlined(b.transform.Label("Price", Anchor.Right, -46, 0, 90, 50, size: 22, text: price));
+        if (priceIcon.Length > 0) b.transform.Image("Icon", priceIcon, Anchor.Left, 14, 0, 32, 32);
+        var p = MenuBuild.Outlined(b.transform.Label("Price", Anchor.Right, -8, 0, priceIcon.Length > 0 ? 92 : 128, 50, size: 22, text: price));
         return (img, p, info);
     }
 
     void BuildItems(Component holder)
     {
-        item = ShopScreens.List(holder, "ListItem", "ITEMS", 620);
+        item = ShopScreens.List(holder, "ListItem", "ITEMS", 540);
         var rows = new (string icon, string name)[] { (HudSprites.MISSILE, "3 MISSILES"), (HudSprites.SUPPORT, "3 REINFORCE"), (HudSprites.SHIELD, "3 SHIELDS"), (MenuSprites.COIN, "X2 GOLD 12H") };
         for (int i = 0; i < rows.Length; i++)
         {
@@ -73,7 +73,7 @@ internal sealed class ShopLists
 
     void BuildGold(Component holder)
     {
-        gold = ShopScreens.List(holder, "ListGold", "GOLD", 520);
+        gold = ShopScreens.List(holder, "ListGold", "GOLD", 440);
         var rows = new (string amount, string price)[] { ("5000", "40"), ("10000", "70"), ("15000", "100") };
         for (int i = 0; i < rows.Length; i++)
         {
@@ -85,7 +85,7 @@ internal sealed class ShopLists
 
     void BuildCrystal(Component holder)
     {
-        crystal = ShopScreens.List(holder, "ListCrystal", "CRYSTALS", 860);
+        crystal = ShopScreens.List(holder, "ListCrystal", "CRYSTALS", 760);
         var crystals = new (string name, string price)[] { ("20 CRYSTALS", ""), ("90 CRYSTALS", ""), ("210 CRYSTALS", "") };
         for (int i = 0; i < crystals.Length; i++)
         {
@@ -102,7 +102,7 @@ internal sealed class ShopLists
 
     void BuildCombo(Component holder)
     {
-        combo = ShopScreens.List(holder, "ListCombo", "PACKS", 860);
+        combo = ShopScreens.List(holder, "ListCombo", "PACKS", 760);
         var packs = new (string icon, string name, string about, string price)[]
         {
             (ShopScreens.GIFT_ICON, "STARTER OFFER", "Gold and items", ""),
@@ -132,8 +132,8 @@ internal sealed class ShopLists
 
     static (GameObject root, Text text, Button ok) Message(Component holder, string name, string title, string text)
     {
-        var (root, box) = MenuBuild.Dialog(holder, name, title, 440, 300, close: false);
-        var t = box.Label("Text", Anchor.Center, 0, 0, 400, 110, size: 24, text: text);
+        var (root, box) = MenuBuild.Dialog(holder, name, title, 470, 300, close: false);
+        var t = box.Label("Text", Anchor.Center, 0, 0, 440, 110, size: 22, text: text);
         var ok = box.Button("Ok", text: "OK", anchor: Anchor.Bottom, y: 50, w: 180, h: 64, size: 28, color: UIPalette.Green);
         return (root, t, ok);
     }

@@ -23,32 +23,32 @@ public static class ShopScreens
         var title = MenuBuild.Outlined(shop.Label("Title", Anchor.Top, 0, -44, 440, 56, size: 40, text: "SHOP", color: UIPalette.Gold));
         shop.Button("Back", text: "BACK", onClick: () => MenuEventListener.instance?.Back2Click(), anchor: Anchor.TopLeft, x: 60, y: -44, w: 96, h: 52, size: 20, color: MenuBuild.Red);
 
-        var vip = shop.Panel("Vip", Anchor.Top, 0, -170, 470, 160, color: new Color(0.23f, 0.13f, 0.42f));
-        vip.Image("Icon", VIP_ICON, Anchor.Left, 70, 0, 110, 110);
-        MenuBuild.Outlined(vip.Label("Name", Anchor.TopLeft, 250, -30, 260, 40, size: 28, text: "VIP 7 DAYS", color: UIPalette.Gold));
-        vip.Label("About", Anchor.Left, 250, 6, 260, 50, size: 18, text: "+100 crystals now\nand every day", color: UIPalette.Text);
-        var vipBtn = vip.Button("Buy", anchor: Anchor.BottomRight, x: -80, y: 34, w: 140, h: 50, color: UIPalette.Green);
+        var vip = shop.Panel("Vip", Anchor.Top, 0, -100, 470, 160, color: new Color(0.23f, 0.13f, 0.42f));
+        vip.Image("Icon", VIP_ICON, Anchor.Left, 30, 0, 110, 110);
+        MenuBuild.Outlined(vip.Label("Name", Anchor.TopLeft, 170, -16, 280, 40, size: 28, text: "VIP 7 DAYS", color: UIPalette.Gold));
+        vip.Label("About", Anchor.TopLeft, 170, -56, 280, 30, size: 18, text: "+100 crystals every day", color: UIPalette.Text);
+        var vipBtn = vip.Button("Buy", anchor: Anchor.BottomRight, x: -24, y: 18, w: 140, h: 50, color: UIPalette.Green);
         var vipPrice = vipBtn.transform.Label("Price", Anchor.Stretch, size: 22, text: "");
         var vipCover = vip.Panel("Owned", Anchor.Stretch, color: new Color(0, 0, 0, 0.7f));
         MenuBuild.Outlined(vipCover.Label("Text", Anchor.Stretch, size: 30, text: "VIP ACTIVE", color: UIPalette.Gold));
         vipCover.gameObject.SetActive(false);
 
-        var pack = shop.Panel("OneTimePurchase", Anchor.Top, 0, -340, 470, 130, color: new Color(0.35f, 0.16f, 0.1f));
-        pack.Image("Icon", GIFT_ICON, Anchor.Left, 60, 0, 90, 90);
-        MenuBuild.Outlined(pack.Label("Name", Anchor.TopLeft, 240, -28, 260, 36, size: 24, text: "STARTER OFFER", color: UIPalette.Orange));
-        pack.Label("About", Anchor.Left, 240, 4, 260, 40, size: 17, text: "15000 gold + items");
-        var packBtn = pack.Button("Buy", anchor: Anchor.BottomRight, x: -80, y: 28, w: 140, h: 48, color: UIPalette.Green);
+        var pack = shop.Panel("OneTimePurchase", Anchor.Top, 0, -276, 470, 130, color: new Color(0.35f, 0.16f, 0.1f));
+        pack.Image("Icon", GIFT_ICON, Anchor.Left, 40, 0, 90, 90);
+        MenuBuild.Outlined(pack.Label("Name", Anchor.TopLeft, 170, -14, 280, 36, size: 24, text: "STARTER OFFER", color: UIPalette.Orange));
+        pack.Label("About", Anchor.TopLeft, 170, -50, 280, 30, size: 18, text: "15000 gold + items");
+        var packBtn = pack.Button("Buy", anchor: Anchor.BottomRight, x: -24, y: 14, w: 140, h: 48, color: UIPalette.Green);
         var packPrice = packBtn.transform.Label("Price", Anchor.Stretch, size: 22, text: "");
 
-        var item = Tab(shop, "ItemBtn", "ITEMS", HudSprites.MISSILE, -118, -500, UIPalette.Cyan);
-        var gold = Tab(shop, "GoldBtn", "GOLD", MenuSprites.COIN, 118, -500, UIPalette.Gold);
-        var crystal = Tab(shop, "CrystalBtn", "CRYSTALS", MenuSprites.CRYSTAL, -118, -620, MenuBuild.Crystal);
-        var combo = Tab(shop, "ComboBtn", "PACKS", GIFT_ICON, 118, -620, UIPalette.Orange);
-        var discount = shop.Image("Reduce10Percent", DISCOUNT, Anchor.Top, 200, -446, 80, 80).gameObject;
+        var item = Tab(shop, "ItemBtn", "ITEMS", HudSprites.MISSILE, -118, -424, UIPalette.Cyan);
+        var gold = Tab(shop, "GoldBtn", "GOLD", MenuSprites.COIN, 118, -424, UIPalette.Gold);
+        var crystal = Tab(shop, "CrystalBtn", "CRYSTALS", MenuSprites.CRYSTAL, -118, -540, MenuBuild.Crystal);
+        var combo = Tab(shop, "ComboBtn", "PACKS", GIFT_ICON, 118, -540, UIPalette.Orange);
+        var discount = shop.Image("Reduce10Percent", DISCOUNT, Anchor.Top, 210, -396, 76, 76).gameObject;
         discount.SetActive(false);
-        var removeAds = shop.Button("RemoveAds", anchor: Anchor.Bottom, y: 50, w: 330, h: 58, color: UIPalette.Edge);
-        removeAds.transform.Label("Text", Anchor.Left, 100, 0, 190, 50, size: 20, text: "REMOVE ADS");
-        var adsPrice = removeAds.transform.Label("Price", Anchor.Right, -70, 0, 130, 50, size: 20, text: "", color: UIPalette.Gold);
+        var removeAds = shop.Button("RemoveAds", anchor: Anchor.Bottom, y: 40, w: 360, h: 64, color: UIPalette.Edge);
+        removeAds.transform.Label("Text", Anchor.Left, 30, 0, 180, 50, size: 22, text: "REMOVE ADS");
+        var adsPrice = removeAds.transform.Label("Price", Anchor.Right, -30, 0, 130, 50, size: 22, text: "", color: UIPalette.Gold);
 
         var bg = canvas.Overlay("BgShop").gameObject;
         bg.SetActive(false);
@@ -76,8 +76,8 @@ public static class ShopScreens
     static Button Tab(Component parent, string name, string caption, string icon, float x, float y, Color tint)
     {
         var b = parent.Button(name, anchor: Anchor.Top, x: x, y: y, w: 220, h: 100, color: tint * 0.75f);
-        b.transform.Image("Icon", icon, Anchor.Left, 44, 0, 60, 60);
-        MenuBuild.Outlined(b.transform.Label("Text", Anchor.Right, -70, 0, 140, 50, size: 24, text: caption));
+        b.transform.Image("Icon", icon, Anchor.Left, 18, 0, 60, 60);
+        MenuBuild.Outlined(b.transform.Label("Text", Anchor.Right, -12, 0, 130, 50, size: 24, text: caption));
         b.gameObject.Add<Animator>(a => a.AddState(TAB_IDLE).AddState(TAB_MOVE));
         return b;
     }
@@ -86,7 +86,7 @@ public static class ShopScreens
     internal static (GameObject root, Image sheet, Button close) List(Component parent, string name, string title, float h)
     {
         var root = parent.Rect(name, Anchor.Stretch).gameObject;
-        var sheet = root.transform.Panel("Sheet", Anchor.Center, 0, 0, 500, h, color: Sheet);
+        var sheet = root.transform.Panel("Sheet", Anchor.Center, 0, -40, 500, h, color: Sheet);
         MenuBuild.Outlined(sheet.Label("Title", Anchor.Top, 0, -40, 400, 50, size: 34, text: title, color: UIPalette.Gold));
         var close = sheet.Button("Close", text: "X", anchor: Anchor.TopRight, x: -34, y: -34, w: 52, h: 52, size: 26, color: MenuBuild.Red);
         sheet.gameObject.SetActive(false);
