@@ -1,12 +1,31 @@
 namespace Nimbral.Tests.Shop;
 
-/// <summary>Opens the hangar with the store ready and drives its shop as a player would.</summary>
+/// <summary>Opens the hangar with the store ready and drives purchases as a player would.</summary>
 static class ShopKit
 {
-    public static TestGame Hangar(Action? setUp = null)
+    public static InAppPurchaseController Iap => InAppPurchaseController.instance!;
+
+    public static TestGame Hangar(Action? setUp = null, DateTime? localNow = null)
     {
-        var game = Menus.MenuKit.Open("Menu", setUp);
-        game.RunUntil(() => InAppPurchaseController.instance!.IsInitialized(), maxFrames: 20);
+        var game = Menus.MenuKit.Open("Menu", setUp, localNow);
+        Assert.True(game.RunUntil(() => Iap.IsInitialized(), maxFrames: 20));
         return game;
     }
+
+    /// <summary>Buys one product through the store and lets its answer arrive.</summary>
+    public static void Buy(TestGame game, string sku)
+    {
+        Iap.BuyProductID(sku);
+        game.Frames(3);
+    }
+
+    /// <summary>Opens the hangar's shop as the player does.</summary>
+    public static UIItemControl OpenShop(TestGame game)
+    {
+        MenuEventListener.instance!.ItemClick();
+        game.Frames(2);
+        return UIItemControl.instance!;
+    }
+
+    public static string SuccessText => UIListItem.instance!.txtSuccessContent!.text;
 }
