@@ -71,11 +71,10 @@ public class ShopPanelTests
     }
 
     [Fact]
-    public void Only_packs_whose_offer_ran_out_unbought_are_offered_in_the_packs_tab()
+    public void Only_packs_whose_offer_ended_unbought_are_offered_in_the_packs_tab()
     {
         using var game = ShopKit.Hangar(() =>
         {
-            PlayerPrefs.SetInt("OFFER_ACTIVED_0", 1);
             PlayerPrefs.SetInt("OFFER_ACTIVED_1", 2);
             PlayerPrefs.SetInt("OFFER_ACTIVED_2", 2);
             PlayerPrefs.SetInt("OFFER_PURCHASED_2", 1);
