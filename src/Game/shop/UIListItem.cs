@@ -49,6 +49,8 @@ public partial class UIListItem : Behaviour
         if (offers) { offers!.CheckListIndex(); offers.CheckTimeOffer(); }
         CheckEnableButton();
         CheckWasBuyOffer();
+        var social = SocialController.instance;
+        if (social && social!.uiLevelOffer) social.uiLevelOffer!.CheckShowBtnOffer();
     }
 
     protected override void OnDisable()
