@@ -1,93 +1,171 @@
+using System.Collections;
 using System.Globalization;
 
 namespace Nimbral;
 
-/// <summary>The persistent social controller, as far as the battle reaches it: the not-enough offer, sharing and the double reward.</summary>
+/// <summary>
+/// The persistent social singleton: the online-gift, free-spin and double-coins countdowns it runs every frame,
+/// and the timed plane-upgrade steps it offers. Sharing, invites, the leaderboard and the not-enough offer live
+/// in the other parts of this class.
+/// </summary>
 public partial class SocialController : Behaviour
 {
+    public const string TIME_SAVE_X2_COIN = "TimeSaveX2Coin";
+
     public static SocialController? instance;
-    /// <summary>The energy still missing, written by whoever opens the energy-shortfall pop-up.</summary>
-    public int energyEnough;
-    public GameObject? panelEnoughRecommend;
-    public Image? imgEnough;
-    public Text? txtTitleEnough, txtContent1, txtContent2, txtPrice;
-    public GameObject? btnVideo, btnStore;
-    public string energySprite = "";
-    /// <summary>The store's price text of the cheap energy pack.</summary>
-    public string cheapEnergyPrice = "0.99 $";
+    /// <summary>Raised with the slot index when an online gift becomes ready.</summary>
+    public Action<int>? giveGift;
+    /// <summary>The hangar's gift countdown label may be written.</summary>
+    public bool checkActiveSceneGift;
+    public WaitForSeconds waitSendGift = null!;
+    public Texture2D? avatarFB;
+    public string linkShare = "";
+    /// <summary>The level-offer pop-up's views; the shop, the menus and the result screen reach it here.</summary>
     public UIPopupOfferController? uiLevelOffer;
-    public GameObject? panelShareScore;
-    public Text? txtShareScore;
-    public GameObject? panelWaitingUpgrade;
-    public bool isClickInHangar;
-    /// <summary>A screen capture for sharing has been asked for.</summary>
-    public bool isCapturing;
+
+    public int minute, second, minuteSpin, secondSpin;
+    public string strMinute = "", strSecond = "", strMinuteSpin = "", strSecondSpin = "";
+    public bool isStartTime = true;
+    public int startTime;
+    public int minuteUpgrade, secondUpgrade;
+    public string strMinuteUpgrade = "", strSecondUpgrade = "";
 
     protected override void Awake()
     {
         if (instance && instance != this) { Destroy(gameObject); return; }
         instance = this;
         DontDestroyOnLoad(gameObject);
+        linkShare = ParaSocial.LINK_ANDROID;
+        waitSendGift = new WaitForSeconds(1f);
     }
 
-    /// <summary>Fills the not-enough offer for <paramref name="type"/>; the caller shows it.</summary>
-    public void SetInfoEnough(RewardedAdsType type)
+    protected override void Start()
     {
-        if (type != RewardedAdsType.ENERGY_ENOUGH) return;
-        if (imgEnough) imgEnough!.spriteName = energySprite;
-        SetText(txtTitleEnough, "YOU NOT ENOUGH ENERGIES. GET IT NOW?");
-        var small = energyEnough < 15;
-        var missing = energyEnough.ToString(CultureInfo.InvariantCulture);
-        SetText(txtContent1, small ? missing + " ENERGIES PACKAGE" : "FULL 100 ENERGIES PACKAGE");
-        SetText(txtContent2, small ? "GIVE " + missing : "FILL MAX YOUR ENERGIES");
-        if (btnVideo) btnVideo!.SetActive(small);
-        if (btnStore) btnStore!.SetActive(!small);
-        if (!small) SetText(txtPrice, cheapEnergyPrice);
+        if (instance != this) return;
+        avatarFB = new Texture2D(80, 80);
+        checkActiveSceneGift = true;
+        ResumeX2Coin();
     }
 
-    static void SetText(Text? label, string text)
+    protected override void OnDestroy()
     {
-        if (label) label!.text = text;
+        if (instance == this) instance = null;
     }
 
-    /// <summary>In a battle, shows the share-score panel; then asks for a capture to share.</summary>
-    public void ScreenShot()
+    protected override void Update()
     {
-        if (GamePlayEventListener.instance)
+        if (instance != this) return;
+        GiftStep(Time.deltaTime);
+        SpinStep(Time.deltaTime);
+        if (Constants.isX2Coin) X2CoinStep(Time.deltaTime);
+    }
+
+    /// <summary>After a second, re-announces a gift that became ready while no panel listened.</summary>
+    public IEnumerator SendGiftStart()
+    {
+        yield return waitSendGift;
+        if (ParaSocial.sendGift) giveGift?.Invoke(ParaSocial.giftNumberOfTime);
+    }
+
+    /// <summary>"mm:ss" of what is left of <paramref name="wait"/> after <paramref name="counted"/> seconds.</summary>
+    public static string TimeLabel(float wait, float counted, out int minutes, out int seconds)
+    {
+        var remaining = (int)(wait - counted);
+        minutes = remaining / 60;
+        seconds = remaining % 60;
+        return TwoDigits(minutes) + ":" + TwoDigits(seconds);
+    }
+
+    static string TwoDigits(int value) =>
+        (value <= 9 ? "0" : "") + value.ToString(CultureInfo.InvariantCulture);
+
+    void GiftStep(float dt)
+    {
+        if (ParaSocial.processCountTime)
         {
-            SetText(txtShareScore, Constants.GetTotalHighScore().ToString(CultureInfo.InvariantCulture));
-            if (panelShareScore) panelShareScore!.SetActive(true);
+            var slot = Math.Clamp(ParaSocial.giftNumberOfTime, 0, ParaSocial.NUMBER_GIFT);
+            if (slot != ParaSocial.giftNumberOfTime)
+            {
+                // A tampered slot index would read outside the table; start the cycle again instead.
+                Debug.LogWarning("Social: online-gift slot " + ParaSocial.giftNumberOfTime.ToString(CultureInfo.InvariantCulture) + " is out of range; back to slot 0.");
+                ParaSocial.giftNumberOfTime = slot = 0;
+            }
+            if (ParaSocial.timeCountNow > ParaSocial.TIME_GIFT[slot])
+            {
+                ParaSocial.timeCountNow = 0f;
+                giveGift?.Invoke(slot);
+                ParaSocial.processCountTime = false;
+                ParaSocial.sendGift = true;
+            }
+            else
+            {
+                ParaSocial.timeCountNow += dt;
+                var hangar = MenuEventListener.instance;
+                if (checkActiveSceneGift && hangar && hangar!.txtTimeGift)
+                {
+                    hangar.txtTimeGift!.text = TimeLabel(ParaSocial.TIME_GIFT[slot], ParaSocial.timeCountNow, out minute, out second);
+                    strMinute = TwoDigits(minute);
+                    strSecond = TwoDigits(second);
+                }
+            }
         }
-        if (!isClickInHangar) isCapturing = true;
+        if (!ParaSocial.hasReceiveGift) return;
+        ParaSocial.hasReceiveGift = false;
+        ParaSocial.sendGift = false;
+        ParaSocial.processCountTime = true;
+        ParaSocial.giftNumberOfTime = ParaSocial.giftNumberOfTime >= ParaSocial.NUMBER_GIFT ? 0 : ParaSocial.giftNumberOfTime + 1;
     }
 
-    /// <summary>An image share completed in a battle: pays this battle's takings and cards once more.</summary>
-    public void X2Reward()
+    void SpinStep(float dt)
     {
-        if (Constants.isX2Reward) { GameToast.Show("Successful!"); return; }
-        Constants.AddCoin(Constants.currentCoin.Value);
-        Constants.SaveCoin();
-        Constants.AddCrystal(Constants.currentCrystal.Value);
-        Constants.SaveCrystal();
-        var result = WinControl.instance;
-        if (result)
+        var hangar = MenuEventListener.instance;
+        var label = hangar ? hangar!.txtTimeSpin : null;
+        if (Constants.countSpin == -1)
         {
-            var plane = result!.typeCard;
-            Constants.SetCardCollectPlane(plane, Constants.GetCardCollectPlane(plane) + result.numberCardResult);
+            if (label) label!.text = "";
+            return;
         }
-        GameToast.Show("Successful! x2 reward");
-        Constants.isX2Reward = true;
-        if (!result) return;
-        if (result!.btnShare) result.btnShare!.gameObject.SetActive(true);
-        if (result.btnShareX2) result.btnShareX2!.gameObject.SetActive(false);
+        if (ParaSocial.timeCountNowSpin > ParaSocial.TIME_SPIN)
+        {
+            ParaSocial.timeCountNowSpin = 0f;
+            Constants.countSpin++;
+            Constants.SetCountSpin(Constants.countSpin);
+            if (hangar) hangar!.UpdateTextSpin();
+            if (SpinWheel.instance) SpinWheel.instance!.UpdateText();
+        }
+        if (Constants.countSpin != 0) return;
+        ParaSocial.timeCountNowSpin += dt;
+        if (!label) return;
+        label!.text = TimeLabel(ParaSocial.TIME_SPIN, ParaSocial.timeCountNowSpin, out minuteSpin, out secondSpin);
+        strMinuteSpin = TwoDigits(minuteSpin);
+        strSecondSpin = TwoDigits(secondSpin);
     }
 
-    /// <summary>Finishes a timed upgrade of plane index <paramref name="indexU"/>.</summary>
-    public void UpgradeComplete(int indexU)
+    void ResumeX2Coin()
     {
-        if (panelWaitingUpgrade && panelWaitingUpgrade!.activeInHierarchy) return;
-        Constants.SetLevelPlane(indexU, Constants.GetLevelPlane(indexU) + 1);
-        if (GamePlayEventListener.instance && MyPlaneController.instance)
-            MyPlaneController.instance!.level = Constants.GetLevelPlane(Constants.currentPlane.Value - 1);
+        Constants.currentTimeX2Coin = Constants.GetTimeX2Coin();
+        if (Constants.currentTimeX2Coin <= 0f) return;
+        var saved = PlayerPrefs.GetString(TIME_SAVE_X2_COIN, "");
+        if (!long.TryParse(saved, NumberStyles.Integer, CultureInfo.InvariantCulture, out var ticks))
+        {
+            Debug.LogWarning("Social: the double-coins leave time is missing or not a number; the boost waits for the next run.");
+            return;
+        }
+        var elapsed = (float)((Clock.Now.Ticks - ticks) / (double)TimeSpan.TicksPerSecond);
+        Constants.currentTimeX2Coin -= elapsed;
+        if (Constants.currentTimeX2Coin < 0f)
+        {
+            Constants.currentTimeX2Coin = 0f;
+            Constants.SetTimeX2Coin(0f);
+        }
+        else Constants.isX2Coin = true;
+    }
+
+    void X2CoinStep(float dt)
+    {
+        if (Constants.currentTimeX2Coin > 0f) { Constants.currentTimeX2Coin -= dt; return; }
+        Constants.currentTimeX2Coin = 0f;
+        Constants.isX2Coin = false;
+        Constants.SetTimeX2Coin(0f);
     }
 }

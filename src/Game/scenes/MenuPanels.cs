@@ -17,6 +17,7 @@ public static class MenuPanels
         ["MarketPanel"] = RewardScreens.MarketPanel,
         ["SpinWheel"] = RewardScreens.SpinWheelPanel,
         ["DailyRewardPanel"] = RewardScreens.DailyRewardPanel,
+        ["PanelOnlineGift"] = SocialScreens.OnlineGift,
     };
 
     /// <summary>The panel's own screen, or the titled placeholder while it has none.</summary>

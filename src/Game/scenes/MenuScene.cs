@@ -43,6 +43,7 @@ public static class MenuScene
         MenuBuild.Popup(scene);
         TutorialScreens.EnsureBuilt(scene);
         OfferScreens.EnsureBuilt(scene);
+        SocialScreens.EnsureBuilt(scene);
 
         var hangar = scene.Create("MenuEventListener");
         hangar.Add<AudioSource>(a => a.clip = new AudioClip("ui/click", 0.1f));

@@ -63,6 +63,7 @@ public static class SelectLevelScene
         MenuBuild.Toast(scene);
         MenuBuild.Popup(scene);
         TutorialScreens.EnsureBuilt(scene);
+        SocialScreens.EnsureBuilt(scene);
 
         var map = scene.Create("SelectLevelControl");
         map.Add<AudioSource>(a => a.clip = new AudioClip("ui/click", 0.1f));

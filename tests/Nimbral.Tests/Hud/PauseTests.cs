@@ -105,7 +105,7 @@ public class PauseTests
         HudKit.Hud.OkPopupNotEnough();
         var social = SocialController.instance;
         Assert.True(social.panelEnoughRecommend!.activeSelf);
-        Assert.Equal("1 ENERGIES PACKAGE", social.txtContent1!.text);
+        Assert.Equal("1 ENERGIES PACKAGE", social.txtContentEnough1!.text);
     }
 
     [Fact]

@@ -132,10 +132,7 @@ public class LevelMapTests
     public void Short_of_energy_fight_spends_nothing_and_its_notice_leads_to_the_offer()
     {
         using var game = OpenMap(60, 5);
-        var social = new GameObject("Social").AddComponent<SocialController>();
-        social.panelEnoughRecommend = new GameObject("Offer");
-        social.panelEnoughRecommend.SetActive(false);
-        SocialController.instance = social;
+        var social = SocialController.instance!;
         TapLevel(game, 9);
         MenuKit.Tap(game, Map.btnFight);
         Assert.Equal(5, Constants.GetEnergy());
@@ -145,7 +142,7 @@ public class LevelMapTests
         Map.OkNotEnough();
         Assert.False(MenuKit.Shown(Map.popupNotEnough));
         Assert.Equal(RewardedAdsType.ENERGY_ENOUGH, Constants.TypeTabTop);
-        Assert.True(social.panelEnoughRecommend.activeSelf);
+        Assert.True(social.panelEnoughRecommend!.activeSelf);
     }
 
     [Fact]

@@ -29,10 +29,9 @@ internal static class HudServices
         if (!LoadJsonUpgrade.instance) scene.Create("LoadJsonUpgrade").AddComponent<LoadJsonUpgrade>();
         ShopScreens.EnsureServices(scene);
         OfferScreens.EnsureBuilt(scene);
-        if (!DataSocial.instance) scene.Create("DataSocial").AddComponent<DataSocial>();
         TutorialScreens.EnsureBuilt(scene);
         if (!PopupManager.instance) BuildMessagePopup(scene);
-        if (!SocialController.instance) BuildSocial(scene);
+        SocialScreens.EnsureBuilt(scene);
         if (!DialogSocial.instance) BuildToast(scene);
     }
 
@@ -64,33 +63,6 @@ internal static class HudServices
         var manager = canvas.gameObject.Add<PopupManager>(p => { p.popup = root.gameObject; p.txtTitle = title; p.txtContent = content; });
         yes.onClick.AddListener(manager.ClickYes);
         no.onClick.AddListener(manager.ClickNo);
-    }
-
-    static void BuildSocial(Scene scene)
-    {
-        var canvas = scene.Canvas("SocialController", SortingLayer.CLOUD, 30);
-        var enough = canvas.Overlay("PanelEnoughRecommend");
-        var card = enough.Panel("Card", Anchor.Center, 0, 0, 460, 420, color: UIPalette.Panel);
-        var icon = card.Image("Icon", HudSprites.ENERGY, Anchor.Top, 0, -24, 72, 72);
-        var title = card.Label("Title", Anchor.Top, 0, -104, 420, 60, HudScene.TEXT_S, "", color: UIPalette.Gold);
-        var line1 = card.Label("Line1", Anchor.Top, 0, -170, 420, 40, HudScene.TEXT_M, "");
-        var line2 = card.Label("Line2", Anchor.Top, 0, -214, 420, 36, HudScene.TEXT_S, "", color: UIPalette.Muted);
-        var video = card.Button("Video", text: "WATCH VIDEO", anchor: Anchor.Bottom, x: 0, y: 90, w: 260, h: 64, size: HudScene.TEXT_S, color: UIPalette.Orange);
-        var store = card.Button("Store", text: "BUY", anchor: Anchor.Bottom, x: 0, y: 90, w: 260, h: 64, size: HudScene.TEXT_S, color: UIPalette.Green);
-        var price = store.transform.Label("Price", Anchor.Right, -12, 0, 100, 40, HudScene.TEXT_S, "", TextAnchor.MiddleRight);
-        card.Button("Close", text: "CLOSE", onClick: () => enough.gameObject.SetActive(false), anchor: Anchor.Bottom, y: 16, w: 200, h: 60, size: HudScene.TEXT_S, color: UIPalette.Edge);
-        enough.gameObject.SetActive(false);
-        var share = canvas.Panel("PanelShareScore", Anchor.Top, 0, -200, 420, 120, color: UIPalette.Edge);
-        share.Label("Caption", Anchor.Top, 0, -12, 400, 36, HudScene.TEXT_S, "MY BEST SCORE", color: UIPalette.Muted);
-        var shareScore = share.Label("Score", Anchor.Bottom, 0, 12, 400, 56, HudScene.TEXT_XL, "0", color: UIPalette.Gold);
-        share.gameObject.SetActive(false);
-        canvas.gameObject.Add<SocialController>(s =>
-        {
-            s.panelEnoughRecommend = enough.gameObject; s.imgEnough = icon; s.txtTitleEnough = title; s.txtContent1 = line1; s.txtContent2 = line2;
-            s.txtPrice = price; s.btnVideo = video.gameObject; s.btnStore = store.gameObject; s.energySprite = HudSprites.ENERGY;
-            s.uiLevelOffer = UIPopupOfferController.instance;
-            s.panelShareScore = share.gameObject; s.txtShareScore = shareScore;
-        });
     }
 
     static void BuildToast(Scene scene)

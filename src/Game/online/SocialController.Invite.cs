@@ -1,0 +1,146 @@
+using System.Globalization;
+
+namespace Nimbral;
+
+#pragma warning disable IDE1006 // the invite buttons and result handlers keep the names the invite screens give them
+
+// Inviting friends, and the like check's answers.
+public partial class SocialController : IInviteDialogHandler, IInviteRandomHandler, IInviteListHandler, ILikeHandler
+{
+    public const string INVITE_MESSAGE = "Come and fly with me in Nimbral!";
+    public const int LIKE_CRYSTALS = 10;
+
+    public GameObject? panelInviteFriendsRandom;
+    public Transform? ScoreScrollListInviteRandom;
+    /// <summary>The template row the invite list is filled with.</summary>
+    public GameObject? itemInviteTemplate;
+    public readonly List<string> listInviteFriendsRandom = new();
+    public readonly List<Toggle> listToggleInviteFriendsRandom = new();
+    public readonly List<ItemInviteRandom> _listItemInvite = new();
+    public readonly List<GameObject> _listObjItemInvite = new();
+
+    public void btInviteFB() => SocialNetwork.InviteDialog(INVITE_MESSAGE, this);
+
+    public void GetListInviteRandom() => SocialNetwork.GetInviteList(this);
+
+    /// <summary>One row per friend, its toggle reporting the choice.</summary>
+    public void FillInviteList(IReadOnlyList<SocialFriend> rows)
+    {
+        foreach (var old in _listObjItemInvite) Destroy(old);
+        _listObjItemInvite.Clear();
+        _listItemInvite.Clear();
+        listToggleInviteFriendsRandom.Clear();
+        listInviteFriendsRandom.Clear();
+        if (!itemInviteTemplate || !ScoreScrollListInviteRandom) return;
+        foreach (var friend in rows)
+        {
+            var go = Instantiate(itemInviteTemplate!, ScoreScrollListInviteRandom);
+            go.SetActive(true);
+            var row = go.GetComponent<ItemInviteRandom>();
+            if (!row) continue;
+            if (row!.name) row.name!.text = friend.name;
+            _listObjItemInvite.Add(go);
+            _listItemInvite.Add(row);
+            if (!row.btToggle) continue;
+            var id = friend.id;
+            row.btToggle!.onValueChanged.AddListener(on => AddToListInviteRandom(id, on));
+            listToggleInviteFriendsRandom.Add(row.btToggle);
+        }
+    }
+
+    public void AddToListInviteRandom(string id, bool status)
+    {
+        if (status) { if (!listInviteFriendsRandom.Contains(id)) listInviteFriendsRandom.Add(id); }
+        else listInviteFriendsRandom.Remove(id);
+    }
+
+    public void AddAllInviteRandom() => SetAllToggles(true);
+    public void RemoveAllInviteRandom() => SetAllToggles(false);
+
+    void SetAllToggles(bool on)
+    {
+        foreach (var toggle in listToggleInviteFriendsRandom) if (toggle) toggle.isOn = on;
+    }
+
+    public void InviteRandomClose()
+    {
+        SetShown(panelInviteFriendsRandom, false);
+        RemoveAllInviteRandom();
+    }
+
+    public void InviteRandom() => SocialNetwork.InviteFriends(INVITE_MESSAGE, listInviteFriendsRandom.ToList(), this);
+
+    public void invite_random_done()
+    {
+        CommonSuccess();
+        Constants.socialFriendInviteToday++;
+        var kind = Constants.TypeTabTop;
+        if (kind == RewardedAdsType.ENERGY && Constants.GetInviteEnergy() == 0)
+        {
+            var energy = 5 * listInviteFriendsRandom.Count;
+            Constants.AddEnergy(energy);
+            Constants.SaveEnergy();
+            InviteRewarded(energy.ToString(CultureInfo.InvariantCulture) + " energies received !", "InviteEnergy");
+        }
+        else if (kind == RewardedAdsType.GOLD && Constants.GetInviteGold() == 0)
+        {
+            Constants.AddCoin(500);
+            Constants.SaveCoin();
+            InviteRewarded("500 gold received !", "InviteG");
+        }
+        else if (kind == RewardedAdsType.CRYSTAL && Constants.GetInviteCrystal() == 0)
+        {
+            Constants.AddCrystal(5);
+            Constants.SaveCrystal();
+            InviteRewarded("5 crystals received !", "InviteCrystal");
+        }
+    }
+
+    static void InviteRewarded(string toast, string flag)
+    {
+        if (MenuEventListener.instance) MenuEventListener.instance!.UpdateText();
+        GameToast.Show(toast);
+        PlayerPrefs.SetInt(flag, 1);
+    }
+
+    public void invite_random_cancel()
+    {
+        GameToast.Show("Connect Error!");
+        ClosePanelLoading();
+    }
+
+    public void invite_random_error(string message)
+    {
+        SetShown(panelInviteFriendsRandom, false);
+        ClosePanelLoading();
+    }
+
+    public void CallBackInviteDone()
+    {
+        MissionUpdate();
+        ClosePanelLoading();
+        GameToast.Show("Invite Successful!");
+    }
+
+    public void CallBackInviteCancel() => Failed();
+    public void CallBackInviteError(string message) => Failed();
+
+    /// <summary>Ten crystals, once ever, for liking the studio's page.</summary>
+    public void CallBackLikeDone()
+    {
+        if (Constants.GetLikedFacebook() == 1) return;
+        Constants.AddCrystal(LIKE_CRYSTALS);
+        Constants.SaveCrystal();
+        if (MenuEventListener.instance) MenuEventListener.instance!.UpdateText();
+        else if (SelectLevelControl.instance) SelectLevelControl.instance!.UpdateText();
+        GameToast.Show("Like successful ! 10 crystals received");
+        Constants.SetLikedFacebook();
+        Constants.SaveAchievement1(14);
+        if (TestLike.instance) TestLike.instance!.CheckLiked();
+    }
+
+    public void CallBackLikeNotDone() => GameToast.Show("Like not done ! try again");
+    public void CallBackLikeError() => GameToast.Show("Like error ! try again");
+}
+
+#pragma warning restore IDE1006

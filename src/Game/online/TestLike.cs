@@ -1,0 +1,65 @@
+using System.Collections;
+using Zorv.Sdk;
+
+namespace Nimbral;
+
+/// <summary>The like-and-follow panel: opens the studio's page or the makers' account and pays the once-ever like reward.</summary>
+public sealed class TestLike : Behaviour
+{
+    public static TestLike? instance;
+    public Button? btnLikeFB, btnLikeTw;
+    public GameObject? crystal10_1, crystal10_2;
+    public bool mIsAppLeft;
+
+    static readonly string fanPage = SdkSettings.GetAddress("fanPageUrl", "NIMBRAL_fanPage_URL");
+    static readonly string twitterPage = SdkSettings.GetAddress("twitterPageUrl", "NIMBRAL_twitterPage_URL");
+    static readonly string twitterName = SdkSettings.Get("twitterScreenName", "NIMBRAL_TWITTER_SCREEN_NAME");
+
+    protected override void Awake() => instance = this;
+
+    protected override void Start()
+    {
+        if (btnLikeFB) btnLikeFB!.onClick.AddListener(LikeFanpage);
+        if (btnLikeTw) btnLikeTw!.onClick.AddListener(CheckFollow);
+        CheckLiked();
+    }
+
+    protected override void OnDestroy()
+    {
+        if (instance == this) instance = null;
+    }
+
+    protected override void OnApplicationPause(bool pause)
+    {
+        if (pause) mIsAppLeft = true;
+    }
+
+    /// <summary>A crystal mark beside each action whose reward is still open.</summary>
+    public void CheckLiked()
+    {
+        if (crystal10_1) crystal10_1!.SetActive(Constants.GetLikedFacebook() == 0);
+        if (crystal10_2) crystal10_2!.SetActive(Constants.GetFollowedTwitter() == 0);
+    }
+
+    public void LikeFanpage() => StartCoroutine(Like());
+
+    public void CheckFollow() => StartCoroutine(Follow());
+
+    IEnumerator Like()
+    {
+        yield return new WaitForSeconds(1f);
+        if (fanPage.Length > 0) Application.OpenURL(fanPage);
+        yield return new WaitForSeconds(2f);
+        if (SocialController.instance) SocialController.instance!.CallBackLikeDone();
+    }
+
+    IEnumerator Follow()
+    {
+        // The screen name is a setting; only a plain account name may reach the app link.
+        var name = twitterName.All(c => char.IsAsciiLetterOrDigit(c) || c == '_') ? twitterName : "";
+        if (name.Length > 0) Application.OpenURL("twitter:///user?screen_name=" + name);
+        yield return new WaitForSeconds(1f);
+        if (mIsAppLeft) { mIsAppLeft = false; yield break; }
+        if (twitterPage.Length > 0) Application.OpenURL(twitterPage);
+    }
+}
