@@ -12,7 +12,7 @@ public partial class SocialController : IInviteDialogHandler, IInviteRandomHandl
 
     public GameObject? panelInviteFriendsRandom;
     public Transform? ScoreScrollListInviteRandom;
-    /// <summary>The template row the invite list is filled with.</summary>
+    /// <summary>The row template the invite list is filled with.</summary>
     public GameObject? itemInviteTemplate;
     public readonly List<string> listInviteFriendsRandom = new();
     public readonly List<Toggle> listToggleInviteFriendsRandom = new();
@@ -35,6 +35,7 @@ public partial class SocialController : IInviteDialogHandler, IInviteRandomHandl
         foreach (var friend in rows)
         {
             var go = Instantiate(itemInviteTemplate!, ScoreScrollListInviteRandom);
+            if (go.transform is RectTransform rt) rt.anchoredPosition = new Vector2(0, -40 - 76 * _listObjItemInvite.Count);
             go.SetActive(true);
             var row = go.GetComponent<ItemInviteRandom>();
             if (!row) continue;

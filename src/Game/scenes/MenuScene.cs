@@ -11,6 +11,7 @@ public static class MenuScene
     {
         MenuBuild.Camera(scene);
         MenuBuild.Loaders(scene);
+        SocialScreens.EnsureBuilt(scene);
         var bg = scene.Canvas("Background", SortingLayer.DEFAULT, -10);
         bg.Image("Hangar", MenuSprites.HANGAR_BG, Anchor.Stretch);
 
@@ -43,7 +44,6 @@ public static class MenuScene
         MenuBuild.Popup(scene);
         TutorialScreens.EnsureBuilt(scene);
         OfferScreens.EnsureBuilt(scene);
-        SocialScreens.EnsureBuilt(scene);
 
         var hangar = scene.Create("MenuEventListener");
         hangar.Add<AudioSource>(a => a.clip = new AudioClip("ui/click", 0.1f));

@@ -151,23 +151,31 @@ public static class SocialScreens
         c.panelLeaderBoard = root;
     }
 
+    public const string INVITE_ROW = "Social/ItemInviteRandom";
+
+    static void InviteRowTemplate() => Templates.Register(INVITE_ROW, go =>
+    {
+        var rt = go.MakeRect();
+        AnchorPlacement.Place(rt, Anchor.Top, 0, -40, 420, 70);
+        go.Add<Image>(i => { i.spriteName = "ui/panel"; i.type = ImageType.Sliced; i.color = UIPalette.Edge; });
+        go.Add<ItemInviteRandom>(r =>
+        {
+            r.avatar = rt.Image("Avatar", SocialSprites.AVATAR, Anchor.Left, 40, 0, 52, 52);
+            r.name = rt.Label("Name", Anchor.Left, 170, 0, 180, 40, size: 24, align: TextAnchor.MiddleLeft);
+            r.btToggle = rt.Toggle("Pick", "", anchor: Anchor.Right, x: -40, w: 56, h: 56);
+        });
+    });
+
     static void Invite(Canvas canvas, SocialController c)
     {
+        InviteRowTemplate();
         var (root, box) = MenuBuild.Dialog(canvas, "PanelInviteFriendsRandom", "INVITE FRIENDS", 480, 760);
         var list = box.ScrollView("List", Anchor.Top, 0, -90, 440, 500, contentH: 1000);
-        var template = list.content!.Panel("Friend", Anchor.Top, 0, -40, 420, 70, color: UIPalette.Edge);
-        template.gameObject.Add<ItemInviteRandom>(r =>
-        {
-            r.avatar = template.Image("Avatar", SocialSprites.AVATAR, Anchor.Left, 40, 0, 52, 52);
-            r.name = template.Label("Name", Anchor.Left, 170, 0, 180, 40, size: 24, align: TextAnchor.MiddleLeft);
-            r.btToggle = template.Toggle("Pick", "", anchor: Anchor.Right, x: -40, w: 56, h: 56);
-        });
-        template.gameObject.SetActive(false);
         box.Button("All", text: "ALL", onClick: c.AddAllInviteRandom, anchor: Anchor.Bottom, x: -140, y: 110, w: 150, h: 60, size: 24);
         box.Button("None", text: "NONE", onClick: c.RemoveAllInviteRandom, anchor: Anchor.Bottom, x: 140, y: 110, w: 150, h: 60, size: 24);
         box.Button("Invite", text: "INVITE", onClick: c.InviteRandom, anchor: Anchor.Bottom, y: 30, w: 240, h: 68, color: UIPalette.Green);
         box.transform.Find("Close")!.GetComponent<Button>()!.onClick.AddListener(c.InviteRandomClose);
-        c.panelInviteFriendsRandom = root; c.ScoreScrollListInviteRandom = list.content; c.itemInviteTemplate = template.gameObject;
+        c.panelInviteFriendsRandom = root; c.ScoreScrollListInviteRandom = list.content; c.itemInviteTemplate = Resources.Load<GameObject>(INVITE_ROW);
     }
 
     /// <summary>The hangar's online-gift panel, with its opening button and countdown label beside it on the canvas.</summary>

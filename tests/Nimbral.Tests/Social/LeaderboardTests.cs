@@ -1,0 +1,121 @@
+using Nimbral.Tests.Menus;
+
+namespace Nimbral.Tests.SocialFeatures;
+
+public class LeaderboardTests
+{
+    [Theory]
+    [InlineData(998, -1)]
+    [InlineData(999, 0)]
+    [InlineData(9999, 0)]
+    [InlineData(12341203, 1234)]
+    public void The_real_best_score_is_the_composite_without_level_and_plane(int stored, int real)
+    {
+        using var game = MenuKit.Open("Menu");
+        ParaSocial.highScore = stored;
+        Assert.Equal(real, SocialController.instance!.GetBestScoreReal());
+    }
+
+    [Theory]
+    [InlineData(5, 11, 9, 50911)]
+    [InlineData(1234, 3, 12, 12341203)]
+    public void The_composite_score_is_stored_at_once(int score, int plane, int level, int composite)
+    {
+        using var game = MenuKit.Open("Menu");
+        SocialController.instance!.SetScore(score, plane, level);
+        Assert.Equal(composite, ParaSocial.highScore);
+        Assert.Equal(composite, ProfileManager.Profile.highScoreEncryptionSocial.data);
+    }
+
+    [Fact]
+    public void A_composite_too_large_is_not_stored()
+    {
+        using var game = MenuKit.Open("Menu");
+        SocialController.instance!.SetScore(99999999, 1, 1);
+        Assert.Equal(0, ParaSocial.highScore);
+        Assert.True(game.Logged("does not fit"));
+    }
+
+    static HandlePanelLeaderBoard OpenBoard(TestGame game)
+    {
+        var c = SocialController.instance!;
+        c.panelLeaderBoard!.SetActive(true);
+        game.Step();
+        return c.panelLeaderBoard.GetComponent<HandlePanelLeaderBoard>()!;
+    }
+
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(2, true)]
+    [InlineData(3, false)]
+    public void Only_the_first_three_places_show_a_medal(int place, bool medal)
+    {
+        using var game = MenuKit.Open("Menu");
+        var row = OpenBoard(game)._listItem[5];
+        row.gameObject.SetActive(true);
+        row.SetImgRank(place);
+        Assert.Equal(medal, row.imgRank!.gameObject.activeSelf);
+        if (medal) Assert.Equal(SocialSprites.Medal(place), row.imgRank.sprite!.name);
+        row.SetImgRank(-1);
+        Assert.Equal(medal, row.imgRank.gameObject.activeSelf);
+    }
+
+    [Fact]
+    public void The_player_row_rises_and_the_rows_between_move_down_one_place()
+    {
+        using var game = MenuKit.Open("Menu");
+        var board = OpenBoard(game);
+        foreach (var r in board._listItem) { r.gameObject.SetActive(true); r.SetRank(r.transform.GetSiblingIndex()); }
+        var rows = board.listItemTras.ToArray();
+        ParaSocial.rankNow = 1;
+        ParaSocial.rankCurrPlayer = 4;
+        board.SwapOrder(1, 4);
+        game.Frames(60 * 3 + 10);
+        board.SetupOrder(1, 4);
+        game.Frames(60 * 2);
+        Assert.Equal(board.listPositionItem[1], rows[4]!.localPosition);
+        for (int i = 1; i < 4; i++) Assert.Equal(board.listPositionItem[i + 1], rows[i]!.localPosition);
+        Assert.Equal([rows[0], rows[4], rows[1], rows[2], rows[3]], board.listItemTras.Take(5));
+        bool Medal(int i) => rows[i]!.GetComponent<ItemLeaderboardFb>()!.imgRank!.gameObject.activeSelf;
+        Assert.Equal([true, true, true, false, false], new[] { 0, 4, 1, 2, 3 }.Select(Medal));
+        Assert.Equal(SocialSprites.Medal(1), rows[4]!.GetComponent<ItemLeaderboardFb>()!.imgRank!.sprite!.name);
+        Assert.Equal(SocialSprites.Medal(2), rows[1]!.GetComponent<ItemLeaderboardFb>()!.imgRank!.sprite!.name);
+        Assert.Equal(1, ParaSocial.rankCurrPlayer);
+    }
+
+    [Fact]
+    public void The_overlay_closes_itself_after_five_seconds_of_each_showing()
+    {
+        using var game = MenuKit.Open("Menu");
+        var c = SocialController.instance!;
+        c.OpenPanelLoading();
+        game.Frames(120);
+        c.ClosePanelLoading();
+        c.OpenPanelLoading();
+        game.Frames(60 * 4);
+        Assert.True(c.panelLoading!.activeSelf);
+        game.Frames(70);
+        Assert.False(c.panelLoading.activeSelf);
+    }
+
+    [Fact]
+    public void A_failed_leaderboard_request_clears_the_pending_flags_and_reports()
+    {
+        using var game = MenuKit.Open("Menu");
+        var c = SocialController.instance!;
+        c.GetleaderBoardSpecial();
+        Assert.True(c.panelLoading!.activeSelf);
+        game.Frames(3);
+        Assert.False(ParaSocial.checkLeaderBoardSpecial || c.checkLeaderboardNormal);
+        Assert.False(c.panelLoading.activeSelf);
+        Assert.Equal(SocialController.CONNECTION_ERROR, DialogSocial.instance!.txtDialog!.text);
+    }
+
+    [Fact]
+    public void A_picture_is_never_asked_for_an_id_that_could_change_the_address()
+    {
+        using var game = MenuKit.Open("Menu");
+        Assert.False(SocialController.RequestPicture("../../evil?x=1", _ => { }));
+        Assert.True(SocialController.RequestPicture("10203040", _ => { }));
+    }
+}
