@@ -16,6 +16,7 @@ static class Program
         ProgressArt.Register();
         RewardArt.Register();
         StoreArt.Register();
+        SocialArt.Register();
         PlaneArt.Register();
         HudArt.Register();
         BossArt.Register();

@@ -62,7 +62,7 @@ public static class SocialScreens
 
     static void Enough(Canvas canvas, SocialController c)
     {
-        var (root, box) = MenuBuild.Dialog(canvas, "PanelEnoughRecommend", "", 460, 440, close: false);
+        var (root, box) = MenuBuild.Dialog(canvas, "PanelEnoughRecommend", "", 460, 520, close: false);
         var icon = box.Image("Icon", MenuSprites.ENERGY, Anchor.Top, 0, -40, 84, 84);
         var title = MenuBuild.Outlined(box.Label("Text", Anchor.Top, 0, -150, 420, 60, size: 24, color: UIPalette.Gold));
         var line1 = MenuBuild.Outlined(box.Label("Line1", Anchor.Top, 0, -210, 420, 40, size: 28));
@@ -181,9 +181,10 @@ public static class SocialScreens
     /// <summary>The hangar's online-gift panel, with its opening button and countdown label beside it on the canvas.</summary>
     public static GameObject OnlineGift(Canvas canvas)
     {
-        var (root, box) = MenuBuild.Dialog(canvas, "PanelOnlineGift", "ONLINE GIFT", 480, 600);
+        // The opener comes first so the open panel covers it.
         var opener = canvas.Button("BtnOnlineGift", SocialSprites.GIFT, anchor: Anchor.TopLeft, x: 60, y: -250, w: 84, h: 84, color: Color.white);
         var time = MenuBuild.Outlined(opener.transform.Label("Time", Anchor.Bottom, 0, -18, 120, 28, size: 20, text: "", color: UIPalette.Gold));
+        var (root, box) = MenuBuild.Dialog(canvas, "PanelOnlineGift", "ONLINE GIFT", 480, 600);
         var gift = opener.gameObject.Add<ReceiveEvent>(r =>
         {
             r.gift = opener; r.panelOnlineGift = root; r.timeLabel = time;
