@@ -139,3 +139,34 @@ public class ShareAndInviteTests
         Assert.Equal(4321, GameServices.Local.Scores[GameCenterIds.leaderboard_captain_ostrel]);
     }
 }
+
+public class BattleShareTests
+{
+    [Fact]
+    public void A_screenshot_shared_in_battle_doubles_its_takings_once_and_pays_no_daily_crystals()
+    {
+        using var game = Nimbral.Tests.Hud.HudKit.Battle(crystals: 20);
+        Constants.currentCoin.Value = 300;
+        Constants.currentCrystal.Value = 4;
+        var gold = Constants.GetGold();
+        var c = SocialController.instance!;
+        c.CallBackshareScreenshot_done();
+        Assert.Equal((gold + 300, 24), (Constants.GetGold(), Constants.GetCrystal()));
+        Assert.True(Constants.isX2Reward);
+        Assert.Equal(1, Constants.GetShareFbImage());
+        c.CallBackshareScreenshot_done();
+        Assert.Equal((gold + 300, 24), (Constants.GetGold(), Constants.GetCrystal()));
+        Assert.Equal("Successful!", DialogSocial.instance!.txtDialog!.text);
+    }
+
+    [Fact]
+    public void Closing_the_offer_in_battle_leaves_for_the_hangar()
+    {
+        using var game = Nimbral.Tests.Hud.HudKit.Battle();
+        var c = SocialController.instance!;
+        c.panelEnoughRecommend!.SetActive(true);
+        c.ClosePanelGetFullEnergy();
+        Assert.True(game.RunUntil(() => game.SceneName == "Menu", maxFrames: 10));
+        Assert.False(c.panelEnoughRecommend.activeSelf);
+    }
+}
