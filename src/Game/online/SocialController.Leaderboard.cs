@@ -54,10 +54,11 @@ public partial class SocialController : IBestScoreHandler, ILeaderBoardHandler
         var ordered = rows.OrderByDescending(r => r.score).Take(ParaSocial.MAXI_ITEM).ToList();
         var mine = ordered.FindIndex(r => r.id.Length > 0 && r.id == ParaSocial.id_fb);
         ParaSocial.rankNow = mine < 0 ? 99 : mine;
-        var board = HandlePanelLeaderBoard.instance;
+        // Shown first: the panel's rows are gathered when it first wakes.
+        SetShown(panelLeaderBoard, true);
+        var board = panelLeaderBoard ? panelLeaderBoard!.GetComponent<HandlePanelLeaderBoard>() : null;
         if (board) board!.Fill(ordered);
         ParaSocial.rankCurrPlayer = ParaSocial.rankNow;
-        SetShown(panelLeaderBoard, true);
     }
 
     public void CallBackLeaderBoardCancel() => LeaderBoardFailed();

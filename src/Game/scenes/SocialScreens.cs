@@ -132,7 +132,7 @@ public static class SocialScreens
         for (int i = 0; i < ParaSocial.MAXI_ITEM; i++)
         {
             var row = content.Panel("Row" + i.ToString(CultureInfo.InvariantCulture), Anchor.Top, 0, -36 - i * 72, 460, 66, color: UIPalette.Edge);
-            var gold = row.Panel("Gold", Anchor.Stretch, color: new Color(1f, 0.8f, 0.25f, 0.35f));
+            var gold = row.Panel("Gold", Anchor.Stretch, color: new Color(1f, 0.78f, 0.2f, 0.5f));
             gold.raycastTarget = false;
             var item = row.gameObject.Add<ItemLeaderboardFb>(r =>
             {

@@ -84,6 +84,22 @@ public class LeaderboardTests
     }
 
     [Fact]
+    public void Leaderboard_rows_come_best_first_with_the_player_row_in_gold()
+    {
+        using var game = MenuKit.Open("Menu");
+        ParaSocial.id_fb = "me";
+        var c = SocialController.instance!;
+        c.FillLeaderBoard([new SocialFriend { id = "b", name = "Bob", score = 8000301 }, new SocialFriend { id = "me", name = "Me", score = 9990512 },
+            new SocialFriend { id = "a", name = "Ann", score = 12341203 }]);
+        var rows = c.panelLeaderBoard!.GetComponent<HandlePanelLeaderBoard>()!._listItem;
+        Assert.True(c.panelLeaderBoard.activeSelf);
+        Assert.Equal(["Ann", "Me", "Bob"], rows.Where(r => r.gameObject.activeSelf).Select(r => r.txtName!.text));
+        Assert.Equal(("999", "LV 5", "12"), (rows[1].txtScore!.text, rows[1].txtLevel!.text, rows[1].idPlane));
+        Assert.Equal([false, true, false], rows.Take(3).Select(r => r.bgGlod!.activeSelf));
+        Assert.Equal(1, ParaSocial.rankNow);
+    }
+
+    [Fact]
     public void The_overlay_closes_itself_after_five_seconds_of_each_showing()
     {
         using var game = MenuKit.Open("Menu");
