@@ -181,9 +181,11 @@ public static class SocialScreens
     /// <summary>The hangar's online-gift panel, with its opening button and countdown label beside it on the canvas.</summary>
     public static GameObject OnlineGift(Canvas canvas)
     {
-        // The opener comes first so the open panel covers it.
-        var opener = canvas.Button("BtnOnlineGift", SocialSprites.GIFT, anchor: Anchor.TopLeft, x: 60, y: -250, w: 84, h: 84, color: Color.white);
-        var time = MenuBuild.Outlined(opener.transform.Label("Time", Anchor.Bottom, 0, -18, 120, 28, size: 20, text: "", color: UIPalette.Gold));
+        // The opener joins the hangar's left column of launchers, on the hangar's own canvas when it has one.
+        var host = canvas.gameObject.scene.GetRootGameObjects().FirstOrDefault(g => g.name == "LastCanvas")?.GetComponent<Canvas>();
+        Component at = host is not null ? host : canvas;
+        var opener = at.Button("BtnOnlineGift", SocialSprites.GIFT, anchor: Anchor.TopLeft, x: 40, y: -348, w: 64, h: 64, color: Color.white);
+        var time = MenuBuild.Outlined(opener.transform.Label("Time", Anchor.Bottom, 0, -14, 100, 24, size: 18, text: "", color: UIPalette.Gold));
         var (root, box) = MenuBuild.Dialog(canvas, "PanelOnlineGift", "ONLINE GIFT", 480, 600);
         var gift = opener.gameObject.Add<ReceiveEvent>(r =>
         {
