@@ -61,8 +61,7 @@ public class RecommendTests
     public void The_reward_pop_up_pays_the_recorded_energy_shortfall()
     {
         using var game = OfferKit.Hangar(() => Constants.SetEnergy(10));
-        var social = new GameObject("Social").AddComponent<SocialController>();
-        game.Frames(1);
+        var social = SocialController.instance!;
         social.energyEnough = 7;
         Constants.TypeTabTop = RewardedAdsType.ENERGY_ENOUGH;
         var popup = new GameObject("Reward").AddComponent<PopupRewardEnough>();
