@@ -32,6 +32,18 @@ public class EnoughOfferTests
     }
 
     [Fact]
+    public void A_store_row_shows_the_store_price_of_its_pack()
+    {
+        using var game = MenuKit.Open("Menu");
+        var c = SocialController.instance!;
+        var store = InAppPurchaseController.instance!;
+        c.energyEnough = 15;
+        c.SetInfoEnough(RewardedAdsType.ENERGY_ENOUGH);
+        Assert.NotEqual("", store.textEnergyCheap);
+        Assert.Equal(store.textEnergyCheap, c.txtCostInApp!.text);
+    }
+
+    [Fact]
     public void Another_kind_changes_nothing()
     {
         using var game = MenuKit.Open("SelectLevel");
