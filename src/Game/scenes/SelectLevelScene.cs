@@ -50,7 +50,7 @@ public static class SelectLevelScene
         var starText = stars.Label("Count", Anchor.Center, 14, 0, 110, 34, size: 22, text: "0/180", color: UIPalette.Gold);
         var back = top.Button("Back", text: "BACK", anchor: Anchor.BottomLeft, x: 70, y: 50, w: 120, h: 64, size: 24, color: MenuBuild.Red);
         var rank = top.Button("Rank", text: "RANK", anchor: Anchor.BottomRight, x: -70, y: 50, w: 120, h: 64, size: 24, color: UIPalette.Cyan);
-        var share = top.Button("Share", text: "SHARE", anchor: Anchor.BottomRight, x: -70, y: 126, w: 120, h: 64, size: 22, color: UIPalette.Edge);
+        var share = top.Button("Share", text: "SHARE", anchor: Anchor.Bottom, x: 0, y: 50, w: 120, h: 64, size: 22, color: UIPalette.Edge);
         var badgeIcon = rank.transform.Image("Notification", MenuSprites.BADGE, Anchor.TopRight, 4, 4, 30, 30, MenuBuild.Red);
         var badgeText = badgeIcon.Label("Count", Anchor.Stretch, size: 18, text: "0");
         badgeIcon.gameObject.SetActive(false);
