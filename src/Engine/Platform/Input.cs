@@ -108,8 +108,11 @@ public static class Input
     public static bool GetMouseButton(int button) => button == 0 && S.MouseHeld;
     public static bool GetMouseButtonDown(int button) => button == 0 && S.MouseDown;
     public static bool GetMouseButtonUp(int button) => button == 0 && S.MouseUp;
-    public static bool GetKey(KeyCode key) => S.Key(key);
-    public static bool GetKeyDown(KeyCode key) => S.KeyDown(key);
-    public static bool GetKeyUp(KeyCode key) => S.KeyUp(key);
+    public static bool GetKey(KeyCode key) => !Withheld(key) && S.Key(key);
+    public static bool GetKeyDown(KeyCode key) => !Withheld(key) && S.KeyDown(key);
+    public static bool GetKeyUp(KeyCode key) => !Withheld(key) && S.KeyUp(key);
+
+    // While a service sheet (purchase, advert) is up, its Back key is the sheet's alone.
+    static bool Withheld(KeyCode key) => key == KeyCode.Escape && ServiceOverlay.IsBlocking;
     public static bool anyKeyDown => S.MouseDown || Enum.GetValues<KeyCode>().Any(S.KeyDown);
 }

@@ -72,3 +72,39 @@ public sealed class StoreSheetTests : IDisposable
         Assert.Equal(1, clicks);
     }
 }
+
+public sealed class StoreSheetBackKeyTests : IDisposable
+{
+    readonly ServicesWindowedHost desktop = new();
+
+    public void Dispose() => desktop.Dispose();
+
+    sealed class BackWatcher : Behaviour
+    {
+        public int backs;
+        protected override void Update() { if (Input.GetKeyDown(KeyCode.Escape)) backs++; }
+    }
+
+    [Fact]
+    public void Back_on_a_sheet_cancels_it_without_reaching_the_game()
+    {
+        StoreFixture.UseStore();
+        var probe = new StoreProbe();
+        Store.Initialize(probe, StoreFixture.Configuration());
+        Assert.True(desktop.Host.RunUntil(() => probe.controller is not null, maxFrames: 5));
+        var watcher = new GameObject("Watcher").AddComponent<BackWatcher>();
+        probe.controller!.InitiatePurchase(StoreFixture.CRYSTALS);
+        desktop.Host.Frames(3);
+        desktop.Host.SetKey(KeyCode.Escape, true);
+        desktop.Host.Step();
+        desktop.Host.SetKey(KeyCode.Escape, false);
+        desktop.Host.Frames(2);
+        Assert.Equal(PurchaseFailureReason.UserCancelled, Assert.Single(probe.failures).reason);
+        Assert.Equal(0, watcher.backs);
+        desktop.Host.SetKey(KeyCode.Escape, true);     // with the sheet gone, Back is the game's again
+        desktop.Host.Step();
+        desktop.Host.SetKey(KeyCode.Escape, false);
+        desktop.Host.Step();
+        Assert.Equal(1, watcher.backs);
+    }
+}

@@ -17,7 +17,7 @@ internal sealed class AdPlaceholder(AdKind kind, float seconds, Action<AdOutcome
     public bool Tick()
     {
         Layout();
-        if (skip.Tapped() || Input.GetKeyDown(KeyCode.Escape)) { ended(AdOutcome.Skipped); return true; }
+        if (skip.Tapped() || Runtime.Current.input.KeyDown(KeyCode.Escape)) { ended(AdOutcome.Skipped); return true; }
         left -= Time.unscaledDeltaTime;
         if (left > 0f) return false;
         ended(AdOutcome.Completed);

@@ -25,7 +25,7 @@ internal sealed class PurchaseSheet(Product product, Action<bool> answer) : IOve
     public bool Tick()
     {
         Layout();
-        if (Input.GetKeyDown(KeyCode.Escape) || cancel!.Tapped()) { Finish(false); return true; }
+        if (Runtime.Current.input.KeyDown(KeyCode.Escape) || cancel!.Tapped()) { Finish(false); return true; }
         if (buy!.Tapped()) { Finish(true); return true; }
         return false;
     }
