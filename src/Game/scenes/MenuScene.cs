@@ -74,6 +74,7 @@ public static class MenuScene
             m.dailyRewardPanel = d.Named("DailyRewardPanel"); m.panelUpgradeRank = d.Named("PanelUpgradeRank");
             m.groupWaitUpgrade = upgradeScreen.groupWaitUpgrade; m.panelSkipTime = upgradeScreen.panelSkipTime;
             UpgradeScreens.WireTutorialTargets(m, upgradeScreen, d.Named("PanelInfo"));
+            WireBoxTargets(m, d.Named("BoxPanel"));
             m.spinWheelObject = d.Named("SpinWheel"); m.panelQuestDaily = d.Named("PanelQuestDaily"); m.panelOnlineGift = d.Named("PanelOnlineGift");
         });
         Wire(buttons, d, prev, next, carousel);
@@ -241,6 +242,18 @@ public static class MenuScene
         };
         foreach (var (name, title, text) in others) d.others[name] = MenuPanels.Build(canvas, name, title, text);
         return d;
+    }
+
+    /// <summary>The box panel's parts the open-box tutorial points at, in the order it leads through them.</summary>
+    static void WireBoxTargets(MenuEventListener m, GameObject? boxPanel)
+    {
+        var box = boxPanel ? boxPanel!.GetComponent<BoxController>() : null;
+        if (!box) return;
+        m.btnOpenBoxFree = box!.btnGetCommon?.gameObject;
+        m.btnOpenBoxFree2 = box.btnGetRare?.gameObject;
+        m.btnAcceptBox = box.btnAccept?.gameObject;
+        m.btnCloseBox = box.btnClose?.gameObject;
+        m.cardRewardBox = box.panelReward;
     }
 
     static (GameObject root, Button yes, Button no) Question(Canvas canvas, string name, string title, string text)

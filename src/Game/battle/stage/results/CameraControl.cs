@@ -51,6 +51,8 @@ public partial class CameraControl : Behaviour
         if (plane) plane!.gameObject.SetActive(false);
         if (Constants.currentLevel.Value == 1)
         {
+            // No result panel records this win, so it is recorded here: without it level 2 never opens.
+            Constants.SaveLevelComplete(0);
             if (SceneFading.Instance) SceneFading.Instance!.LoadLevel(StringManager.SCENE_MENU);
             else SceneManager.LoadScene(StringManager.SCENE_MENU);
             GamePlayEventListener.Sound(s => s.PlaySound(8));
