@@ -191,15 +191,7 @@ public sealed class ScrollSnapRectOffer : Behaviour, IBeginDragHandler, IDragHan
     protected override void Update()
     {
         if (!_lerp || !_container) return;
-        float factor = Mathf.Min(decelerationRate * Time.deltaTime, 1f);
-        var next = Vector2.Lerp(_container!.localPosition, _lerpTo, factor);
-        _container.localPosition = next;
-        if ((next - _lerpTo).sqrMagnitude < 0.25f)
-        {
-            _container.localPosition = _lerpTo;
-            _lerp = false;
-            if (_scrollRectComponent) _scrollRectComponent!.velocity = Vector2.zero;
-        }
+        if (PageSnap.Glide(_container!, _lerpTo, decelerationRate, _scrollRectComponent)) _lerp = false;
         if (_showPageSelection) SetPageSelection(GetNearestPage());
     }
 
@@ -212,19 +204,7 @@ public sealed class ScrollSnapRectOffer : Behaviour, IBeginDragHandler, IDragHan
         _previousPageSelectionIndex = page;
     }
 
-    int GetNearestPage()
-    {
-        if (!_container) return _currentPage;
-        Vector2 now = _container!.localPosition;
-        int nearest = _currentPage;
-        float best = float.MaxValue;
-        for (int i = 0; i < _pagePositions.Count; i++)
-        {
-            float d = (_pagePositions[i] - now).sqrMagnitude;
-            if (d < best) { best = d; nearest = i; }
-        }
-        return nearest;
-    }
+    int GetNearestPage() => _container ? PageSnap.Nearest(_pagePositions, _container!.localPosition, _currentPage) : _currentPage;
 
     public void OnBeginDrag(PointerEventData eventData)
     {
