@@ -58,13 +58,8 @@ public sealed class ReceiveEvent : Behaviour
         if (crystals > 0) { Constants.AddCrystal(crystals); Constants.SaveCrystal(); }
         if (energy > 0) { Constants.AddEnergy(energy); Constants.SaveEnergy(); }
         if (gold > 0) { Constants.AddCoin(gold); Constants.SaveCoin(); }
+        UIListItem.ShowSuccess(message);
         var list = UIListItem.instance;
-        if (list)
-        {
-            Shown(list!.popupSuccess, true);
-            if (list.txtSuccessContent) list.txtSuccessContent!.text = message;
-        }
-        else GameToast.Show(message);
         Shown(bgReceived[idGift], true);
         var hangar = MenuEventListener.instance;
         if (energy > 0 && hangar) hangar!.UpdateTxtCounter(0);

@@ -93,6 +93,7 @@ public sealed partial class MenuEventListener : Behaviour
         UpdateTextSpin();
         if (restorePurchase) restorePurchase!.gameObject.SetActive(Application.platform == RuntimePlatform.IPhonePlayer);
         if (LoadJson.instance) LoadJson.instance!.LoadJsonDataLevelNew(2);
+        ListenForSavedGames();
     }
 
     /// <summary>The stored wallet and item stocks into memory, where the hangar's purchases change them.</summary>
@@ -149,6 +150,7 @@ public sealed partial class MenuEventListener : Behaviour
         count = 0;
         audioSource = GetComponent<AudioSource>();
         isShowPopupItem = false;
+        if (Constants.GetVip() == 1) VipController.instance?.SetTextTime();
         CheckActive();
         if (Constants.isShowUpgrade)
         {
