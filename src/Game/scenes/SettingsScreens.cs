@@ -16,7 +16,7 @@ public static class SettingsScreens
 
     static GameObject Build(Canvas canvas, bool loadSaved)
     {
-        var (root, box) = MenuBuild.Dialog(canvas, "PanelSetting", "SETTINGS", 480, loadSaved ? 680 : 590, close: false);
+        var (root, box) = MenuBuild.Dialog(canvas, "PanelSetting", "SETTINGS", 480, loadSaved ? 704 : 610, close: false);
         var close = box.Button("Close", UIPalette.BUTTON_SPRITE, "X", anchor: Anchor.TopRight, x: -4, y: -4, w: 52, h: 52, size: 26, color: MenuBuild.Red);
         var sound = Switch(box, "Sound", "SOUND", -110);
         var vibration = Switch(box, "Vibration", "VIBRATION", -180);
@@ -36,9 +36,9 @@ public static class SettingsScreens
         });
         sound.onClick.AddListener(panel.soundClick);
         vibration.onClick.AddListener(panel.vibrationClick);
-        LikeRow(box, -430);
+        LikeRow(box, -452);
         if (loadSaved)
-            box.Button("LoadSaved", text: "LOAD SAVED GAME", anchor: Anchor.Top, y: -560, w: 320, h: 66, size: 24, color: UIPalette.Cyan, onClick: () =>
+            box.Button("LoadSaved", text: "LOAD SAVED GAME", anchor: Anchor.Top, y: -584, w: 320, h: 66, size: 24, color: UIPalette.Cyan, onClick: () =>
             {
                 var hangar = MenuEventListener.instance;
                 if (hangar && hangar!.popupLoadSaved) hangar.popupLoadSaved!.SetActive(true);
