@@ -336,14 +336,7 @@ internal sealed partial class Runtime
         return list.ToArray();
     }
 
-    internal IEnumerable<T> LiveComponents<T>() where T : Component
-    {
-        foreach (var go in objects)
-        {
-            if (go.isTemplate || !go.activeInHierarchy) continue;
-            foreach (var c in go.Components) if (c is T t && c.live) yield return t;
-        }
-    }
+    internal LiveComponentsOf<T> LiveComponents<T>() where T : Component => new(objects);
 
     internal int RootIndex(GameObject go)
     {
