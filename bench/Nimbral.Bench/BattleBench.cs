@@ -98,7 +98,7 @@ sealed class BattleBench : IBenchmark
             float best = float.MaxValue;
             foreach (var foe in EngineObject.FindObjectsOfType<Foe>()) Consider(foe.transform, at, ref nearest, ref best);
             foreach (var boss in EngineObject.FindObjectsOfType<BossFrame>()) Consider(boss.transform, at, ref nearest, ref best);
-            if (nearest is null) return;
+            if (nearest == null) return;
             float x = Math.Clamp(nearest.position.x, plane.boundary.xMin, plane.boundary.xMax);
             plane.transform.position = new Vector3(x, at.y, at.z);
         }

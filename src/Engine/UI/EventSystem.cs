@@ -43,7 +43,7 @@ public sealed class EventSystem
         _ = pointerId;
         var input = Runtime.Current.input;
         if (input.TouchCount == 0) return false;
-        return UIWorld.Current.Raycast(input.GetTouch(0).position) is not null;
+        return UIWorld.Current.Raycast(input.GetTouch(0).position) != null;
     }
 
     static bool Blocked()
@@ -98,9 +98,9 @@ public sealed class EventSystem
         var selectable = Handler<Selectable>(hit);
         if (!ReferenceEquals(selectable, selected)) SetSelectedGameObject(null);
         var down = ExecuteHierarchy<IPointerDownHandler>(hit, h => h.OnPointerDown(data));
-        data.pointerPress = down ?? Handler<IPointerClickHandler>(hit);
+        data.pointerPress = down.Live() ?? Handler<IPointerClickHandler>(hit);
         data.pointerDrag = Handler<IDragHandler>(hit);
-        if (data.pointerDrag is not null) Execute<IInitializePotentialDragHandler>(data.pointerDrag, h => h.OnInitializePotentialDrag(data));
+        if (data.pointerDrag != null) Execute<IInitializePotentialDragHandler>(data.pointerDrag, h => h.OnInitializePotentialDrag(data));
     }
 
     void Move(PointerEventData data, Touch touch, GameObject? hit)
@@ -108,7 +108,7 @@ public sealed class EventSystem
         data.position = touch.position;
         data.delta = touch.deltaPosition;
         data.pointerCurrentRaycast = hit;
-        if (data.pointerDrag is null) return;
+        if (data.pointerDrag == null) return;
         if (!data.dragging)
         {
             if (touch.phase != TouchPhase.Moved) return;
@@ -116,7 +116,7 @@ public sealed class EventSystem
             if (d.sqrMagnitude < pixelDragThreshold * pixelDragThreshold) return;
             Execute<IBeginDragHandler>(data.pointerDrag, h => h.OnBeginDrag(data));
             data.dragging = true;
-            if (data.pointerPress is not null && !ReferenceEquals(data.pointerPress, data.pointerDrag))
+            if (data.pointerPress != null && !ReferenceEquals(data.pointerPress, data.pointerDrag))
             {
                 Execute<IPointerUpHandler>(data.pointerPress, h => h.OnPointerUp(data));
                 data.pointerPress = null;
@@ -129,17 +129,17 @@ public sealed class EventSystem
     void Release(PointerEventData data, GameObject? hit)
     {
         press = null;
-        if (data.pointerPress is not null)
+        if (data.pointerPress != null)
         {
             Execute<IPointerUpHandler>(data.pointerPress, h => h.OnPointerUp(data));
             var click = Handler<IPointerClickHandler>(hit);
-            if (data.eligibleForClick && click is not null && ReferenceEquals(click, data.pointerPress))
+            if (data.eligibleForClick && click != null && ReferenceEquals(click, data.pointerPress))
             {
                 data.clickCount = 1;
                 Execute<IPointerClickHandler>(click, h => h.OnPointerClick(data));
             }
         }
-        if (data.dragging && data.pointerDrag is not null)
+        if (data.dragging && data.pointerDrag != null)
         {
             Execute<IEndDragHandler>(data.pointerDrag, h => h.OnEndDrag(data));
             data.dragging = false;
@@ -150,7 +150,7 @@ public sealed class EventSystem
     void UpdateHover(GameObject? hit, PointerEventData? data)
     {
         chain.Clear();
-        for (var t = hit?.transform; t is not null; t = t.parent) chain.Add(t.gameObject);
+        for (var t = hit.Live()?.transform; t != null; t = t.parent) chain.Add(t.gameObject);
         if (data is not null) data.pointerEnter = hit;
         if (!SameObjects(chain, hovered)) SendHoverChanges(data ?? new PointerEventData { pointerCurrentRaycast = hit, pointerEnter = hit });
     }
@@ -176,7 +176,7 @@ public sealed class EventSystem
     /// <summary>The first object from <paramref name="go"/> upwards with a live component of type T.</summary>
     internal static GameObject? Handler<T>(GameObject? go) where T : class
     {
-        for (var t = go?.transform; t is not null; t = t.parent)
+        for (var t = go.Live()?.transform; t != null; t = t.parent)
             foreach (var c in t.gameObject.GetComponents<T>())
                 if (Live(c)) return t.gameObject;
         return null;
@@ -187,7 +187,7 @@ public sealed class EventSystem
     static GameObject? ExecuteHierarchy<T>(GameObject? go, Action<T> call) where T : class
     {
         var target = Handler<T>(go);
-        if (target is not null) Execute(target, call);
+        if (target != null) Execute(target, call);
         return target;
     }
 
