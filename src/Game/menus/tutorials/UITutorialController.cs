@@ -58,7 +58,7 @@ public sealed class UITutorialController : Behaviour
             if (inHangar)
             {
                 btnUpgrade = Of(hangar!.upgrade); btnUpgradeGold = hangar.btnUpgradeGold;
-                btnCloseUpgrade = UpgradeScreenBack(hangar) ?? Of(hangar.back); btnFight2 = Of(hangar.fight);
+                btnCloseUpgrade = UpgradeScreenBack(hangar).Live() ?? Of(hangar.back); btnFight2 = Of(hangar.fight);
             }
             else if (map) { btnLevel4 = map!.level4; btnFightLevel4 = Of(map.btnFight); }
         }
@@ -92,7 +92,7 @@ public sealed class UITutorialController : Behaviour
 
     public void HideDark()
     {
-        if (panelDark) panelDark!.SetActive(false);
+        panelDark.Live()?.SetActive(false);
     }
 
     /// <summary>Runs one step's switches; a target missing from the live scene is skipped.</summary>
@@ -127,7 +127,7 @@ public sealed class UITutorialController : Behaviour
     {
         if (!target) return;
         var canvas = target!.GetComponent<Canvas>();
-        if (canvas is null)
+        if (canvas == null)
         {
             canvas = target.transform.AddSorting(layer, LIFT_ORDER);
             lent.Add(canvas);
