@@ -47,7 +47,7 @@ public class BattleCopyTests
         {
             var live = StageKit.LiveEnemies();
             most = Math.Max(most, live.Length);
-            copy ??= live.FirstOrDefault(e => GameManager.Instance!.listEnemy.IndexOf(e) >= StageScene.SCENE_ENEMIES);
+            if (copy == null) copy = live.FirstOrDefault(e => GameManager.Instance!.listEnemy.IndexOf(e) >= StageScene.SCENE_ENEMIES);
         });
         Assert.True(most > StageScene.SCENE_ENEMIES, $"at most {most} enemies at once");
         // A copy carries the first enemy's parts as its own.
