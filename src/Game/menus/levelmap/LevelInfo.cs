@@ -140,19 +140,16 @@ public sealed class LevelInfo : Behaviour
         {
             case "gold":
                 Show(fxGold, true);
-                Constants.AddCoin(q.reward);
-                Constants.SaveCoin();
+                Wallet.AddGold(q.reward);
                 if (map) map!.UpdateText();
                 break;
             case "crystal":
                 Show(fxCrystal, true);
-                Constants.AddCrystal(q.reward);
-                Constants.SaveCrystal();
+                Wallet.AddCrystal(q.reward);
                 if (map) map!.UpdateText();
                 break;
             case "energy":
-                Constants.AddEnergy(q.reward);
-                Constants.SaveEnergy();
+                Wallet.AddEnergy(q.reward);
                 if (map) map!.UpdateText();
                 break;
         }
