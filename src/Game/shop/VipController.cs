@@ -70,7 +70,7 @@ public partial class VipController : Behaviour
         PlayerPrefs.SetFloat(VIP_TIME, PurchaseMoment());
         Constants.SetVip(1);
         Wallet.AddCrystal(100);
-        if (MenuEventListener.instance) MenuEventListener.instance!.UpdateText();
+        MenuEventListener.instance.Live()?.UpdateText();
         timeVipCurrent = thirtyDays;
         CountTimeVip();
     }
@@ -113,7 +113,7 @@ public partial class VipController : Behaviour
         }
         if (t > 0) return;
         Constants.SetVip(0);
-        if (UIItemControl.instance) UIItemControl.instance!.CheckBuyVip();
+        UIItemControl.instance.Live()?.CheckBuyVip();
         var info = PanelInfo.instance;
         if (info && info!.vipCard) info.vipCard!.SetActive(false);
     }
@@ -124,7 +124,7 @@ public class PanelBuyVip : Behaviour
 {
     public void ClickGoVip()
     {
-        if (MenuEventListener.instance) MenuEventListener.instance!.ItemClick();
+        MenuEventListener.instance.Live()?.ItemClick();
         gameObject.SetActive(false);
     }
 

@@ -96,14 +96,14 @@ public sealed class PlayerPrefController : Singleton<PlayerPrefController>
         if (t <= lastInterval + REGEN_SECONDS) return;
         Wallet.AddEnergy(1);
         lastInterval = t;
-        if (MenuEventListener.instance) MenuEventListener.instance!.UpdateText();
-        if (SelectLevelControl.instance) SelectLevelControl.instance!.UpdateText();
+        MenuEventListener.instance.Live()?.UpdateText();
+        SelectLevelControl.instance.Live()?.UpdateText();
     }
 
     static void EnergyTimeCounter1(int time)
     {
-        if (MenuEventListener.instance) MenuEventListener.instance!.UpdateTxtCounter(time);
-        if (SelectLevelControl.instance) SelectLevelControl.instance!.UpdateTextEnergy(time);
+        MenuEventListener.instance.Live()?.UpdateTxtCounter(time);
+        SelectLevelControl.instance.Live()?.UpdateTextEnergy(time);
     }
 
     protected override void OnApplicationPause(bool pause)
@@ -137,7 +137,7 @@ public sealed class PlayerPrefController : Singleton<PlayerPrefController>
         var left = DateTimeUtil.GetNistTimeInMilliseconds();
         PlayerPrefs.SetFloat(QUIT_TIME, DateTimeUtil.IsTime(left) ? left : 0f);
         var bridge = Singleton<DataManager>.Instance;
-        if (bridge) bridge!.SaveData();
+        bridge.Live()?.SaveData();
     }
 
     static void SaveX2CoinTime()

@@ -80,7 +80,7 @@ public sealed class LevelInfo : Behaviour
     protected override void OnDisable()
     {
         foreach (var s in starList) Show(s, false);
-        if (txtSlogan) txtSlogan!.gameObject.SetActive(false);
+        txtSlogan.Live()?.gameObject.SetActive(false);
         for (int i = 0; i < ROWS; i++)
         {
             if (listItem[i]) listItem[i]!.gameObject.SetActive(false);
@@ -163,6 +163,6 @@ public sealed class LevelInfo : Behaviour
 
     static void Show(GameObject? go, bool shown)
     {
-        if (go) go!.SetActive(shown);
+        go.Live()?.SetActive(shown);
     }
 }

@@ -24,7 +24,7 @@ public partial class UIUpgradeControl
     {
         int price = SkipPrice();
         if (!Wallet.SpendCrystal(price)) return;
-        MenuEventListener.instance?.UpdateText();
+        MenuEventListener.instance.Live()?.UpdateText();
         UpgradeSuccessful();
     }
 

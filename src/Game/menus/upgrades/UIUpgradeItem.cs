@@ -39,8 +39,8 @@ public sealed class UIUpgradeItem : Behaviour
         waitUpgrade1 = new WaitForSeconds(0.3f);
         waitUpgrade2 = new WaitForSeconds(0.8f);
         if (bg1Upgrade && !animUpgrade) animUpgrade = bg1Upgrade!.GetComponent<Animator>();
-        btnUpgrade?.onClick.AddListener(Upgrade);
-        btnCancel?.onClick.AddListener(Cancel);
+        btnUpgrade.Live()?.onClick.AddListener(Upgrade);
+        btnCancel.Live()?.onClick.AddListener(Cancel);
     }
 
     protected override void OnEnable()
@@ -53,7 +53,7 @@ public sealed class UIUpgradeItem : Behaviour
     protected override void OnDisable()
     {
         if (paidKind is { } unfinished) { paidKind = null; RaiseLevel(unfinished); }
-        PanelInfo.instance?.CheckIndex();
+        PanelInfo.instance.Live()?.CheckIndex();
         Show(coin, false);
         Show(crystal, false);
         isClick = false;
@@ -143,14 +143,14 @@ public sealed class UIUpgradeItem : Behaviour
         bool gold = Kind == TypeUpgradeItem.typeSupport;
         if (!(gold ? Wallet.SpendGold(cost) : Wallet.SpendCrystal(cost)))
         {
-            PopupManager.instance?.ShowPopup("MESSAGE",
+            PopupManager.instance.Live()?.ShowPopup("MESSAGE",
                 gold ? "You not enough gold to upgrade item!\nBUY MORE?" : "You not enough crystals to upgrade item!\nBUY MORE?",
                 gold ? TYPE_POPUP.NOT_ENOUGH_GOLD : TYPE_POPUP.NOT_ENOUGH_CRYSTAL);
             return;
         }
         paidKind = Kind;
         StartCoroutine(WaitUpgrade());
-        MenuEventListener.instance?.UpdateText();
+        MenuEventListener.instance.Live()?.UpdateText();
         isClick = true;
     }
 
@@ -161,16 +161,16 @@ public sealed class UIUpgradeItem : Behaviour
             Show(i < effect.Length ? effect[i] : null, true);
             yield return waitUpgrade1;
         }
-        animUpgrade?.SetBool("isUpgrade", true);
+        animUpgrade.Live()?.SetBool("isUpgrade", true);
         yield return waitUpgrade2;
         Show(soundUpgraded, true);
         var kind = Kind;
         paidKind = null;
         var level = RaiseLevel(kind);
-        DialogSocial.instance?.ShowDialog("UPGRADE " + ItemLevels.Title(kind) + " - LEVEL " + N(level.Value) + " SUCCESSFUL !");
+        DialogSocial.instance.Live()?.ShowDialog("UPGRADE " + ItemLevels.Title(kind) + " - LEVEL " + N(level.Value) + " SUCCESSFUL !");
         CheckInfo();
         if (kind == TypeUpgradeItem.typeMissile && Tutorial) TutorialController.instance!.CheckTutorialLevel3();
-        animUpgrade?.SetBool("isUpgrade", false);
+        animUpgrade.Live()?.SetBool("isUpgrade", false);
         isClick = false;
     }
 

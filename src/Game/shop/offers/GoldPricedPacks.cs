@@ -16,7 +16,7 @@ public abstract class GoldPricedLevelOffer : LevelOffer
     public override void BuyPackageId(string skuID)
     {
         if (!Wallet.SpendGold(Cost)) { NotEnoughGold(); return; }
-        if (PopupOfferController.instance) PopupOfferController.instance!.BuySuccessLevelOffer();
+        PopupOfferController.instance.Live()?.BuySuccessLevelOffer();
     }
 
     public override void ResultDailyOffer()
@@ -33,8 +33,8 @@ public sealed class PackDark1 : GoldPricedLevelOffer
 
     protected override void NotEnoughGold()
     {
-        UIPopupOfferController.Current?.CloseOffer();
-        PopupManager.instance?.ShowPopup("MESSAGE", "You not enough gold to buy this package!\nBUY MORE?", TYPE_POPUP.NOT_ENOUGH_GOLD);
+        UIPopupOfferController.Current.Live()?.CloseOffer();
+        PopupManager.instance.Live()?.ShowPopup("MESSAGE", "You not enough gold to buy this package!\nBUY MORE?", TYPE_POPUP.NOT_ENOUGH_GOLD);
     }
 }
 
@@ -43,5 +43,5 @@ public sealed class PackPhoenix1 : GoldPricedLevelOffer
     protected override int Cost => 300000;
     protected override int Plane => 11;
 
-    protected override void NotEnoughGold() => DialogSocial.instance?.ShowDialog("NOT ENOUGH GOLD!");
+    protected override void NotEnoughGold() => DialogSocial.instance.Live()?.ShowDialog("NOT ENOUGH GOLD!");
 }

@@ -18,7 +18,7 @@ public sealed class PopupRewardEnough : Behaviour
                 Wallet.AddGold(social!.goldEnough);
                 break;
         }
-        if (SelectLevelControl.instance) SelectLevelControl.instance!.UpdateText();
+        SelectLevelControl.instance.Live()?.UpdateText();
         gameObject.SetActive(false);
     }
 }
