@@ -33,7 +33,9 @@ public sealed class TrackEntry
 public sealed class SkeletonAnimationState
 {
     readonly SkeletonAnimation owner;
-    internal readonly SortedDictionary<int, TrackEntry> tracks = new();
+    internal readonly SortedList<int, TrackEntry> tracks = new();
+    // What this step advances: completion handlers may change the tracks while it runs.
+    readonly List<TrackEntry> stepping = new();
 
     internal SkeletonAnimationState(SkeletonAnimation owner) => this.owner = owner;
 
@@ -58,7 +60,10 @@ public sealed class SkeletonAnimationState
     internal void Advance(float dt)
     {
         if (tracks.Count == 0) return;
-        foreach (var e in tracks.Values.ToArray())
+        stepping.Clear();
+        var all = tracks.Values;
+        for (int i = 0; i < all.Count; i++) stepping.Add(all[i]);
+        foreach (var e in stepping)
         {
             if (e.IsComplete) continue;
             var before = e.trackTime;

@@ -35,7 +35,10 @@ public static partial class DateTimeUtil
             var match = TimeAttribute().Match(answer.text);
             if (!match.Success) throw new FormatException("the time service's answer has no time attribute");
             var micros = long.Parse(match.Groups[1].Value, NumberStyles.Integer, CultureInfo.InvariantCulture);
-            return (float)(micros / 1000.0);
+            var ms = (float)(micros / 1000.0);
+            // A count beyond the dates a clock can show is a malformed answer, never a time to keep.
+            if (!IsTime(ms)) throw new FormatException("the time service's answer is outside the representable dates");
+            return ms;
         }
         catch (Exception e)
         {
@@ -44,16 +47,22 @@ public static partial class DateTimeUtil
         }
     }
 
+    // A day short of the last representable date, so the local-time offset can never step past it.
+    static readonly double lastMilliseconds = (DateTime.MaxValue.AddDays(-1) - epoch).TotalMilliseconds;
+
+    /// <summary>Whether a value is a time: finite, above 0 and within the representable dates.</summary>
+    public static bool IsTime(float milliseconds) => float.IsFinite(milliseconds) && milliseconds > 0f && milliseconds <= lastMilliseconds;
+
     // The device clock as true UTC milliseconds, right in every time zone.
     static float DeviceMilliseconds() => (float)(Clock.UtcNow - epoch).TotalMilliseconds;
 
     /// <summary>The network time in local time; the device's local time when there is none.</summary>
     public static DateTime GetCurrentTime() => NistTimeToDatetime(GetNistTimeInMilliseconds());
 
-    /// <summary>A network time in local time; the device's local time when the value is not above 0.</summary>
+    /// <summary>A network time in local time; the device's local time when the value is no time (see <see cref="IsTime"/>).</summary>
     public static DateTime NistTimeToDatetime(float nistTimeInMilliseconds)
     {
-        if (!(nistTimeInMilliseconds > 0f)) return Clock.Now;
+        if (!IsTime(nistTimeInMilliseconds)) return Clock.Now;
         var utc = epoch.AddMilliseconds(nistTimeInMilliseconds);
         var offset = Clock.Now - Clock.UtcNow;
         return DateTime.SpecifyKind(utc + offset, DateTimeKind.Local);

@@ -66,7 +66,7 @@ public sealed class PlayerPrefController : Singleton<PlayerPrefController>
         Constants.SetWatchEnergy(0);
         Constants.SetWatchGold(0);
         Constants.SetWatchCrystal(0);
-        Constants.SetCountSpin(Constants.GetCountSpin() + 1);
+        Constants.SetCountSpin(SpinWheel.TurnsAfter(Constants.GetCountSpin(), 1));
         Constants.ResetInviteReward();
         Constants.ResetShare();
     }
@@ -86,10 +86,7 @@ public sealed class PlayerPrefController : Singleton<PlayerPrefController>
         var now = DateTimeUtil.GetCurrentTime();
         var n = (int)((now - LeftAt()).TotalSeconds / REGEN_SECONDS);
         if (n < 1) return;
-        energy = energy + n <= Constants.MAX_ENERGY_REGEN ? energy + n : Constants.MAX_ENERGY_REGEN;
-        // The wallet in memory takes the credit too, so the next regeneration tick does not save over it.
-        Constants.energyToPlay.Value = energy;
-        Constants.SetEnergy(energy);
+        Wallet.SetEnergy(energy + n <= Constants.MAX_ENERGY_REGEN ? energy + n : Constants.MAX_ENERGY_REGEN);
     }
 
     protected override void Update()
@@ -98,9 +95,8 @@ public sealed class PlayerPrefController : Singleton<PlayerPrefController>
         var t = Time.realtimeSinceStartupAsDouble;
         EnergyTimeCounter1((int)(REGEN_SECONDS - Math.Truncate(t - lastInterval)));
         if (t <= lastInterval + REGEN_SECONDS) return;
-        Constants.energyToPlay.Value += 1;
+        Wallet.AddEnergy(1);
         lastInterval = t;
-        Constants.SaveEnergy();
         MenuEventListener.instance.Live()?.UpdateText();
         SelectLevelControl.instance.Live()?.UpdateText();
     }
@@ -139,7 +135,8 @@ public sealed class PlayerPrefController : Singleton<PlayerPrefController>
         SaveTimeUpgradePlane();
         SaveMissionData();
         SaveMissionToPlayerPrefs();
-        PlayerPrefs.SetFloat(QUIT_TIME, DateTimeUtil.GetNistTimeInMilliseconds());
+        var left = DateTimeUtil.GetNistTimeInMilliseconds();
+        PlayerPrefs.SetFloat(QUIT_TIME, DateTimeUtil.IsTime(left) ? left : 0f);
         var bridge = Singleton<DataManager>.Instance;
         bridge.Live()?.SaveData();
     }
