@@ -67,8 +67,8 @@ internal static class MenuBuild
     /// <summary>The root canvas of <paramref name="near"/>'s scene with the given name, else <paramref name="near"/> itself.</summary>
     public static Component SceneCanvas(Component near, string name)
     {
-        var canvas = near.gameObject.scene.GetRootGameObjects().FirstOrDefault(g => g.name == name)?.GetComponent<Canvas>();
-        return canvas is not null ? canvas : near;
+        var canvas = near.gameObject.scene.GetRootGameObjects().FirstOrDefault(g => g.name == name).Live()?.GetComponent<Canvas>();
+        return canvas != null ? canvas : near;
     }
 
     /// <summary>A square launcher of the menus' side columns: an icon over a short caption.</summary>

@@ -41,7 +41,7 @@ public static class MenuScene
         var dialogs = scene.Canvas("Dialogs", SortingLayer.SETTING, 0);
         var d = Dialogs(dialogs);
         var recommend = OfferScreens.Recommend(d.recommend);
-        recommend.slideItemContent = itemCanvas.GetComponent<UIItemControl>()?.listItem?.transform;
+        recommend.slideItemContent = itemCanvas.GetComponent<UIItemControl>().Live()?.listItem.Live()?.transform;
         MenuBuild.Toast(scene);
         MenuBuild.Popup(scene);
         TutorialScreens.EnsureBuilt(scene);
@@ -86,15 +86,15 @@ public static class MenuScene
     static void Wire(Buttons b, DialogSet d, Button prev, Button next, ScrollSnapRect carousel)
     {
         // Controls of the scene that call the hangar's operations without a field of their own.
-        b.box.onClick.AddListener(() => MenuEventListener.instance?.ClickBox());
-        d.yesBuy.onClick.AddListener(() => MenuEventListener.instance?.YesBuy());
-        d.noBuy.onClick.AddListener(() => MenuEventListener.instance?.NoBuy());
-        d.yesShop.onClick.AddListener(() => MenuEventListener.instance?.YesGoShop());
-        d.noShop.onClick.AddListener(() => MenuEventListener.instance?.NoGoShop());
-        d.okNotiLock.onClick.AddListener(() => MenuEventListener.instance?.CloseNotiLock());
-        d.conflictLocal.onClick.AddListener(() => MenuEventListener.instance?.ResolveConflictDataLocal());
-        d.conflictRemote.onClick.AddListener(() => MenuEventListener.instance?.ResolveConflictDataRemote());
-        b.rank.onClick.AddListener(() => MenuEventListener.instance?.ClickUpRank());
+        b.box.onClick.AddListener(() => MenuEventListener.instance.Live()?.ClickBox());
+        d.yesBuy.onClick.AddListener(() => MenuEventListener.instance.Live()?.YesBuy());
+        d.noBuy.onClick.AddListener(() => MenuEventListener.instance.Live()?.NoBuy());
+        d.yesShop.onClick.AddListener(() => MenuEventListener.instance.Live()?.YesGoShop());
+        d.noShop.onClick.AddListener(() => MenuEventListener.instance.Live()?.NoGoShop());
+        d.okNotiLock.onClick.AddListener(() => MenuEventListener.instance.Live()?.CloseNotiLock());
+        d.conflictLocal.onClick.AddListener(() => MenuEventListener.instance.Live()?.ResolveConflictDataLocal());
+        d.conflictRemote.onClick.AddListener(() => MenuEventListener.instance.Live()?.ResolveConflictDataRemote());
+        b.rank.onClick.AddListener(() => MenuEventListener.instance.Live()?.ClickUpRank());
         b.deal.onClick.AddListener(() =>
         {
             var m = MenuEventListener.instance;
@@ -105,7 +105,7 @@ public static class MenuScene
             var m = MenuEventListener.instance;
             if (!m || m!.isClick) return;
             m.CaptureScreen();
-            SocialController.instance?.ScreenShot();
+            SocialController.instance.Live()?.ScreenShot();
         });
         carousel.prevButton = prev;
         carousel.nextButton = next;
@@ -277,10 +277,10 @@ public static class MenuScene
     {
         var box = boxPanel ? boxPanel!.GetComponent<BoxController>() : null;
         if (!box) return;
-        m.btnOpenBoxFree = box!.btnGetCommon?.gameObject;
-        m.btnOpenBoxFree2 = box.btnGetRare?.gameObject;
-        m.btnAcceptBox = box.btnAccept?.gameObject;
-        m.btnCloseBox = box.btnClose?.gameObject;
+        m.btnOpenBoxFree = (box!.btnGetCommon).Live()?.gameObject;
+        m.btnOpenBoxFree2 = box.btnGetRare.Live()?.gameObject;
+        m.btnAcceptBox = box.btnAccept.Live()?.gameObject;
+        m.btnCloseBox = box.btnClose.Live()?.gameObject;
         m.cardRewardBox = box.panelReward;
     }
 

@@ -134,7 +134,7 @@ public static class ProgressScreens
         var (gold, crystal) = Amounts(box, -20, 20);
         box.gameObject.Add<DailyMissionReward>(r => { r.goldText = gold; r.crystalText = crystal; });
         box.Button("Ok", text: "OK", anchor: Anchor.Bottom, y: 40, w: 180, h: 64, color: UIPalette.Green,
-            onClick: () => DailyMission.instance?.ClosePanelAfterReceived());
+            onClick: () => DailyMission.instance.Live()?.ClosePanelAfterReceived());
         return root;
     }
 

@@ -57,7 +57,7 @@ public static class SelectLevelScene
         var (notEnough, ok) = NotEnough(dialogs);
         var setting = SettingsScreens.Map(dialogs);
         var (achievement, badgeIcon, badgeText) = ProgressScreens.MapAchievements(dialogs);
-        MenuBuild.SideButton(top, "Setting", "SET", true, -272, MenuSprites.GEAR, () => SelectLevelControl.instance?.ClickSetting());
+        MenuBuild.SideButton(top, "Setting", "SET", true, -272, MenuSprites.GEAR, () => SelectLevelControl.instance.Live()?.ClickSetting());
         MenuBuild.Toast(scene);
         MenuBuild.Popup(scene);
         TutorialScreens.EnsureBuilt(scene);

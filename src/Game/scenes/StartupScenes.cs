@@ -56,7 +56,7 @@ public static class StartupScenes
     /// Which first scene opens the game: "A" plays the studio movie, anything else shows the studio card for 3 s
     /// (setting "firstScene", environment NIMBRAL_FIRST_SCENE).
     /// </summary>
-    public static bool MovieFirst => Zorv.Sdk.SdkSettings.Get("firstScene", "NIMBRAL_FIRST_SCENE").Trim() is "A" or "a";
+    public static bool MovieFirst => GameSettings.Get("firstScene").Trim() is "A" or "a";
 
     static void Splash(Scene scene)
     {

@@ -77,9 +77,8 @@ public partial class VipController : Behaviour
     {
         PlayerPrefs.SetFloat(VIP_TIME, PurchaseMoment());
         Constants.SetVip(1);
-        Constants.lastCrystal.Value += 100;
-        Constants.SaveCrystal();
-        if (MenuEventListener.instance) MenuEventListener.instance!.UpdateText();
+        Wallet.AddCrystal(100);
+        MenuEventListener.instance.Live()?.UpdateText();
         timeVipCurrent = thirtyDays;
         CountTimeVip();
     }
@@ -122,7 +121,7 @@ public partial class VipController : Behaviour
         }
         if (t > 0) return;
         Constants.SetVip(0);
-        if (UIItemControl.instance) UIItemControl.instance!.CheckBuyVip();
+        UIItemControl.instance.Live()?.CheckBuyVip();
         var info = PanelInfo.instance;
         if (info && info!.vipCard) info.vipCard!.SetActive(false);
     }
@@ -133,7 +132,7 @@ public class PanelBuyVip : Behaviour
 {
     public void ClickGoVip()
     {
-        if (MenuEventListener.instance) MenuEventListener.instance!.ItemClick();
+        MenuEventListener.instance.Live()?.ItemClick();
         gameObject.SetActive(false);
     }
 

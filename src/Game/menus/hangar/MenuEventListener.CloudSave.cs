@@ -20,7 +20,7 @@ public sealed partial class MenuEventListener
         if (problem is not null)
         {
             Debug.LogWarning("OnLoad: the saved game was not applied: " + problem + "; progress kept as it is.");
-            SocialController.instance?.ClosePanelLoading();
+            SocialController.instance.Live()?.ClosePanelLoading();
             UIListItem.ShowSuccess("LOAD DATA GAME FAILED !");
             return;
         }
@@ -54,7 +54,7 @@ public sealed partial class MenuEventListener
             data!.selectedData = side;
             data.ResolveConflict();
         }
-        SocialController.instance?.OpenPanelLoading();
+        SocialController.instance.Live()?.OpenPanelLoading();
         SetShown(popUpConflict, false);
         StartCoroutine(AskLoadAfterConflict());
     }
@@ -88,15 +88,7 @@ public sealed partial class MenuEventListener
             Debug.LogWarning("ReadData: the saved game was not stored: " + problem + " out of range.");
             return;
         }
-        Constants.SetRocket(record.rocket);
-        Constants.SetShield(record.shield);
-        Constants.SetSupport(record.support);
-        Constants.lastCoin.Value = record.gold;
-        Constants.lastCrystal.Value = record.crystal;
-        Constants.energyToPlay.Value = record.energy;
-        Constants.SaveCoin();
-        Constants.SaveCrystal();
-        Constants.SaveEnergy();
+        Wallet.Replace(record.gold, record.crystal, record.energy, record.rocket, record.shield, record.support);
         Constants.SetTotalHighScore(record.highScore);
         Constants.SetLevelCompleted(record.levelCompleted);
         Constants.SetLevelMissile(record.levelMissile);
@@ -117,7 +109,7 @@ public sealed partial class MenuEventListener
     /// <summary>Shows the loaded game: reports success and copies the stored wallet and stocks into memory.</summary>
     public void SetData()
     {
-        SocialController.instance?.ClosePanelLoading();
+        SocialController.instance.Live()?.ClosePanelLoading();
         UIListItem.ShowSuccess("LOAD DATA GAME SUCCESSFUL !");
         CopyStoredWallet();
         UpdateText();
