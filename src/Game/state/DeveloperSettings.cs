@@ -20,7 +20,7 @@ public static class DeveloperSettings
         if (!string.IsNullOrEmpty(env)) return env == "1" || env.Equals("true", StringComparison.OrdinalIgnoreCase);
         try
         {
-            var path = Path.Combine(Resources.DataRoot, ProfileSettings.FILE_NAME);
+            var path = Path.Combine(Resources.DataRoot, GameSettings.FILE_NAME);
             return File.Exists(path) && JsonUtility.FromJson<Shipped>(File.ReadAllText(path)).developerResetKey;
         }
         catch (Exception e)
