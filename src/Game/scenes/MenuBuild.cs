@@ -89,6 +89,9 @@ internal static class MenuBuild
         var target = canvas.Rect("Target", Anchor.Top, 0, -150, 10, 10);
         var bg = canvas.Panel("Dialog", Anchor.Top, 0, -60, 480, 70, color: new Color(0.1f, 0.14f, 0.3f, 0.96f));
         var text = Outlined(bg.Label("Text", Anchor.Stretch, 0, 0, -20, 0, size: 24));
+        // A notice, not a pop-up: the buttons it slides over still take their taps.
+        bg.raycastTarget = false;
+        text.raycastTarget = false;
         bg.gameObject.SetActive(false);
         scene.Create("DialogSocial").Add<DialogSocial>(d => { d.bgDialog = bg.gameObject; d.txtDialog = text; d.target = target.gameObject; });
     }
