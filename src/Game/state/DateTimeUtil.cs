@@ -69,45 +69,22 @@ public static partial class DateTimeUtil
     }
 }
 
-/// <summary>Where the time service is: settings.json ("timeServiceUrl", "timeServiceQuery"), overridable by environment.</summary>
+/// <summary>Where the time service is: the settings "timeServiceUrl" and "timeServiceQuery" (empty: the device clock).</summary>
 public static class TimeServiceSettings
 {
-    public const string URL_ENV = "NIMBRAL_TIME_SERVICE_URL";
-    public const string QUERY_ENV = "NIMBRAL_TIME_SERVICE_QUERY";
-
-    sealed class Shipped
-    {
-        public string timeServiceUrl = "";
-        public string timeServiceQuery = "";
-    }
+    public static readonly string URL_ENV = GameSettings.EnvironmentName("timeServiceUrl");
+    public static readonly string QUERY_ENV = GameSettings.EnvironmentName("timeServiceQuery");
 
     /// <summary>The endpoint (empty: use the device clock) and its query value.</summary>
     public static (string url, string query) Resolve()
     {
-        var shipped = Read();
-        var url = Environment.GetEnvironmentVariable(URL_ENV);
-        var query = Environment.GetEnvironmentVariable(QUERY_ENV);
-        url = string.IsNullOrEmpty(url) ? shipped.timeServiceUrl : url;
-        query = string.IsNullOrEmpty(query) ? shipped.timeServiceQuery : query;
+        var url = GameSettings.Get("timeServiceUrl");
+        var query = GameSettings.Get("timeServiceQuery");
         if (url.Length > 0 && !WebRequests.IsFetchable(url))
         {
             Debug.LogWarning("Time service: the configured address is not an http or https address; the device clock is used.");
             url = "";
         }
         return (url, query);
-    }
-
-    static Shipped Read()
-    {
-        try
-        {
-            var path = Path.Combine(Resources.DataRoot, ProfileSettings.FILE_NAME);
-            return File.Exists(path) ? JsonUtility.FromJson<Shipped>(File.ReadAllText(path)) : new Shipped();
-        }
-        catch (Exception e)
-        {
-            Debug.LogWarning("Time service: the settings could not be read (" + e.Message + "); the device clock is used.");
-            return new Shipped();
-        }
     }
 }
