@@ -1,0 +1,82 @@
+namespace Nimbral;
+
+/// <summary>
+/// The buttons a hint panel is about: while the panel shows they are lifted above its dark overlay, so they can
+/// be seen and pressed, and the panel's hand points at the first of them. Both follow where the buttons really
+/// are (the item panel's side is the player's choice), every frame.
+/// </summary>
+public sealed class TutorialFocus : Behaviour
+{
+    /// <summary>Sorting order of a lifted button on the tutorial layer: above the hint canvas, below the hands.</summary>
+    public const int LIFT_ORDER = 11;
+    /// <summary>Gap between the hand and the button it points at, in canvas units.</summary>
+    const float HAND_GAP = 12f;
+
+    public GameObject?[] targets = [];
+    public RectTransform? hand;
+    // Canvases given to buttons that had none; lowering gives the button back to its own canvas's sorting.
+    readonly List<Canvas> lent = new();
+
+    protected override void OnEnable() => Follow();
+
+    protected override void LateUpdate() => Follow();
+
+    protected override void OnDisable()
+    {
+        foreach (var canvas in lent)
+            if (canvas) canvas.overrideSorting = false;
+    }
+
+    void Follow()
+    {
+        foreach (var target in targets)
+            if (target) Lift(target!);
+        PlaceHand();
+    }
+
+    void Lift(GameObject target)
+    {
+        var canvas = target.GetComponent<Canvas>();
+        if (canvas is null)
+        {
+            canvas = target.transform.AddSorting(SortingLayer.TUTORIAL, LIFT_ORDER);
+            lent.Add(canvas);
+        }
+        else if (!lent.Contains(canvas)) return; // a button with a canvas of its own keeps its sorting
+        canvas.overrideSorting = true;
+        canvas.sortingLayerName = SortingLayer.TUTORIAL;
+        canvas.sortingOrder = LIFT_ORDER;
+    }
+
+    /// <summary>The hand sits beside the first button, on the side towards the middle of the screen, pointing at it.</summary>
+    void PlaceHand()
+    {
+        var first = targets.FirstOrDefault(t => t && t!.activeInHierarchy);
+        if (!hand || first is null || first.transform is not RectTransform button) return;
+        var r = button.WorldRect();
+        var h = hand!.WorldRect();
+        bool fromRight = r.center.x < Screen.width / 2f;
+        var canvas = hand.GetComponentInParent<Canvas>();
+        float gap = HAND_GAP * (canvas ? canvas!.scaleFactor : 1f);
+        float x = fromRight ? r.xMax + gap + h.width / 2f : r.xMin - gap - h.width / 2f;
+        hand.position = new Vector3(x, r.center.y, 0f);
+        // The hand is drawn pointing left; it is mirrored to point right.
+        var s = hand.localScale;
+        hand.localScale = new Vector3(fromRight ? MathF.Abs(s.x) : -MathF.Abs(s.x), s.y, s.z);
+    }
+
+    /// <summary>Whether every button of the hint is on the screen and answers a press.</summary>
+    public bool CanPress()
+    {
+        if (targets.Length == 0) return false;
+        var screen = new Rect(0f, 0f, Screen.width, Screen.height);
+        foreach (var target in targets)
+        {
+            if (!target || !target!.activeInHierarchy || target.transform is not RectTransform rt) return false;
+            var button = target.GetComponent<Button>();
+            if (button is null || !button.IsInteractable()) return false;
+            if (!screen.Contains(rt.WorldRect().center)) return false;
+        }
+        return true;
+    }
+}
