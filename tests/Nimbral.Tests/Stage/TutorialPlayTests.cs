@@ -122,6 +122,7 @@ public class TutorialPlayTests
 
     [Theory]
     [InlineData(false, false)]
+    [InlineData(false, true)]
     [InlineData(true, false)]
     [InlineData(true, true)]
     public void The_missile_hint_lifts_the_missile_button_where_it_is_points_at_it_and_a_tap_on_it_resumes(bool choose, bool right)

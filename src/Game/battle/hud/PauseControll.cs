@@ -114,6 +114,8 @@ public partial class PauseControll : Behaviour
         Time.timeScale = 1f;
         UnpauseAudio();
         if (SceneFading.Instance) SceneFading.Instance!.LoadLevel(StringManager.SCENE_MENU);
+        // Without a fader (a battle started on its own) the player still leaves for the menu.
+        else SceneManager.LoadScene(StringManager.SCENE_MENU);
         GamePlayEventListener.Sound(s => s.StopAllSound());
         GamePlayEventListener.Sound(s => s.PlaySound(8));
     }

@@ -54,15 +54,15 @@ public sealed class TutorialFocus : Behaviour
         var first = targets.FirstOrDefault(t => t && t!.activeInHierarchy);
         if (!hand || first is null || first.transform is not RectTransform button) return;
         var r = button.WorldRect();
-        var h = hand!.WorldRect();
         bool fromRight = r.center.x < Screen.width / 2f;
-        var canvas = hand.GetComponentInParent<Canvas>();
-        float gap = HAND_GAP * (canvas ? canvas!.scaleFactor : 1f);
-        float x = fromRight ? r.xMax + gap + h.width / 2f : r.xMin - gap - h.width / 2f;
+        var canvas = hand!.GetComponentInParent<Canvas>();
+        float s = canvas ? canvas!.scaleFactor : 1f;
+        // The hand is drawn pointing up; turned a quarter it points sideways, so its height lies across.
+        float half = hand.rect.height * s / 2f;
+        float gap = HAND_GAP * s;
+        float x = fromRight ? r.xMax + gap + half : r.xMin - gap - half;
         hand.position = new Vector3(x, r.center.y, 0f);
-        // The hand is drawn pointing left; it is mirrored to point right.
-        var s = hand.localScale;
-        hand.localScale = new Vector3(fromRight ? MathF.Abs(s.x) : -MathF.Abs(s.x), s.y, s.z);
+        hand.localRotation = Quaternion.Euler(0f, 0f, fromRight ? 90f : -90f);
     }
 
     /// <summary>Whether every button of the hint is on the screen and answers a press.</summary>

@@ -6,6 +6,7 @@ internal static class StageTutorial
     internal sealed record Parts(GameObject manager, GameObject targets);
 
     const int MISSILE_HINT = 2, ITEMS_HINT = 4, END_PANEL = 5;
+    static readonly Color endVeil = new(0.02f, 0.03f, 0.08f, 0.3f);
 
     static readonly string[] hints =
     [
@@ -39,9 +40,13 @@ internal static class StageTutorial
         for (int i = 0; i < hints.Length; i++)
         {
             // The end panel shows after the hint groups are put away, so it stands outside them.
-            var parent = i == END_PANEL ? canvas.transform : popups.transform;
-            var panel = parent.Overlay("BgBlack" + i.ToString(System.Globalization.CultureInfo.InvariantCulture));
-            panel.transform.Label("Hint", Anchor.Center, 0, 120, 480, 200, 34, hints[i]).gameObject.Add<Outline>();
+            bool end = i == END_PANEL;
+            var parent = end ? canvas.transform : popups.transform;
+            // The end panel stays up under the win banner, so it only veils the battle and keeps its card low.
+            var panel = parent.Overlay("BgBlack" + i.ToString(System.Globalization.CultureInfo.InvariantCulture), end ? endVeil : null);
+            // On a card of its own, so the hint reads cleanly over whatever else the battle shows.
+            var card = panel.transform.Panel("Card", Anchor.Center, 0, end ? -220 : 120, 500, 200, color: UIPalette.Panel);
+            card.Label("Hint", Anchor.Center, 0, 0, 470, 180, 34, hints[i]).gameObject.Add<Outline>();
             // The missile hint is closed by the missile button, the end panel by the end of the battle.
             if (i is 0 or 1 or 4)
             {
