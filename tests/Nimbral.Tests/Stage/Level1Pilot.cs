@@ -26,7 +26,7 @@ sealed class Level1Pilot(TestGame game)
         var centre = ((RectTransform)target.transform).WorldRect().center;
         var top = UIWorld.Current.Raycast(centre);
         Assert.True(top != null && (top == target.gameObject || top.transform.IsChildOf(target.transform)),
-            target.name + " is covered by " + (top?.name ?? "nothing"));
+            target.name + " is covered by " + (top.Live()?.name ?? "nothing"));
         game.TapScreen(centre);
     }
 

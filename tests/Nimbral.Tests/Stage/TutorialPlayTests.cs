@@ -63,14 +63,14 @@ public class TutorialPlayTests
         bool release = false;
         pilot.spare = c =>
         {
-            if (kept is null && WaveCount < 7) kept = c;
+            if (ReferenceEquals(kept, null) && WaveCount < 7) kept = c;
             return !release && c == kept;
         };
         pilot.answerHints = true;
         Assert.True(pilot.PlayUntil(() => Level1Pilot.HintShown(4), 60 * 120), "the last hint never came");
         Assert.Equal(0f, Time.timeScale);
         Assert.True(Constants.isTutorialPause);
-        Assert.True(kept is not null, "no captain kept; hints " + string.Join(",", pilot.hintsSeen) + " wave " + WaveCount + " t " + Time.time);
+        Assert.True(!ReferenceEquals(kept, null), "no captain kept; hints " + string.Join(",", pilot.hintsSeen) + " wave " + WaveCount + " t " + Time.time);
 
         Level1Pilot.Tap(game, Hud.btnSkipTutorial!);
         game.Step();

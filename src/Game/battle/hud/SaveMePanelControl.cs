@@ -29,8 +29,8 @@ public partial class SaveMePanelControl : Behaviour
 
     protected override void Start()
     {
-        save?.onClick.AddListener(SaveClick);
-        noSave?.onClick.AddListener(NoSaveClick);
+        save.Live()?.onClick.AddListener(SaveClick);
+        noSave.Live()?.onClick.AddListener(NoSaveClick);
     }
 
     protected override void OnEnable()
@@ -40,7 +40,7 @@ public partial class SaveMePanelControl : Behaviour
         isWatching = false;
         isRunTime = true;
         var hud = GamePlayEventListener.instance;
-        if (btnWatchAd) btnWatchAd!.SetActive(!(hud && hud!.isShowWatchAd));
+        btnWatchAd.Live()?.SetActive(!(hud && hud!.isShowWatchAd));
         waitTime = 10f;
         Constants.isSaveMe = true;
         costSaveMe = Cost(Constants.totalSaveMe.Value);
@@ -51,7 +51,7 @@ public partial class SaveMePanelControl : Behaviour
     {
         Subscribe(false);
         Constants.isSaveMe = false;
-        if (popupNotEnough) popupNotEnough!.SetActive(false);
+        popupNotEnough.Live()?.SetActive(false);
     }
 
     protected override void OnDestroy() => Subscribe(false);
@@ -109,10 +109,10 @@ public partial class SaveMePanelControl : Behaviour
     {
         if (Constants.lastCrystal.Value < costSaveMe)
         {
-            if (popupNotEnough) popupNotEnough!.SetActive(true);
+            popupNotEnough.Live()?.SetActive(true);
             return;
         }
-        if (plane) plane!.SetActive(true);
+        plane.Live()?.SetActive(true);
         var p = MyPlaneController.instance;
         if (p)
         {
@@ -122,23 +122,23 @@ public partial class SaveMePanelControl : Behaviour
         Constants.isRestartFire = true;
         // The routine belongs to the plane's HUD so it outlives this panel, which hides below.
         var hud = GamePlayEventListener.instance;
-        if (hud) hud!.StartCoroutine(WaitRestartShot());
+        hud.Live()?.StartCoroutine(WaitRestartShot());
         if (p)
         {
             p!.energy = p.totalEnergy;
             p.UpdateEnergy(-p.totalEnergy);
         }
-        Constants.lastCrystal.Value -= costSaveMe;
+        Wallet.AddCrystal(-costSaveMe);
         gameObject.SetActive(false);
         Constants.isGamePaused = false;
         Time.timeScale = 1f;
         Constants.totalSaveMe.Value += 1;
         Constants.countSaveMe.Value += 1;
         Constants.isMoveMap = true;
-        if (hud) hud!.SetValueShield();
+        hud.Live()?.SetValueShield();
         if (!p) return;
         p!.totalShield = Constants.shield.Value;
-        if (p.shield) p.shield!.SetActive(true);
+        p.shield.Live()?.SetActive(true);
     }
 
     static IEnumerator WaitRestartShot()

@@ -23,7 +23,7 @@ public partial class CameraControl : Behaviour
 
     protected override void Start()
     {
-        if (missionComplete) missionComplete!.SetActive(false);
+        missionComplete.Live()?.SetActive(false);
         Constants.isGamePaused = false;
     }
 
@@ -43,18 +43,17 @@ public partial class CameraControl : Behaviour
 
     IEnumerator ShowBannerWin()
     {
-        if (missionComplete) missionComplete!.SetActive(true);
+        missionComplete.Live()?.SetActive(true);
         yield return waitShowBannerWin1;
         var plane = MyPlaneController.instance;
         if (plane) plane!.isMoveEnd = true;
         yield return waitShowBannerWin2;
-        if (plane) plane!.gameObject.SetActive(false);
+        plane.Live()?.gameObject.SetActive(false);
         if (Constants.currentLevel.Value == 1)
         {
             // No result panel records this win, so it is recorded here: without it level 2 never opens.
             Constants.SaveLevelComplete(0);
-            if (SceneFading.Instance) SceneFading.Instance!.LoadLevel(StringManager.SCENE_MENU);
-            else SceneManager.LoadScene(StringManager.SCENE_MENU);
+            SceneFading.FadeTo(StringManager.SCENE_MENU);
             GamePlayEventListener.Sound(s => s.PlaySound(8));
         }
         else if (winResult) winResult!.SetActive(true);
@@ -62,8 +61,8 @@ public partial class CameraControl : Behaviour
 
     IEnumerator ShowBannerLose()
     {
-        if (missionLose) missionLose!.SetActive(true);
+        missionLose.Live()?.SetActive(true);
         yield return waitShowBannerLose;
-        if (loseResult) loseResult!.SetActive(true);
+        loseResult.Live()?.SetActive(true);
     }
 }

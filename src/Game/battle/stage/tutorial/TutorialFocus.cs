@@ -37,7 +37,7 @@ public sealed class TutorialFocus : Behaviour
     void Lift(GameObject target)
     {
         var canvas = target.GetComponent<Canvas>();
-        if (canvas is null)
+        if (canvas == null)
         {
             canvas = target.transform.AddSorting(SortingLayer.TUTORIAL, LIFT_ORDER);
             lent.Add(canvas);
@@ -52,7 +52,7 @@ public sealed class TutorialFocus : Behaviour
     void PlaceHand()
     {
         var first = targets.FirstOrDefault(t => t && t!.activeInHierarchy);
-        if (!hand || first is null || first.transform is not RectTransform button) return;
+        if (!hand || !first || first!.transform is not RectTransform button) return;
         var r = button.WorldRect();
         bool fromRight = r.center.x < Screen.width / 2f;
         var canvas = hand!.GetComponentInParent<Canvas>();
@@ -74,7 +74,7 @@ public sealed class TutorialFocus : Behaviour
         {
             if (!target || !target!.activeInHierarchy || target.transform is not RectTransform rt) return false;
             var button = target.GetComponent<Button>();
-            if (button is null || !button.IsInteractable()) return false;
+            if (button == null || !button.IsInteractable()) return false;
             if (!screen.Contains(rt.WorldRect().center)) return false;
         }
         return true;

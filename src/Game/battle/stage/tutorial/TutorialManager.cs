@@ -49,7 +49,7 @@ public sealed partial class TutorialManager : Behaviour
 
     static void Show(GameObject? go, bool on)
     {
-        if (go) go!.SetActive(on);
+        go.Live()?.SetActive(on);
     }
 
     static void Show(GameObject?[] list, int index, bool on)
@@ -149,7 +149,7 @@ public sealed partial class TutorialManager : Behaviour
         isWaiting = false;
         // The missile hint is closed only by its button: with no button to press it would hold the game for good.
         var focus = bgBlack.Length > 2 && bgBlack[2] ? bgBlack[2]!.GetComponent<TutorialFocus>() : null;
-        if (focus is not null && !focus.CanPress())
+        if (focus && !focus!.CanPress())
         {
             Debug.LogWarning("The missile button cannot be pressed; its hint is left out.");
             yield break;
