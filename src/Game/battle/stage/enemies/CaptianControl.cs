@@ -187,9 +187,8 @@ public partial class CaptianControl : Captian
             var tm = TutorialManager.instance;
             if (tm)
             {
-                tm!.isNext = false;
-                if (tm.step == 6 && tm.support) tm.support!.SetActive(false);
-                tm.step++;
+                if (tm!.step == 6 && tm.support) tm.support!.SetActive(false);
+                tm.CountKill();
             }
         }
         else
