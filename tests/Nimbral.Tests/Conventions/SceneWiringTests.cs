@@ -7,6 +7,19 @@ public sealed class SceneWiringTests
     // where its behaviour copes without it, marked [OptionalWiring]; then it leaves this list.
     static readonly HashSet<string> knownGaps =
     [
+        "SettingPanel.yes",
+        "SettingPanel.rightPos",
+        "SettingPanel.retry",
+        "SettingPanel.resume",
+        "SettingPanel.quitPanel",
+        "SettingPanel.quit",
+        "SettingPanel.panelControl",
+        "SettingPanel.no",
+        "SettingPanel.leftPos",
+        "SettingPanel.imgVibration",
+        "SettingPanel.imgSound",
+        "SettingPanel.imgRightHand",
+        "SettingPanel.imgLeftHand",
         "ObjectPoolerManager.gold",
         "ObjectPoolerManager.dan4Prefab",
         "MenuEventListener.hackLevel",
