@@ -60,6 +60,18 @@ public sealed class TextRenderer(FontCache fonts) : IDisposable
 
     static float Spacing(float size) => size * 0.02f;
 
+    /// <summary>
+    /// The ink a text takes when drawn into a box <paramref name="maxWidth"/> wide: its widest line, and its
+    /// lines' height down to the last line's letters (not the line gap under them).
+    /// </summary>
+    public (float width, float height) Measure(string text, float pixelSize, float maxWidth)
+    {
+        if (pixelSize < 1f || string.IsNullOrEmpty(text)) return (0f, 0f);
+        var layout = GetLayout(fonts.Get(pixelSize), text, pixelSize, maxWidth);
+        var lineH = pixelSize * LINE_HEIGHT;
+        return (layout.width, layout.height - lineH + pixelSize);
+    }
+
     Layout GetLayout(Font font, string text, float size, float maxWidth)
     {
         var key = new LayoutKey(text, size, maxWidth);

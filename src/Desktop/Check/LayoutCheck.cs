@@ -1,0 +1,209 @@
+using System.Globalization;
+using System.Text;
+using Nimbral.Engine;
+using Raylib_cs;
+using Transform = Nimbral.Engine.Transform;
+using Rect = Nimbral.Engine.Rect;
+using Vector2 = Nimbral.Engine.Vector2;
+using static Raylib_cs.Raylib;
+
+namespace Nimbral.Desktop;
+
+/// <summary>
+/// Walks every scene of the game and every panel in it, on a fresh save and on a seasoned one, and reports
+/// each label whose text does not fit its box (measured with the font the window draws with) and each pair
+/// of buttons a player can see that overlap. The exit code is the number of findings (capped), so CI fails on any.
+/// </summary>
+public static class LayoutCheck
+{
+    /// <summary>Frames a scene runs before it is looked at (its pop-ins and first tutorial steps settle).</summary>
+    const int SETTLE_FRAMES = 150;
+    const int EARLY_FRAMES = 40;
+    /// <summary>Frames a panel runs after it is switched on (its back-ease pop-in ends well within them).</summary>
+    const int PANEL_FRAMES = 45;
+    /// <summary>Canvas pixels a text may stand over its box before it counts (anti-aliasing, rounding).</summary>
+    const float TEXT_SLACK = 1.5f;
+    /// <summary>Two buttons must share more than this many pixels each way to count as overlapping.</summary>
+    const float OVERLAP_SLACK = 2f;
+    /// <summary>A button covering this share of the screen is a backdrop, not a control among others.</summary>
+    const float BACKDROP_SHARE = 0.5f;
+
+    static readonly string[] scenes =
+        [NimbralGame.FIRST_SCENE, "SplashScreen", StringManager.SCENE_SPLASH, StringManager.SCENE_LOADING,
+         StringManager.SCENE_MENU, StringManager.SCENE_SELECTLEVEL, StringManager.SCENE_GAMEPLAY];
+
+    public static int Run(DesktopOptions options)
+    {
+        SetTraceLogLevel(TraceLogLevel.Warning);
+        SetConfigFlags(ConfigFlags.HiddenWindow);
+        InitWindow(options.width, options.height, "Nimbral layout check");
+        if (!IsWindowReady()) { Debug.LogError("The layout check needs a window for its font."); return 2; }
+        try
+        {
+            using var fonts = new FontCache();
+            using var text = new TextRenderer(fonts);
+            if (!fonts.HasTrueType) Debug.LogWarning("The layout check measures with raylib's own font: its findings may differ from the game's.");
+            var findings = new Findings();
+            var looked = 0;
+            foreach (var profile in Profiles.All)
+            {
+                var data = Path.Combine(Path.GetTempPath(), "nimbral-layout-" + Guid.NewGuid().ToString("N"));
+                try
+                {
+                    Directory.CreateDirectory(data);
+                    profile.seed(data);
+                    foreach (var scene in scenes)
+                        looked += CheckScene(scene, profile, data, options, text, findings);
+                }
+                finally { try { Directory.Delete(data, true); } catch (IOException) { } catch (UnauthorizedAccessException) { } }
+            }
+            foreach (var f in findings.Lines) Console.WriteLine(f);
+            Console.WriteLine(string.Format(CultureInfo.InvariantCulture, "Layout check: {0} screens and panels looked at, {1} findings.", looked, findings.Count));
+            return Math.Min(findings.Count, 100);
+        }
+        finally { CloseWindow(); }
+    }
+
+    static int CheckScene(string scene, Profiles.Profile profile, string data, DesktopOptions options, TextRenderer text, Findings findings)
+    {
+        using var host = new GameHost(new GameHostOptions { dataFolder = data, headless = true, screenWidth = options.width, screenHeight = options.height });
+        host.StartScene(scene);
+        var where = $"[{profile.name}] {scene}";
+        // The start-up scenes move on by themselves: each is looked at early, and again once settled if it is still up.
+        host.Frames(EARLY_FRAMES);
+        if (host.SceneName != scene) return 0;
+        Look(where, text, findings);
+        for (int i = EARLY_FRAMES; i < SETTLE_FRAMES && host.SceneName == scene; i++) host.Step();
+        if (host.SceneName != scene) return 1;
+        int looked = 1;
+        Look(where, text, findings);
+        foreach (var (panel, canvas) in Panels())
+        {
+            if (!panel || panel.activeSelf) continue;
+            var canvasWasOn = canvas.activeSelf;
+            canvas.SetActive(true);
+            panel.SetActive(true);
+            host.Frames(PANEL_FRAMES);
+            if (host.SceneName != scene || !host.IsRunning) break;
+            if (panel && panel.activeInHierarchy)
+            {
+                Look($"{where} > {PathOf(panel.transform)}", text, findings);
+                looked++;
+            }
+            if (panel) panel.SetActive(false);
+            if (canvas) canvas.SetActive(canvasWasOn);
+            host.Frames(2);
+        }
+        return looked;
+    }
+
+    /// <summary>The panels of the scene and of the kept objects: each switched-off child of a canvas, and each switched-off canvas.</summary>
+    static List<(GameObject panel, GameObject canvas)> Panels()
+    {
+        var found = new List<(GameObject, GameObject)>();
+        var roots = SceneManager.GetActiveScene().GetRootGameObjects().Concat(Runtime.Current.scenes.persistentScene.GetRootGameObjects());
+        foreach (var root in roots)
+            foreach (var canvas in root.GetComponentsInChildren<Canvas>(true))
+            {
+                if (!canvas.isRootCanvas) continue;
+                var go = canvas.gameObject;
+                if (!go.activeSelf) found.Add((go, go));
+                foreach (var child in canvas.transform.children)
+                    if (!child.gameObject.activeSelf && Interesting(child.gameObject)) found.Add((child.gameObject, go));
+            }
+        return found;
+    }
+
+    static bool Interesting(GameObject go) => go.GetComponentsInChildren<Text>(true).Length > 0 || go.GetComponentsInChildren<Button>(true).Length > 0;
+
+    /// <summary>Checks what is on screen now.</summary>
+    static void Look(string where, TextRenderer text, Findings findings)
+    {
+        var entries = UIWorld.Current.Layout().ToArray();
+        var scratch = new DrawList();
+        var drawn = new HashSet<Graphic>();
+        foreach (var e in entries)
+        {
+            scratch.Clear();
+            e.graphic.Emit(scratch, new UIDrawContext(e));
+            if (scratch.items.Count == 0) continue;
+            var item = scratch.items[0];
+            if (e.hasClip && !Overlaps(Bounds(item), e.clip)) continue;
+            drawn.Add(e.graphic);
+            if (e.graphic is Text label && item.kind == DrawKind.Text && item.text is not null) CheckText(where, label, item, text, findings);
+        }
+        CheckButtons(where, drawn, findings);
+    }
+
+    static void CheckText(string where, Text label, in DrawItem item, TextRenderer text, Findings findings)
+    {
+        var (w, h) = text.Measure(item.text!, item.fontSize, item.size.x);
+        if (w <= item.size.x + TEXT_SLACK && h <= item.size.y + TEXT_SLACK) return;
+        var path = PathOf(label.transform);
+        findings.Add(path + "\n" + label.plainText, string.Format(CultureInfo.InvariantCulture, "{0}: text \"{1}\" of {2} needs {3:0}x{4:0} in a box of {5:0}x{6:0}",
+            where, OneLine(label.plainText), path, w, h, item.size.x, item.size.y));
+    }
+
+    /// <summary>Each pair of drawn buttons whose boxes overlap where a player can see them (nothing else is on top there).</summary>
+    static void CheckButtons(string where, HashSet<Graphic> drawn, Findings findings)
+    {
+        var buttons = new List<(Button b, Rect r)>();
+        foreach (var g in drawn)
+        {
+            var b = g.GetComponent<Button>();
+            if (b is null || !b.isActiveAndEnabled || (b.targetGraphic is not null && !ReferenceEquals(b.targetGraphic, g) && drawn.Contains(b.targetGraphic))) continue;
+            if (g.transform is not RectTransform rt || buttons.Any(x => ReferenceEquals(x.b, b))) continue;
+            var r = rt.WorldRect();
+            // A tap-outside-to-close backdrop lies under its panel by design.
+            if (r.width * r.height >= BACKDROP_SHARE * Screen.width * Screen.height) continue;
+            buttons.Add((b, r));
+        }
+        for (int i = 0; i < buttons.Count; i++)
+            for (int j = i + 1; j < buttons.Count; j++)
+            {
+                var (a, ra) = buttons[i];
+                var (b, rb) = buttons[j];
+                if (a.transform.IsChildOf(b.transform) || b.transform.IsChildOf(a.transform)) continue;
+                var x0 = MathF.Max(ra.xMin, rb.xMin); var x1 = MathF.Min(ra.xMax, rb.xMax);
+                var y0 = MathF.Max(ra.yMin, rb.yMin); var y1 = MathF.Min(ra.yMax, rb.yMax);
+                if (x1 - x0 <= OVERLAP_SLACK || y1 - y0 <= OVERLAP_SLACK) continue;
+                // Buttons under another panel's backdrop are out of play while it is up; so is the pair if something covers where they meet.
+                if (!Reachable(a, ra) || !Reachable(b, rb)) continue;
+                var hit = UIWorld.Current.Raycast(new Vector2((x0 + x1) / 2f, (y0 + y1) / 2f));
+                if (hit is null || !(hit.transform.IsChildOf(a.transform) || hit.transform.IsChildOf(b.transform))) continue;
+                var (first, second) = string.CompareOrdinal(PathOf(a.transform), PathOf(b.transform)) <= 0 ? (a, b) : (b, a);
+                var pair = PathOf(first.transform) + " and " + PathOf(second.transform);
+                findings.Add(pair, string.Format(CultureInfo.InvariantCulture, "{0}: buttons {1} overlap by {2:0}x{3:0}", where, pair, x1 - x0, y1 - y0));
+            }
+    }
+
+    /// <summary>Whether a tap at the button's centre reaches it (no backdrop or other panel on top).</summary>
+    static bool Reachable(Button b, Rect r)
+    {
+        var hit = UIWorld.Current.Raycast(new Vector2(r.xMin + r.width / 2f, r.yMin + r.height / 2f));
+        return hit is not null && hit.transform.IsChildOf(b.transform);
+    }
+
+    static Rect Bounds(in DrawItem item) => new(item.center.x - item.size.x / 2f, item.center.y - item.size.y / 2f, item.size.x, item.size.y);
+
+    static bool Overlaps(Rect a, Rect b) => a.xMin < b.xMax && b.xMin < a.xMax && a.yMin < b.yMax && b.yMin < a.yMax;
+
+    static string OneLine(string s) => s.Replace("\n", "\\n", StringComparison.Ordinal);
+
+    static string PathOf(Transform t)
+    {
+        var sb = new StringBuilder(t.name);
+        for (var p = t.parent; p is not null; p = p.parent) sb.Insert(0, p.name + "/");
+        return sb.ToString();
+    }
+}
+
+/// <summary>Findings by what they are about (a label and its text, a pair of buttons): each is told once, where first seen.</summary>
+sealed class Findings
+{
+    readonly Dictionary<string, string> byKey = new(StringComparer.Ordinal);
+
+    public void Add(string key, string line) => byKey.TryAdd(key, line);
+    public int Count => byKey.Count;
+    public IEnumerable<string> Lines => byKey.Values.Order(StringComparer.Ordinal);
+}
