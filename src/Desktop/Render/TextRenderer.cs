@@ -28,6 +28,7 @@ public sealed class TextRenderer(FontCache fonts) : IDisposable
     public void Draw(string text, Engine.Color baseColor, float pixelSize, Vector2 center, Vector2 rectSize, TextAnchor align, bool outline, float rotationDegCcw)
     {
         if (pixelSize < 1f || string.IsNullOrEmpty(text)) return;
+        fonts.Cover(text);
         var font = fonts.Get(pixelSize);
         var layout = GetLayout(font, text, pixelSize, rectSize.X);
         int col = (int)align % 3, row = (int)align / 3;
@@ -67,6 +68,7 @@ public sealed class TextRenderer(FontCache fonts) : IDisposable
     public (float width, float height) Measure(string text, float pixelSize, float maxWidth)
     {
         if (pixelSize < 1f || string.IsNullOrEmpty(text)) return (0f, 0f);
+        fonts.Cover(text);
         var layout = GetLayout(fonts.Get(pixelSize), text, pixelSize, maxWidth);
         var lineH = pixelSize * LINE_HEIGHT;
         return (layout.width, layout.height - lineH + pixelSize);

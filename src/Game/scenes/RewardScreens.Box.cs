@@ -35,7 +35,7 @@ public static partial class RewardScreens
         c.txtTime[type] = Caption(card, "Time", textX, wide ? 4 : -98, wide ? 240 : 200, 18, color: UIPalette.Orange);
         c.txtTime[type]!.gameObject.SetActive(false);
         var button = card.Button("Open", UIPalette.BUTTON_SPRITE, "", null, Anchor.Bottom, textX, 18, wide ? 220 : 180, 64, color: wide ? UIPalette.Orange : UIPalette.Green);
-        var free = Caption(button, "Free", 0, 0, 170, 28, "FREE");
+        var free = Caption(button, "Free", 0, 0, 170, 28, "OPEN");
         free.gameObject.Add<Outline>();
         var cost = Caption(button, "Cost", wide ? 0 : 16, 0, 120, 28);
         cost.gameObject.Add<Outline>();
