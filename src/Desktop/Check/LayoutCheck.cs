@@ -32,16 +32,22 @@ public static class LayoutCheck
         [NimbralGame.FIRST_SCENE, "SplashScreen", StringManager.SCENE_SPLASH, StringManager.SCENE_LOADING,
          StringManager.SCENE_MENU, StringManager.SCENE_SELECTLEVEL, StringManager.SCENE_GAMEPLAY];
 
+    /// <summary>Takes a picture of each look when a folder for them was given.</summary>
+    static Pictures? camera;
+
     public static int Run(DesktopOptions options)
     {
         SetTraceLogLevel(TraceLogLevel.Warning);
         SetConfigFlags(ConfigFlags.HiddenWindow);
         InitWindow(options.width, options.height, "Nimbral layout check");
         if (!IsWindowReady()) { Debug.LogError("The layout check needs a window for its font."); return 2; }
+        Rlgl.DisableBackfaceCulling(); // mirrored sprites are drawn wound the other way
         try
         {
             using var fonts = new FontCache();
             using var text = new TextRenderer(fonts);
+            using var pictures = options.screenshot is null ? null : new Pictures(options.screenshot, options.width, options.height, text);
+            camera = pictures;
             if (!fonts.HasTrueType) Debug.LogWarning("The layout check measures with raylib's own font: its findings may differ from the game's.");
             var findings = new Findings();
             var looked = 0;
@@ -119,6 +125,7 @@ public static class LayoutCheck
     /// <summary>Checks what is on screen now.</summary>
     static void Look(string where, TextRenderer text, Findings findings)
     {
+        camera?.Take(where);
         var entries = UIWorld.Current.Layout().ToArray();
         var scratch = new DrawList();
         var drawn = new HashSet<Graphic>();
@@ -206,4 +213,57 @@ sealed class Findings
     public void Add(string key, string line) => byKey.TryAdd(key, line);
     public int Count => byKey.Count;
     public IEnumerable<string> Lines => byKey.Values.Order(StringComparer.Ordinal);
+}
+
+/// <summary>Pictures of the screens the check looks at, one PNG each, named in look order.</summary>
+sealed class Pictures : IDisposable
+{
+    readonly string folder;
+    readonly Atlas atlas;
+    readonly TextureCache textures = new();
+    readonly DrawListRenderer renderer;
+    readonly RenderTexture2D target;
+    readonly GameArea area;
+    readonly DrawList list = new();
+    int count;
+
+    public Pictures(string folder, int width, int height, TextRenderer text)
+    {
+        this.folder = folder;
+        Directory.CreateDirectory(folder);
+        atlas = Atlas.Build();
+        renderer = new DrawListRenderer(atlas, text, textures);
+        target = LoadRenderTexture(width, height);
+        area = new GameArea(0, 0, width, height);
+    }
+
+    public void Take(string where)
+    {
+        BeginTextureMode(target);
+        ClearBackground(Raylib_cs.Color.Black);
+        renderer.Render(DrawList.Gather(list), area);
+        EndTextureMode();
+        var image = LoadImageFromTexture(target.Texture);
+        ImageFlipVertical(ref image);
+        // Translucent layers leave the target's alpha below one; the screen shows none of it.
+        ImageFormat(ref image, PixelFormat.UncompressedR8G8B8);
+        var name = string.Format(CultureInfo.InvariantCulture, "{0:000}-{1}.png", ++count, Safe(where));
+        ExportImage(image, Path.Combine(folder, name));
+        UnloadImage(image);
+    }
+
+    static string Safe(string s)
+    {
+        var sb = new StringBuilder();
+        foreach (var c in s) sb.Append(char.IsLetterOrDigit(c) ? c : '_');
+        var t = sb.ToString();
+        return t.Length > 80 ? t[..80] : t;
+    }
+
+    public void Dispose()
+    {
+        UnloadRenderTexture(target);
+        textures.Dispose();
+        atlas.Dispose();
+    }
 }
