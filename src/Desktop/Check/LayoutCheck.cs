@@ -60,6 +60,8 @@ public static class LayoutCheck
                     profile.seed(data);
                     foreach (var scene in scenes)
                         looked += CheckScene(scene, profile, data, options, text, findings);
+                    foreach (var scenario in Scenarios.All)
+                        looked += CheckScenario(scenario, profile, data, options, text, findings);
                 }
                 finally { try { Directory.Delete(data, true); } catch (IOException) { } catch (UnauthorizedAccessException) { } }
             }
@@ -72,8 +74,7 @@ public static class LayoutCheck
 
     static int CheckScene(string scene, Profiles.Profile profile, string data, DesktopOptions options, TextRenderer text, Findings findings)
     {
-        using var host = new GameHost(new GameHostOptions { dataFolder = data, headless = true, screenWidth = options.width, screenHeight = options.height });
-        host.StartScene(scene);
+        using var host = Open(scene, profile, data, options);
         var where = $"[{profile.name}] {scene}";
         // The start-up scenes move on by themselves: each is looked at early, and again once settled if it is still up.
         host.Frames(EARLY_FRAMES);
@@ -87,8 +88,11 @@ public static class LayoutCheck
         {
             if (!panel || panel.activeSelf) continue;
             var canvasWasOn = canvas.activeSelf;
+            var scale = panel.transform.localScale;
             canvas.SetActive(true);
             panel.SetActive(true);
+            // A panel laid out shrunk for its pop-in is seen at its full size.
+            if (scale.x == 0f || scale.y == 0f) panel.transform.localScale = Vector3.one;
             host.Frames(PANEL_FRAMES);
             if (host.SceneName != scene || !host.IsRunning) break;
             if (panel && panel.activeInHierarchy)
@@ -96,11 +100,36 @@ public static class LayoutCheck
                 Look($"{where} > {PathOf(panel.transform)}", text, findings);
                 looked++;
             }
-            if (panel) panel.SetActive(false);
+            if (panel) { panel.SetActive(false); panel.transform.localScale = scale; }
             if (canvas) canvas.SetActive(canvasWasOn);
             host.Frames(2);
         }
         return looked;
+    }
+
+    /// <summary>Plays a few steps from a freshly loaded scene and looks at where they lead.</summary>
+    static int CheckScenario(Scenarios.Scenario scenario, Profiles.Profile profile, string data, DesktopOptions options, TextRenderer text, Findings findings)
+    {
+        using var host = Open(scenario.scene, profile, data, options);
+        host.Frames(SETTLE_FRAMES);
+        if (host.SceneName != scenario.scene) return 0;
+        var where = $"[{profile.name}] {scenario.scene} > {scenario.name}";
+        if (!scenario.play(host))
+        {
+            Console.WriteLine($"{where}: could not be played (a button it taps is missing); not looked at.");
+            return 0;
+        }
+        Look(where, text, findings);
+        return 1;
+    }
+
+    static GameHost Open(string scene, Profiles.Profile profile, string data, DesktopOptions options)
+    {
+        var host = new GameHost(new GameHostOptions { dataFolder = data, headless = true, screenWidth = options.width, screenHeight = options.height });
+        Nimbral.Engine.Random.InitState(20261227); // the same rolls every run, so a finding comes back until it is mended
+        Constants.currentLevel.Value = profile.level; // as the level map leaves it when it starts a battle
+        host.StartScene(scene);
+        return host;
     }
 
     /// <summary>The panels of the scene and of the kept objects: each switched-off child of a canvas, and each switched-off canvas.</summary>
@@ -129,6 +158,7 @@ public static class LayoutCheck
         var entries = UIWorld.Current.Layout().ToArray();
         var scratch = new DrawList();
         var drawn = new HashSet<Graphic>();
+        var inks = new List<(Text, Rect)>();
         foreach (var e in entries)
         {
             scratch.Clear();
@@ -137,22 +167,75 @@ public static class LayoutCheck
             var item = scratch.items[0];
             if (e.hasClip && !Overlaps(Bounds(item), e.clip)) continue;
             drawn.Add(e.graphic);
-            if (e.graphic is Text label && item.kind == DrawKind.Text && item.text is not null) CheckText(where, label, item, text, findings);
+            if (e.graphic is Text label && item.kind == DrawKind.Text && item.text is not null)
+                inks.Add((label, CheckText(where, label, item, text, findings)));
         }
-        CheckButtons(where, drawn, findings);
+        var buttons = CheckButtons(where, drawn, findings);
+        var order = new Dictionary<GameObject, int>();
+        for (int i = 0; i < entries.Length; i++) order[entries[i].graphic.gameObject] = i;
+        CheckTextOnButtons(where, inks, buttons, order, findings);
     }
 
-    static void CheckText(string where, Text label, in DrawItem item, TextRenderer text, Findings findings)
+    /// <summary>Each label whose letters run into a button it is not part of, both in play (nothing covers them).</summary>
+    static void CheckTextOnButtons(string where, List<(Text label, Rect ink)> inks, List<(Button b, Rect r)> buttons, Dictionary<GameObject, int> order, Findings findings)
+    {
+        foreach (var (label, ink) in inks)
+        {
+            if (ink.width <= 0f || Passing(label) || !OnTop(label, ink, order)) continue;
+            foreach (var (b, r) in buttons)
+            {
+                if (label.transform.IsChildOf(b.transform) || b.transform.IsChildOf(label.transform)) continue;
+                // A caption laid on a button's face (a sibling drawn over it) is the button's own.
+                if (ink.xMin >= r.xMin && ink.xMax <= r.xMax && ink.yMin >= r.yMin && ink.yMax <= r.yMax) continue;
+                var x = MathF.Min(ink.xMax, r.xMax) - MathF.Max(ink.xMin, r.xMin);
+                var y = MathF.Min(ink.yMax, r.yMax) - MathF.Max(ink.yMin, r.yMin);
+                if (x <= OVERLAP_SLACK || y <= OVERLAP_SLACK || !Reachable(b, r)) continue;
+                var key = PathOf(label.transform) + " on " + PathOf(b.transform);
+                findings.Add(key, string.Format(CultureInfo.InvariantCulture, "{0}: text \"{1}\" of {2} runs into button {3} by {4:0}x{5:0}",
+                    where, OneLine(label.plainText), PathOf(label.transform), PathOf(b.transform), x, y));
+            }
+        }
+    }
+
+    /// <summary>Whether nothing drawn after the label catches a tap on its letters (no other panel covers it).</summary>
+    static bool OnTop(Text label, Rect ink, Dictionary<GameObject, int> order)
+    {
+        var hit = UIWorld.Current.Raycast(new Vector2(ink.xMin + ink.width / 2f, ink.yMin + ink.height / 2f));
+        if (hit is null || label.transform.IsChildOf(hit.transform)) return true;
+        return order.TryGetValue(hit, out var h) && order.TryGetValue(label.gameObject, out var l) && h <= l;
+    }
+
+    /// <summary>A label on a canvas that catches no tap: a passing notice (toast, banner) that play goes on under.</summary>
+    static bool Passing(Text label)
+    {
+        var canvas = label.canvas?.rootCanvas;
+        return canvas is not null && !canvas.GetComponentsInChildren<Graphic>().Any(g => g.raycastTarget && g is not Text && g.isActiveAndEnabled);
+    }
+
+    /// <summary>Reports a text that does not fit its box; returns the rectangle its letters cover (screen pixels).</summary>
+    static Rect CheckText(string where, Text label, in DrawItem item, TextRenderer text, Findings findings)
     {
         var (w, h) = text.Measure(item.text!, item.fontSize, item.size.x);
-        if (w <= item.size.x + TEXT_SLACK && h <= item.size.y + TEXT_SLACK) return;
+        var ink = InkRect(item, w, h);
+        if (w <= item.size.x + TEXT_SLACK && h <= item.size.y + TEXT_SLACK) return ink;
         var path = PathOf(label.transform);
         findings.Add(path + "\n" + label.plainText, string.Format(CultureInfo.InvariantCulture, "{0}: text \"{1}\" of {2} needs {3:0}x{4:0} in a box of {5:0}x{6:0}",
             where, OneLine(label.plainText), path, w, h, item.size.x, item.size.y));
+        return ink;
+    }
+
+    /// <summary>Where a block of letters of the given size stands in its box, by the box's alignment (as the renderer places it).</summary>
+    static Rect InkRect(in DrawItem item, float w, float h)
+    {
+        int col = (int)item.align % 3, row = (int)item.align / 3;
+        float left = item.center.x - item.size.x / 2f, top = item.center.y + item.size.y / 2f;
+        float x = col == 0 ? left : col == 1 ? item.center.x - w / 2f : left + item.size.x - w;
+        float yTop = row == 0 ? top : row == 1 ? item.center.y + h / 2f : top - item.size.y + h;
+        return new Rect(x, yTop - h, w, h);
     }
 
     /// <summary>Each pair of drawn buttons whose boxes overlap where a player can see them (nothing else is on top there).</summary>
-    static void CheckButtons(string where, HashSet<Graphic> drawn, Findings findings)
+    static List<(Button b, Rect r)> CheckButtons(string where, HashSet<Graphic> drawn, Findings findings)
     {
         var buttons = new List<(Button b, Rect r)>();
         foreach (var g in drawn)
@@ -182,6 +265,7 @@ public static class LayoutCheck
                 var pair = PathOf(first.transform) + " and " + PathOf(second.transform);
                 findings.Add(pair, string.Format(CultureInfo.InvariantCulture, "{0}: buttons {1} overlap by {2:0}x{3:0}", where, pair, x1 - x0, y1 - y0));
             }
+        return buttons;
     }
 
     /// <summary>Whether a tap at the button's centre reaches it (no backdrop or other panel on top).</summary>
@@ -197,7 +281,7 @@ public static class LayoutCheck
 
     static string OneLine(string s) => s.Replace("\n", "\\n", StringComparison.Ordinal);
 
-    static string PathOf(Transform t)
+    internal static string PathOf(Transform t)
     {
         var sb = new StringBuilder(t.name);
         for (var p = t.parent; p is not null; p = p.parent) sb.Insert(0, p.name + "/");

@@ -5,15 +5,16 @@ namespace Nimbral.Desktop;
 /// <summary>The saves the layout check looks at the game with: a first launch, and a player far along with a full wallet.</summary>
 static class Profiles
 {
-    public sealed record Profile(string name, Action<string> seed);
+    /// <summary>A save, and the level its battles are fought on.</summary>
+    public sealed record Profile(string name, Action<string> seed, int level);
 
     public static readonly Profile[] All =
     [
-        new("new player", _ => { }),
-        new("seasoned", Seasoned),
+        new("new player", _ => { }, 1),
+        new("seasoned", Seasoned, 5),
     ];
 
-    /// <summary>Five-digit wallet, a dozen levels won, every menu tutorial seen: the widest numbers and the quiet screens.</summary>
+    /// <summary>Five-digit wallet, a dozen levels won, every menu tutorial seen, the day's bonus taken: the widest numbers and the quiet screens.</summary>
     static void Seasoned(string data)
     {
         using var host = new GameHost(new GameHostOptions { dataFolder = data, headless = true });
@@ -24,6 +25,10 @@ static class Profiles
         Constants.SetLevelCompleted(12);
         foreach (var key in new[] { TutorialController.PREF_FIRST, TutorialController.PREF_OPEN_BOX, TutorialController.PREF_LEVEL3, TutorialController.PREF_LEVEL4 })
             PlayerPrefs.SetInt(key, 1);
+        // Today's login bonus taken, so the hangar opens bare and each panel is seen on its own.
+        host.StartScene(StringManager.SCENE_MENU);
+        host.Frames(10);
+        PlayerPrefs.SetInt(DailyRewardController.IS_GET_BONUS_TODAY, 1);
         PlayerPrefs.Save();
     }
 }
