@@ -215,7 +215,8 @@ public static class LayoutCheck
     /// <summary>Reports a text that does not fit its box; returns the rectangle its letters cover (screen pixels).</summary>
     static Rect CheckText(string where, Text label, in DrawItem item, TextRenderer text, Findings findings)
     {
-        var (w, h) = text.Measure(item.text!, item.fontSize, item.size.x);
+        var size = item.fontSizeMin > 0f ? text.FitSize(item.text!, item.fontSize, item.fontSizeMin, new System.Numerics.Vector2(item.size.x, item.size.y)) : item.fontSize;
+        var (w, h) = text.Measure(item.text!, size, item.size.x);
         var ink = InkRect(item, w, h);
         if (w <= item.size.x + TEXT_SLACK && h <= item.size.y + TEXT_SLACK) return ink;
         var path = PathOf(label.transform);

@@ -38,6 +38,8 @@ internal static class MenuBuild
         // The value has the room between the icon and the "+", five digits included.
         pill.Image("Icon", icon, Anchor.Left, 4, 0, 42, 42);
         var value = Outlined(pill.Label("Value", Anchor.Center, 1, 0, 74, 40, size: 22, text: "0", color: tint));
+        value.resizeTextForBestFit = true;
+        value.resizeTextMinSize = 14;
         var plus = pill.Button("Plus", MenuSprites.PLUS, anchor: Anchor.Right, x: -4, y: 0, w: 36, h: 36, color: Color.white);
         return (value, plus);
     }
@@ -47,7 +49,10 @@ internal static class MenuBuild
     {
         var root = canvas.Overlay(name);
         var box = root.Panel("Box", Anchor.Center, 0, 0, w, h);
-        Outlined(box.Label("Title", Anchor.Top, 0, -44, w - 40, 50, size: 32, text: title, color: UIPalette.Gold));
+        // With a close button the title keeps clear of its corner, and a long one takes smaller letters.
+        var caption = Outlined(box.Label("Title", Anchor.Top, 0, -44, close ? w - 128 : w - 40, 50, size: 32, text: title, color: UIPalette.Gold));
+        caption.resizeTextForBestFit = true;
+        caption.resizeTextMinSize = 22;
         if (close)
         {
             var go = root.gameObject;
