@@ -201,15 +201,15 @@ public static class LayoutCheck
     static bool OnTop(Text label, Rect ink, Dictionary<GameObject, int> order)
     {
         var hit = UIWorld.Current.Raycast(new Vector2(ink.xMin + ink.width / 2f, ink.yMin + ink.height / 2f));
-        if (hit is null || label.transform.IsChildOf(hit.transform)) return true;
+        if (!hit || label.transform.IsChildOf(hit!.transform)) return true;
         return order.TryGetValue(hit, out var h) && order.TryGetValue(label.gameObject, out var l) && h <= l;
     }
 
     /// <summary>A label on a canvas that catches no tap: a passing notice (toast, banner) that play goes on under.</summary>
     static bool Passing(Text label)
     {
-        var canvas = label.canvas?.rootCanvas;
-        return canvas is not null && !canvas.GetComponentsInChildren<Graphic>().Any(g => g.raycastTarget && g is not Text && g.isActiveAndEnabled);
+        var canvas = label.canvas.Live()?.rootCanvas;
+        return canvas && !canvas!.GetComponentsInChildren<Graphic>().Any(g => g.raycastTarget && g is not Text && g.isActiveAndEnabled);
     }
 
     /// <summary>Reports a text that does not fit its box; returns the rectangle its letters cover (screen pixels).</summary>
@@ -242,7 +242,7 @@ public static class LayoutCheck
         foreach (var g in drawn)
         {
             var b = g.GetComponent<Button>();
-            if (b is null || !b.isActiveAndEnabled || (b.targetGraphic is not null && !ReferenceEquals(b.targetGraphic, g) && drawn.Contains(b.targetGraphic))) continue;
+            if (!b || !b!.isActiveAndEnabled || (b.targetGraphic && !ReferenceEquals(b.targetGraphic, g) && drawn.Contains(b.targetGraphic!))) continue;
             if (g.transform is not RectTransform rt || buttons.Any(x => ReferenceEquals(x.b, b))) continue;
             var r = rt.WorldRect();
             // A tap-outside-to-close backdrop lies under its panel by design.
@@ -261,7 +261,7 @@ public static class LayoutCheck
                 // Buttons under another panel's backdrop are out of play while it is up; so is the pair if something covers where they meet.
                 if (!Reachable(a, ra) || !Reachable(b, rb)) continue;
                 var hit = UIWorld.Current.Raycast(new Vector2((x0 + x1) / 2f, (y0 + y1) / 2f));
-                if (hit is null || !(hit.transform.IsChildOf(a.transform) || hit.transform.IsChildOf(b.transform))) continue;
+                if (!hit || !(hit!.transform.IsChildOf(a.transform) || hit.transform.IsChildOf(b.transform))) continue;
                 var (first, second) = string.CompareOrdinal(PathOf(a.transform), PathOf(b.transform)) <= 0 ? (a, b) : (b, a);
                 var pair = PathOf(first.transform) + " and " + PathOf(second.transform);
                 findings.Add(pair, string.Format(CultureInfo.InvariantCulture, "{0}: buttons {1} overlap by {2:0}x{3:0}", where, pair, x1 - x0, y1 - y0));
@@ -273,7 +273,7 @@ public static class LayoutCheck
     static bool Reachable(Button b, Rect r)
     {
         var hit = UIWorld.Current.Raycast(new Vector2(r.xMin + r.width / 2f, r.yMin + r.height / 2f));
-        return hit is not null && hit.transform.IsChildOf(b.transform);
+        return hit && hit!.transform.IsChildOf(b.transform);
     }
 
     static Rect Bounds(in DrawItem item) => new(item.center.x - item.size.x / 2f, item.center.y - item.size.y / 2f, item.size.x, item.size.y);
@@ -285,7 +285,7 @@ public static class LayoutCheck
     internal static string PathOf(Transform t)
     {
         var sb = new StringBuilder(t.name);
-        for (var p = t.parent; p is not null; p = p.parent) sb.Insert(0, p.name + "/");
+        for (var p = t.parent; p; p = p!.parent) sb.Insert(0, p!.name + "/");
         return sb.ToString();
     }
 }

@@ -45,7 +45,7 @@ static class Scenarios
     {
         var button = Runtime.Current.FindObjectsOfType<Button>(false)
             .FirstOrDefault(b => b.isActiveAndEnabled && LayoutCheck.PathOf(b.transform).EndsWith(path, StringComparison.Ordinal));
-        if (button is null || button.transform is not RectTransform rt) return false;
+        if (!button || button!.transform is not RectTransform rt) return false;
         var r = rt.WorldRect();
         var at = new Vector2(r.xMin + r.width / 2f, r.yMin + r.height / 2f);
         host.SetPointer(true, at);

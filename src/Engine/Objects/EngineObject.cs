@@ -3,7 +3,8 @@ namespace Nimbral.Engine;
 /// <summary>
 /// Base of everything that lives in a scene. A destroyed object compares equal to null and reads as false,
 /// so a stale static reference to an object of an ended scene tests as absent.
-/// Note: the ?. and ?? operators bypass this test; write <c>if (x)</c> or <c>x != null</c>.
+/// Note: the ?. and ?? operators bypass this test (the build refuses them on engine objects); write <c>if (x)</c>,
+/// <c>x != null</c>, or put <c>.Live()</c> in front of ?. and ??.
 /// </summary>
 public abstract class EngineObject
 {
@@ -57,7 +58,7 @@ public abstract class EngineObject
         go.transform.root.gameObject.MoveToPersistent();
     }
 
-    /// <summary>Builds a fresh copy of a template (or of a live object built from one).</summary>
+    /// <summary>Copies an object with everything under it: a template is built afresh, a live object copied as it stands.</summary>
     public static T Instantiate<T>(T original) where T : EngineObject => Templates.InstantiateCopy(original, null, null, null);
     public static T Instantiate<T>(T original, Transform? parent) where T : EngineObject => Templates.InstantiateCopy(original, null, null, parent);
     public static T Instantiate<T>(T original, Vector3 position, Quaternion rotation) where T : EngineObject => Templates.InstantiateCopy(original, position, rotation, null);

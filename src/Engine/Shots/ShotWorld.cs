@@ -28,11 +28,8 @@ internal sealed class ShotWorld : IFrameSystem
 
     public static ShotWorld Current
     {
-        get
-        {
-            var rt = Runtime.Current;
-            return rt.Service(() => new ShotWorld(rt));
-        }
+        // A static maker: one that captured the runtime would allocate at every look-up.
+        get => Runtime.Current.Service(static () => new ShotWorld(Runtime.Current));
     }
 
     /// <summary>The shot clock's time of this frame: the scaled frame time, or 0 while the clock is paused.</summary>
@@ -92,7 +89,7 @@ internal sealed class ShotWorld : IFrameSystem
     static Rect ViewRect()
     {
         var cam = Camera.main;
-        if (cam is not null) return cam.WorldRect;
+        if (cam != null) return cam.WorldRect;
         // No camera: the reference view of the battle, centred on the origin.
         var hh = 5f;
         var hw = hh * Screen.width / Math.Max(1, Screen.height);

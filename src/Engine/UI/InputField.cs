@@ -24,6 +24,12 @@ public sealed class InputField : Selectable, IPointerClickHandler
 
     public bool isFocused => focused;
 
+    internal override void CopyStateFrom(Component source, ObjectCopy copy)
+    {
+        base.CopyStateFrom(source, copy);
+        value = ((InputField)source).value;
+    }
+
     public void SetTextWithoutNotify(string t) => SetText(t, false);
 
     void SetText(string? t, bool notify)
@@ -44,8 +50,8 @@ public sealed class InputField : Selectable, IPointerClickHandler
 
     void Show()
     {
-        if (textComponent is not null) textComponent.text = value;
-        if (placeholder is not null) placeholder.hiddenByOwner = value.Length > 0;
+        if (textComponent != null) textComponent.text = value;
+        if (placeholder != null) placeholder.hiddenByOwner = value.Length > 0;
     }
 
     /// <summary>Focuses the field for typing.</summary>

@@ -46,7 +46,7 @@ public sealed partial class Text : Graphic
         item.fontSizeMin = resizeTextForBestFit ? Math.Min(resizeTextMinSize, fontSize) * MathF.Abs(transform.lossyScale.y) : 0f;
         item.align = alignment;
         var outline = GetComponent<Outline>();
-        item.outline = outline is not null && outline.enabled;
+        item.outline = outline != null && outline.enabled;
         list.Add(item);
     }
 

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Globalization;
 
 namespace Nimbral;
 
@@ -24,8 +25,8 @@ public sealed class ReceiveEvent : Behaviour
     protected override void Start()
     {
         waitReceive = new WaitForSeconds(2f);
-        if (gift) gift!.onClick.AddListener(OpenGiftClick);
-        if (btnClose) btnClose!.onClick.AddListener(ClosePopup);
+        gift.Live()?.onClick.AddListener(OpenGiftClick);
+        btnClose.Live()?.onClick.AddListener(ClosePopup);
         if (SocialController.instance) SocialController.instance!.giveGift += ActiveReceiveGift;
         var hangar = MenuEventListener.instance;
         if (hangar && !hangar!.txtTimeGift) hangar.txtTimeGift = timeLabel;
@@ -55,22 +56,17 @@ public sealed class ReceiveEvent : Behaviour
         if (idGift < 0 || idGift >= SLOTS) return;
         ParaSocial.hasReceiveGift = true;
         var (crystals, energy, gold, message, shopRefresh) = Reward(idGift);
-        if (crystals > 0) { Constants.AddCrystal(crystals); Constants.SaveCrystal(); }
-        if (energy > 0) { Constants.AddEnergy(energy); Constants.SaveEnergy(); }
-        if (gold > 0) { Constants.AddCoin(gold); Constants.SaveCoin(); }
+        if (crystals > 0) { Wallet.AddCrystal(crystals); }
+        if (energy > 0) { Wallet.AddEnergy(energy); }
+        if (gold > 0) { Wallet.AddGold(gold); }
+        UIListItem.ShowSuccess(message);
         var list = UIListItem.instance;
-        if (list)
-        {
-            Shown(list!.popupSuccess, true);
-            if (list.txtSuccessContent) list.txtSuccessContent!.text = message;
-        }
-        else GameToast.Show(message);
         Shown(bgReceived[idGift], true);
         var hangar = MenuEventListener.instance;
         if (energy > 0 && hangar) hangar!.UpdateTxtCounter(0);
         if (shopRefresh && hangar && hangar!.itemCanvas && hangar.itemCanvas!.activeSelf && list) list!.CheckEnableButton();
         if (idGift == ParaSocial.NUMBER_GIFT) StartCoroutine(ClearMarks());
-        if (hangar) hangar!.UpdateText();
+        hangar.Live()?.UpdateText();
         if (btGift[idGift]) btGift[idGift]!.gameObject.SetActive(false);
         if (itemGift[idGift]) itemGift[idGift]!.sprite = bgUnreceive;
         Constants.onlineGiftOpenedToday.Value++;
@@ -88,7 +84,7 @@ public sealed class ReceiveEvent : Behaviour
         2 => (0, 0, 1000, "1000 GOLD RECEIVED !", true),
         3 => (3, 0, 1000, "1000 GOLD, 3 CRYSTALS RECEIVED !", true),
         4 => (0, 30, 0, "30 ENERGIES RECEIVED !", false),
-        _ => (LAST_SLOT_CRYSTALS, 30, 0, "30 ENERGIES, 5 CRYSTALS RECEIVED !", false),
+        _ => (LAST_SLOT_CRYSTALS, 30, 0, "30 ENERGIES, " + LAST_SLOT_CRYSTALS.ToString(CultureInfo.InvariantCulture) + " CRYSTAL RECEIVED ", false),
     };
 
     IEnumerator ClearMarks()
@@ -99,7 +95,7 @@ public sealed class ReceiveEvent : Behaviour
 
     static void Shown(GameObject? go, bool shown)
     {
-        if (go) go!.SetActive(shown);
+        go.Live()?.SetActive(shown);
     }
 }
 

@@ -170,12 +170,10 @@ public partial class SocialController : IFeedShareHandler, IScreenshotShareHandl
     /// <summary>A share that reached the network pays its battle's rewards a second time, once per battle.</summary>
     public void X2Reward()
     {
-        if (PanelShareImage.instance) PanelShareImage.instance!.UpdateText();
+        PanelShareImage.instance.Live()?.UpdateText();
         if (Constants.isX2Reward) { GameToast.Show("Successful!"); return; }
-        Constants.AddCoin(Constants.currentCoin.Value);
-        Constants.SaveCoin();
-        Constants.AddCrystal(Constants.currentCrystal.Value);
-        Constants.SaveCrystal();
+        Wallet.AddGold(Constants.currentCoin.Value);
+        Wallet.AddCrystal(Constants.currentCrystal.Value);
         var result = WinControl.instance;
         if (result)
         {
@@ -186,7 +184,7 @@ public partial class SocialController : IFeedShareHandler, IScreenshotShareHandl
         Constants.isX2Reward = true;
         if (!result) return;
         if (result!.btnShare) result.btnShare!.gameObject.SetActive(true);
-        if (result.btnShareX2) result.btnShareX2!.gameObject.SetActive(false);
+        result.btnShareX2.Live()?.gameObject.SetActive(false);
     }
 
     void Failed()
@@ -215,16 +213,15 @@ public partial class SocialController : IFeedShareHandler, IScreenshotShareHandl
 
     static void RefreshWallets()
     {
-        if (MenuEventListener.instance) MenuEventListener.instance!.UpdateText();
-        if (SelectLevelControl.instance) SelectLevelControl.instance!.UpdateText();
+        MenuEventListener.instance.Live()?.UpdateText();
+        SelectLevelControl.instance.Live()?.UpdateText();
     }
 
     /// <summary>Two crystals once a day per kind of share.</summary>
     static void DailyCrystalReward(int taken)
     {
         if (taken != 0) { GameToast.Show("Successful ! you only get crystal one time per day"); return; }
-        Constants.AddCrystal(2);
-        Constants.SaveCrystal();
+        Wallet.AddCrystal(2);
         RefreshWallets();
         GameToast.Show("Successful ! you've just received 2 crystals");
     }

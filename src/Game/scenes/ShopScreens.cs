@@ -21,7 +21,7 @@ public static class ShopScreens
         var canvas = scene.Canvas("ItemCanvas", SortingLayer.DEFAULT, 3);
         var shop = canvas.Panel("Shop", Anchor.Center, 0, -20, 510, 820);
         var title = MenuBuild.Outlined(shop.Label("Title", Anchor.Top, 0, -44, 440, 56, size: 40, text: "SHOP", color: UIPalette.Gold));
-        shop.Button("Back", text: "BACK", onClick: () => MenuEventListener.instance?.Back2Click(), anchor: Anchor.TopLeft, x: 60, y: -44, w: 96, h: 52, size: 20, color: MenuBuild.Red);
+        shop.Button("Back", text: "BACK", onClick: () => MenuEventListener.instance.Live()?.Back2Click(), anchor: Anchor.TopLeft, x: 60, y: -44, w: 96, h: 52, size: 20, color: MenuBuild.Red);
 
         var vip = shop.Panel("Vip", Anchor.Top, 0, -100, 470, 160, color: new Color(0.23f, 0.13f, 0.42f));
         vip.Image("Icon", VIP_ICON, Anchor.Left, 30, 0, 110, 110);
@@ -37,7 +37,7 @@ public static class ShopScreens
         pack.Image("Icon", GIFT_ICON, Anchor.Left, 40, 0, 90, 90);
         // Name and contents above the price button, clear of it.
         MenuBuild.Outlined(pack.Label("Name", Anchor.TopLeft, 170, -8, 280, 36, size: 24, text: "STARTER OFFER", color: UIPalette.Orange));
-        pack.Label("About", Anchor.TopLeft, 170, -44, 280, 26, size: 18, text: "15000 gold + items");
+        pack.Label("About", Anchor.TopLeft, 170, -44, 280, 26, size: 18, text: "10000 gold + items");
         var packBtn = pack.Button("Buy", anchor: Anchor.BottomRight, x: -24, y: 10, w: 140, h: 44, color: UIPalette.Green);
         var packPrice = packBtn.transform.Label("Price", Anchor.Stretch, size: 22, text: "");
 
@@ -69,7 +69,7 @@ public static class ShopScreens
             c.bgBlackVip = vipCover.gameObject; c.popUpOneTimePurchase = pack.gameObject; c.removeAdsBanner = removeAds.gameObject;
             c.totalShield = lists.totalShield; c.totalSupport = lists.totalSupport; c.totalRocket = lists.totalRocket;
         });
-        removeAds.onClick.AddListener(() => UIListItem.instance?.RemoveAdsClick());
+        removeAds.onClick.AddListener(() => UIListItem.instance.Live()?.RemoveAdsClick());
         canvas.gameObject.SetActive(false);
         return canvas;
     }

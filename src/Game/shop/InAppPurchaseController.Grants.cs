@@ -35,13 +35,12 @@ public partial class InAppPurchaseController
             case SKU_CRYSTAL_CHEAP2: Crystals(120, "120 crystals successfully received !"); return;
             case SKU_CRYSTAL_CHEAP3: Crystals(300, "300 crystals successfully received !"); return;
             case SKU_ENERGY_CHEAP:
-                Constants.energyToPlay.Value = 100;
-                Constants.SaveEnergy();
+                Wallet.SetEnergy(100);
                 Refresh("Fill max your energy successfully !");
                 return;
             case SKU_COMBO1:
                 AddItems(20, 20, 20);
-                if (UIListItem.instance) UIListItem.instance!.CheckEnableButton();
+                UIListItem.instance.Live()?.CheckEnableButton();
                 ShowPopupSuccess("Starter pack successfully received !");
                 return;
             case SKU_COMBO2: GoldAndCrystals(15000, 150, "Treasure pack successfully received !"); return;
@@ -64,17 +63,12 @@ public partial class InAppPurchaseController
                 else UnlockAllPlanes();
                 return;
             case SKU_BOX3:
-                var box = BoxController.instance;
-                if (box)
-                {
-                    box!.panelReward?.SetActive(true);
-                    box.panelRewardList?.SetActive(true);
-                }
+                BoxController.AddPendingMythical();
                 return;
         }
         if (Array.IndexOf(levelOfferPacks, id) >= 0)
         {
-            if (PopupOfferController.instance) PopupOfferController.instance!.BuySuccessLevelOffer();
+            PopupOfferController.instance.Live()?.BuySuccessLevelOffer();
             return;
         }
         Debug.Log(string.Format(CultureInfo.InvariantCulture, "ProcessPurchase: FAIL. Unrecognized product: '{0}'", id));
@@ -82,7 +76,7 @@ public partial class InAppPurchaseController
 
     static void DailyOffer()
     {
-        if (DailyBonusOffer.instance) DailyBonusOffer.instance!.BuySuccessDailyOffer();
+        DailyBonusOffer.instance.Live()?.BuySuccessDailyOffer();
     }
 
     static void RemoveAds()
@@ -93,56 +87,48 @@ public partial class InAppPurchaseController
 
     void Refresh(string message)
     {
-        Hangar?.UpdateText();
+        Hangar.Live()?.UpdateText();
         ShowPopupSuccess(message);
     }
 
     void Crystals(int n, string message)
     {
-        Constants.AddCrystal(n);
-        Constants.SaveCrystal();
+        Wallet.AddCrystal(n);
         Refresh(message);
     }
 
     void Energy(int n, string message)
     {
-        Constants.AddEnergy(n);
-        Constants.SaveEnergy();
+        Wallet.AddEnergy(n);
         Refresh(message);
     }
 
     void Gold(int n, string message)
     {
-        Constants.AddCoin(n);
-        Constants.SaveCoin();
+        Wallet.AddGold(n);
         Refresh(message);
     }
 
     void GoldAndCrystals(int gold, int crystals, string message)
     {
-        Constants.AddCoin(gold);
-        Constants.SaveCoin();
-        Constants.AddCrystal(crystals);
-        Constants.SaveCrystal();
+        Wallet.AddGold(gold);
+        Wallet.AddCrystal(crystals);
         Refresh(message);
     }
 
     static void AddItems(int rockets, int shields, int supports)
     {
-        Constants.totalRocketClick.Value += rockets;
-        Constants.SetRocket(Constants.totalRocketClick.Value);
-        Constants.totalShieldClick.Value += shields;
-        Constants.SetShield(Constants.totalShieldClick.Value);
-        Constants.totalSupportClick.Value += supports;
-        Constants.SetSupport(Constants.totalSupportClick.Value);
+        Wallet.AddRockets(rockets);
+        Wallet.AddShields(shields);
+        Wallet.AddSupports(supports);
     }
 
     static void UnlockThunder()
     {
         Constants.SetLockPlane(5, 1);
         var hangar = Hangar;
-        if (hangar is null) return;
-        hangar.popupNotiLock?.SetActive(true);
+        if (hangar == null) return;
+        hangar.popupNotiLock.Live()?.SetActive(true);
         if (hangar.txtNotiLock)
         {
             hangar.txtNotiLock!.text = "Unlock successful !";
@@ -156,7 +142,7 @@ public partial class InAppPurchaseController
         Constants.SetLockPlane(index, 1);
         PlaneAchievementStep();
         var hangar = Hangar;
-        if (hangar is null) return;
+        if (hangar == null) return;
         hangar.CheckLockPlane(Constants.currentPlane.Value);
         GameToast.Show("UNLOCK SPACESHIP SUCCESSFUL !");
     }
@@ -179,7 +165,7 @@ public partial class InAppPurchaseController
     {
         var list = UIListItem.instance;
         if (!list) return;
-        list!.popupSuccess?.SetActive(true);
+        (list!.popupSuccess).Live()?.SetActive(true);
         if (list.txtSuccessContent) list.txtSuccessContent!.text = content;
     }
 }

@@ -51,15 +51,15 @@ public partial class UIItemControl : Behaviour
     protected override void OnEnable()
     {
         var hangar = Hangar;
-        if (hangar?.btnMarket) hangar!.btnMarket!.gameObject.SetActive(false);
+        if (hangar.Live()?.btnMarket) hangar!.btnMarket!.gameObject.SetActive(false);
         var offers = PopupOfferController.instance;
         if (offers) { offers!.CheckListIndex(); offers.CheckTimeOffer(); }
         if (Constants.GetOneTimePurchase() != 0) Show(popUpOneTimePurchase, false);
         var list = UIListItem.instance;
         if (list) { list!.CheckEnableButton(); list.ShowReduce10(); list.SetCost(); }
-        if (hangar?.spinWheel) hangar!.spinWheel!.gameObject.SetActive(false);
+        if (hangar.Live()?.spinWheel) hangar!.spinWheel!.gameObject.SetActive(false);
         Show(textShop, true);
-        if (hangar is not null) hangar.isShowPopupItem = false;
+        if (hangar != null) hangar.isShowPopupItem = false;
         Show(listGold, true);
         Show(listCrystal, true);
         CheckBuyVip();
@@ -68,10 +68,13 @@ public partial class UIItemControl : Behaviour
     protected override void OnDisable()
     {
         var hangar = Hangar;
-        if (hangar?.btnMarket) hangar!.btnMarket!.gameObject.SetActive(true);
+        if (hangar.Live()?.btnMarket) hangar!.btnMarket!.gameObject.SetActive(true);
         Show(textShop, false);
         Show(listItem, false);
         Show(listCombo, false);
+        // Back leaves the whole shop even with a tab open; the tab and its dimming go with it, or the shop would
+        // open again dimmed with every button behind the dimming.
+        if (bgShop && bgShop!.activeSelf) GetDefault();
     }
 
     protected override void Update()
@@ -108,7 +111,7 @@ public partial class UIItemControl : Behaviour
     {
         if (isClick) return;
         Open(listCombo, animComboBtn, animListCombo, null);
-        if (UIListItem.instance) UIListItem.instance!.CheckWasBuyOffer();
+        UIListItem.instance.Live()?.CheckWasBuyOffer();
     }
 
     public void CloseItem() { Close(animItemBtn, animListItem); Show(listItem, false); }
@@ -132,7 +135,7 @@ public partial class UIItemControl : Behaviour
         if (isClick) return;
         var offers = PopupOfferController.instance;
         if (offers && offers!.levelOffer.Count > 0) offers.levelOfferPackage = offers.levelOffer[0];
-        if (InAppPurchaseController.instance) InAppPurchaseController.instance!.BuyPackOneTimePurchase();
+        InAppPurchaseController.instance.Live()?.BuyPackOneTimePurchase();
     }
 
     public void CheckBuyVip() => Show(bgBlackVip, Constants.GetVip() == 1);

@@ -28,14 +28,14 @@ public partial class UIListItem : Behaviour
     protected override void Awake()
     {
         instance = this;
-        if (okNotEnough) okNotEnough!.onClick.AddListener(OkNotEnough);
-        if (okSuccess) okSuccess!.onClick.AddListener(OkSuccess);
-        if (okSuccess10) okSuccess10!.onClick.AddListener(OkSuccess);
+        okNotEnough.Live()?.onClick.AddListener(OkNotEnough);
+        okSuccess.Live()?.onClick.AddListener(OkSuccess);
+        okSuccess10.Live()?.onClick.AddListener(OkSuccess);
         var store = InAppPurchaseController.instance;
         if (!store) return;
         SetText(buyCrystal1, store!.textCrystal1); SetText(buyCrystal2, store.textCrystal2); SetText(buyCrystal3, store.textCrystal3);
         SetText(buyOffer1, store.txtOneTimePurchase); SetText(buyOffer2, store.txtPack_x2Gold);
-        SetText(buyOffer3, store.txtPack_Unlock5); SetText(buyOffer6, store.textCombo6);
+        SetText(buyOffer3, store.txtPack_Unlock5); SetText(buyOffer6, store.txtPack_UnlockAll8); // slot 6 sells the level-8 unlock pack
     }
 
     protected override void OnDestroy()
@@ -55,7 +55,24 @@ public partial class UIListItem : Behaviour
 
     protected override void OnDisable()
     {
-        if (popupSuccess) popupSuccess!.SetActive(false);
+        popupSuccess.Live()?.SetActive(false);
+    }
+
+    /// <summary>
+    /// A result message in the shop's success pop-up while the shop is on the screen; otherwise the pop-up
+    /// could not be seen, so the message goes to the toast.
+    /// </summary>
+    public static void ShowSuccess(string message)
+    {
+        var list = instance;
+        var popup = list ? list!.popupSuccess : null;
+        if (popup && popup!.transform.parent is { } parent && parent.gameObject.activeInHierarchy)
+        {
+            popup.SetActive(true);
+            SetText(list!.txtSuccessContent, message);
+            return;
+        }
+        GameToast.Show(message);
     }
 
     static void SetText(Text? t, string s) { if (t) t!.text = s; }
@@ -65,7 +82,7 @@ public partial class UIListItem : Behaviour
     public void SetCost()
     {
         var off = Constants.isReduce10Percent;
-        if (reduce10Percent) reduce10Percent!.SetActive(off);
+        reduce10Percent.Live()?.SetActive(off);
         costItemRocket = costItemSupport = costItemShield = off ? 9 : 10;
         costGold1 = off ? 36 : 40;
         costGold2 = off ? 63 : 70;
@@ -78,7 +95,7 @@ public partial class UIListItem : Behaviour
 
     public void ShowReduce10()
     {
-        if (reduce10Percent) reduce10Percent!.SetActive(Constants.isReduce10Percent);
+        reduce10Percent.Live()?.SetActive(Constants.isReduce10Percent);
     }
 
     public void CheckEnableButton()
@@ -99,21 +116,18 @@ public partial class UIListItem : Behaviour
     {
         var price = id switch { 1 => costItemRocket, 2 => costItemSupport, 3 => costItemShield, 4 => costItemX2Coin, _ => -1 };
         if (price < 0) return;
-        if (Constants.lastCrystal.Value < price) { ShowNotEnough(); return; }
-        Constants.lastCrystal.Value -= price;
+        if (!Wallet.SpendCrystal(price)) { ShowNotEnough(); return; }
         switch (id)
         {
-            case 1: AddStock(Constants.totalRocketClick, Constants.SetRocket); break;
-            case 2: AddStock(Constants.totalSupportClick, Constants.SetSupport); break;
-            case 3: AddStock(Constants.totalShieldClick, Constants.SetShield); break;
+            case 1: Wallet.AddRockets(ITEM_PACK); break;
+            case 2: Wallet.AddSupports(ITEM_PACK); break;
+            case 3: Wallet.AddShields(ITEM_PACK); break;
             case 4:
-                Constants.SaveCrystal();
                 Constants.isX2Coin = true;
                 Constants.currentTimeX2Coin += DOUBLE_GOLD_SECONDS;
                 Constants.SetTimeX2Coin(Constants.currentTimeX2Coin);
                 break;
         }
-        Constants.SaveCrystal();
         var toast = id switch
         {
             1 => "3 MISSILES SUCCESSFULLY RECEIVED !",
@@ -132,21 +146,14 @@ public partial class UIListItem : Behaviour
         else AfterCrystalPurchase(toast);
     }
 
-    static void AddStock(SecuredInt stock, Action<int> save)
-    {
-        stock.Value += 3;
-        save(stock.Value);
-    }
+    const int ITEM_PACK = 3;
 
     public void BuyGoldClick(int id)
     {
         var (price, gold) = id switch { 1 => (costGold1, 5000), 2 => (costGold2, 10000), 3 => (costGold3, 15000), _ => (-1, 0) };
         if (price < 0) return;
-        if (Constants.lastCrystal.Value < price) { ShowNotEnough(); return; }
-        Constants.lastCrystal.Value -= price;
-        Constants.SaveCrystal();
-        Constants.AddCoin(gold);
-        Constants.SaveCoin();
+        if (!Wallet.SpendCrystal(price)) { ShowNotEnough(); return; }
+        Wallet.AddGold(gold);
         AfterCrystalPurchase(Num(gold) + " GOLD SUCCESSFULLY RECEIVED !");
     }
 
@@ -162,12 +169,12 @@ public partial class UIListItem : Behaviour
 
     static void UpdateHangar()
     {
-        if (MenuEventListener.instance) MenuEventListener.instance!.UpdateText();
+        MenuEventListener.instance.Live()?.UpdateText();
     }
 
     void ShowNotEnough()
     {
-        if (popupNotEnough) popupNotEnough!.SetActive(true);
+        popupNotEnough.Live()?.SetActive(true);
     }
 
     static InAppPurchaseController? Store => InAppPurchaseController.instance ? InAppPurchaseController.instance : null;
@@ -175,15 +182,15 @@ public partial class UIListItem : Behaviour
     public void BuyEnergyClick(int id)
     {
         Debug.Log("BuyEnergyClick " + Num(id));
-        switch (id) { case 1: Store?.BuyEnergy1(); break; case 2: Store?.BuyEnergy2(); break; case 3: Store?.BuyEnergy3(); break; }
+        switch (id) { case 1: Store.Live()?.BuyEnergy1(); break; case 2: Store.Live()?.BuyEnergy2(); break; case 3: Store.Live()?.BuyEnergy3(); break; }
     }
 
     public void BuyCrystalClick(int id)
     {
-        switch (id) { case 1: Store?.BuyCrystal1(); break; case 2: Store?.BuyCrystal2(); break; case 3: Store?.BuyCrystal3(); break; }
+        switch (id) { case 1: Store.Live()?.BuyCrystal1(); break; case 2: Store.Live()?.BuyCrystal2(); break; case 3: Store.Live()?.BuyCrystal3(); break; }
     }
 
-    public void RemoveAdsClick() => Store?.BuyRemoveAds();
+    public void RemoveAdsClick() => Store.Live()?.BuyRemoveAds();
 
     public void BuyOfferClick(int id)
     {
@@ -208,8 +215,7 @@ public partial class UIListItem : Behaviour
 
     static void BuyPlaneWithGold(int price, int index)
     {
-        if (Constants.GetGold() < price) return;
-        Constants.SetGold(Constants.GetGold() - price);
+        if (!Wallet.SpendGold(price)) return;
         Constants.SetLockPlane(index, 1);
         GameToast.Show("UNLOCK SPACESHIP SUCCESSFUL!");
     }
@@ -222,19 +228,19 @@ public partial class UIListItem : Behaviour
 
     static void ActivePackOffer(GameObject? slot, int state, int purchased)
     {
-        if (slot) slot!.SetActive(state >= 2 && purchased != 1);
+        slot.Live()?.SetActive(state >= 2 && purchased != 1);
     }
 
     void OkSuccess()
     {
-        if (popupSuccess) popupSuccess!.SetActive(false);
-        if (popupSuccess10) popupSuccess10!.SetActive(false);
+        popupSuccess.Live()?.SetActive(false);
+        popupSuccess10.Live()?.SetActive(false);
         var gift = MenuEventListener.instance ? MenuEventListener.instance!.panelOnlineGift : null;
         if (gift && gift!.activeSelf) gift.SetActive(false);
     }
 
     void OkNotEnough()
     {
-        if (popupNotEnough) popupNotEnough!.SetActive(false);
+        popupNotEnough.Live()?.SetActive(false);
     }
 }

@@ -64,7 +64,7 @@ public partial class GamePlayEventListener
     {
         var gm = GameManager.Instance;
         var fx = gm ? pool(gm!)?.New() : null;
-        if (fx is null) return;
+        if (fx == null) return;
         var plane = MyPlaneController.instance;
         posNoti = new Vector3(plane ? plane!.transform.position.x : 0f, 1f, 0f);
         fx.SetInfo(posNoti);
@@ -97,8 +97,7 @@ public partial class GamePlayEventListener
         if ((plane && plane!.fireRocket) || Constants.isGamePaused || Running(mask3)) return;
         ShowRing(mask3);
         rocketTime = timeR = MISSILE_SECONDS;
-        stock.Value -= 1;
-        Constants.SetRocket(stock.Value);
+        Wallet.AddRockets(-1);
         ShowStock(UITextControl.instance ? UITextControl.instance!.rocketTxt : null, stock.Value);
         if (plane) plane!.fireRocket = true;
         StartCoroutine(RestoreBullet());
@@ -121,8 +120,7 @@ public partial class GamePlayEventListener
         if (stock.Value <= 0) { OpenNotEnoughItem(3); return; }
         if ((plane && plane!.shield && plane.shield!.activeSelf) || Constants.isGamePaused || Running(mask2)) return;
         StartShieldRing();
-        stock.Value -= 1;
-        Constants.SetShield(stock.Value);
+        Wallet.AddShields(-1);
         ShowStock(UITextControl.instance ? UITextControl.instance!.shieldTxt : null, stock.Value);
         SetValueShield();
         if (plane && plane!.shield) plane.shield!.SetActive(true);
@@ -147,7 +145,7 @@ public partial class GamePlayEventListener
             supportTime = timeSup = SupportRow(Constants.levelSupport.Value).duration;
             ShowRing(mask1);
             Notice(g => g.txtSupportPool);
-            if (unit) unit!.SetActive(true);
+            unit.Live()?.SetActive(true);
             Constants.isTutorialPause = false;
             return;
         }
@@ -157,10 +155,9 @@ public partial class GamePlayEventListener
         ShowRing(mask1);
         Notice(g => g.txtSupportPool);
         supportTime = timeSup = SupportRow(Constants.levelSupport.Value).duration;
-        stock.Value -= 1;
-        Constants.SetSupport(stock.Value);
+        Wallet.AddSupports(-1);
         ShowStock(UITextControl.instance ? UITextControl.instance!.supportTxt : null, stock.Value);
-        if (unit) unit!.SetActive(true);
+        unit.Live()?.SetActive(true);
         StartCoroutine(DisableSupport());
         Constants.useSupport.Value += 1;
         Constants.SaveAchievement1(3);
@@ -176,10 +173,10 @@ public partial class GamePlayEventListener
     {
         yield return waitDisableSupport;
         var unit = CurrentSupportPlane();
-        if (unit) unit!.SetActive(false);
+        unit.Live()?.SetActive(false);
         if (Constants.currentPlane.Value != 6) yield break;
         foreach (var laser in laserSupport6)
-            if (laser) laser!.SetActive(false);
+            laser.Live()?.SetActive(false);
     }
 
     /// <summary>Counts the running rings down by the scaled frame time and ends each effect when its ring runs out.</summary>
@@ -195,7 +192,7 @@ public partial class GamePlayEventListener
         if (Tick(mask1, ref supportTime, timeSup))
         {
             var unit = CurrentSupportPlane();
-            if (unit) unit!.SetActive(false);
+            unit.Live()?.SetActive(false);
         }
     }
 

@@ -32,7 +32,7 @@ public partial class UITextControl : Behaviour, IHudTextControl
     {
         get
         {
-            if (!instance) instance = FindObjectOfType<UITextControl>() ?? new GameObject("UITextControl").AddComponent<UITextControl>();
+            if (!instance) instance = FindObjectOfType<UITextControl>().Live() ?? new GameObject("UITextControl").AddComponent<UITextControl>();
             return instance!;
         }
     }
@@ -58,7 +58,7 @@ public partial class UITextControl : Behaviour, IHudTextControl
             PlaceItemPanel(left, leftHand!, rightHand!, panelControl, leftPos, rightPos, activeControl, notActiveControl);
         }
         level = Constants.currentLevel.Value;
-        Constants.lastCoin.Value = Constants.GetGold();
+        Wallet.Load();
         if (levelTxt) levelTxt!.text = level.ToString(CultureInfo.InvariantCulture);
         if (scoreTxt)
         {
@@ -145,7 +145,7 @@ public partial class UITextControl : Behaviour, IHudTextControl
 
     public void CloseTipUpgrade()
     {
-        if (panelTipUpgrade) panelTipUpgrade!.SetActive(false);
+        panelTipUpgrade.Live()?.SetActive(false);
     }
 
     public void GoUpgrade()

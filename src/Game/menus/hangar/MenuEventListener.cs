@@ -77,7 +77,7 @@ public sealed partial class MenuEventListener : Behaviour
             skeletonSP1[i] = spSpaceShip1[i] ? spSpaceShip1[i]!.GetComponent<SkeletonAnimation>() : null;
             skeletonSP2[i] = spSpaceShip2[i] ? spSpaceShip2[i]!.GetComponent<SkeletonAnimation>() : null;
         }
-        if (slideCanvas) slideCanvas!.SetActive(true);
+        slideCanvas.Live()?.SetActive(true);
         instance = this;
         BindButtons();
 
@@ -91,20 +91,13 @@ public sealed partial class MenuEventListener : Behaviour
         UpdateText();
         UpdateTxtCounter(0);
         UpdateTextSpin();
-        if (restorePurchase) restorePurchase!.gameObject.SetActive(Application.platform == RuntimePlatform.IPhonePlayer);
-        if (LoadJson.instance) LoadJson.instance!.LoadJsonDataLevelNew(2);
+        restorePurchase.Live()?.gameObject.SetActive(Application.platform == RuntimePlatform.IPhonePlayer);
+        LoadJson.instance.Live()?.LoadJsonDataLevelNew(2);
+        ListenForSavedGames();
     }
 
     /// <summary>The stored wallet and item stocks into memory, where the hangar's purchases change them.</summary>
-    static void CopyStoredWallet()
-    {
-        Constants.lastCoin.Value = Constants.GetGold();
-        Constants.lastCrystal.Value = Constants.GetCrystal();
-        Constants.energyToPlay.Value = Constants.GetEnergy();
-        Constants.totalRocketClick.Value = Constants.GetRocket();
-        Constants.totalSupportClick.Value = Constants.GetSupport();
-        Constants.totalShieldClick.Value = Constants.GetShield();
-    }
+    static void CopyStoredWallet() => Wallet.Load();
 
     void BindButtons()
     {
@@ -134,7 +127,7 @@ public sealed partial class MenuEventListener : Behaviour
 
     static void Bind(Button? button, Action action)
     {
-        if (button) button!.onClick.AddListener(action);
+        button.Live()?.onClick.AddListener(action);
     }
 
     protected override void Start()
@@ -144,11 +137,13 @@ public sealed partial class MenuEventListener : Behaviour
         var social = SocialController.instance;
         Constants.SetTotalHighScore(Math.Max(Constants.GetTotalHighScore(), social ? social!.GetBestScoreReal() : 0));
         if (social) social!.StartCoroutine(social.SendGiftStart());
+        BoxController.ReopenPendingPick(boxPanel);
         Bind(RankingButton, ShowLeaderboards);
         Bind(achivementButton, ShowAchievement);
         count = 0;
         audioSource = GetComponent<AudioSource>();
         isShowPopupItem = false;
+        if (Constants.GetVip() == 1) VipController.instance.Live()?.SetTextTime();
         CheckActive();
         if (Constants.isShowUpgrade)
         {
@@ -156,9 +151,9 @@ public sealed partial class MenuEventListener : Behaviour
             SetShown(itemCanvas, false);
             SetShown(showCanvas, false);
             SetShown(LastCanvas, false);
-            UIUpgradeControl.instance?.SetAnimationMain();
-            IndexPlaneUpdate.instance?.SetInfoIndex();
-            if (itemShop) itemShop!.gameObject.SetActive(false);
+            UIUpgradeControl.instance.Live()?.SetAnimationMain();
+            IndexPlaneUpdate.instance.Live()?.SetInfoIndex();
+            itemShop.Live()?.gameObject.SetActive(false);
             isUpgradeOpen = true;
             Constants.isShowUpgrade = false;
         }
@@ -169,7 +164,7 @@ public sealed partial class MenuEventListener : Behaviour
         }
         var tutorial = TutorialController.instance;
         if (tutorial && Constants.GetLevelCompleted() <= 1) tutorial!.CheckTutorial();
-        UITutorialController.instance?.GetObjectTutorial();
+        UITutorialController.instance.Live()?.GetObjectTutorial();
         if (tutorial)
         {
             tutorial!.CheckTutorialLevel3();
@@ -231,7 +226,7 @@ public sealed partial class MenuEventListener : Behaviour
     public void CheckActive()
     {
         CheckLockPlane(Constants.currentPlane.Value);
-        IndexPlane.instance?.SetInfoIndex();
+        IndexPlane.instance.Live()?.SetInfoIndex();
         SetShown(NamePlane, false);
         CheckSpaceShip(Constants.currentPlane.Value);
         CheckItemContent();
@@ -296,13 +291,13 @@ public sealed partial class MenuEventListener : Behaviour
         SetShown(showCanvas, false);
         SetShown(LastUpgradeCanvas, false);
         SetShown(itemCanvas, true);
-        if (itemShop) itemShop!.gameObject.SetActive(false);
+        itemShop.Live()?.gameObject.SetActive(false);
         Constants.TypeTabTop = RewardedAdsType.ENERGY;
     }
 
     static void SetShown(GameObject? go, bool shown)
     {
-        if (go) go!.SetActive(shown);
+        go.Live()?.SetActive(shown);
     }
 
     static bool Shown(GameObject? go) => go && go!.activeSelf;

@@ -80,7 +80,7 @@ public sealed class LevelInfo : Behaviour
     protected override void OnDisable()
     {
         foreach (var s in starList) Show(s, false);
-        if (txtSlogan) txtSlogan!.gameObject.SetActive(false);
+        txtSlogan.Live()?.gameObject.SetActive(false);
         for (int i = 0; i < ROWS; i++)
         {
             if (listItem[i]) listItem[i]!.gameObject.SetActive(false);
@@ -140,19 +140,16 @@ public sealed class LevelInfo : Behaviour
         {
             case "gold":
                 Show(fxGold, true);
-                Constants.AddCoin(q.reward);
-                Constants.SaveCoin();
+                Wallet.AddGold(q.reward);
                 if (map) map!.UpdateText();
                 break;
             case "crystal":
                 Show(fxCrystal, true);
-                Constants.AddCrystal(q.reward);
-                Constants.SaveCrystal();
+                Wallet.AddCrystal(q.reward);
                 if (map) map!.UpdateText();
                 break;
             case "energy":
-                Constants.AddEnergy(q.reward);
-                Constants.SaveEnergy();
+                Wallet.AddEnergy(q.reward);
                 if (map) map!.UpdateText();
                 break;
         }
@@ -166,6 +163,6 @@ public sealed class LevelInfo : Behaviour
 
     static void Show(GameObject? go, bool shown)
     {
-        if (go) go!.SetActive(shown);
+        go.Live()?.SetActive(shown);
     }
 }

@@ -20,15 +20,15 @@ public sealed class LobbyController : Behaviour
         instance = this;
         audio = GetComponent<AudioSource>();
         Application.targetFrameRate = 60;
-        yes?.onClick.AddListener(YesClick);
-        no?.onClick.AddListener(NoClick);
-        tapToPlay?.onClick.AddListener(TapToPlay);
-        btnReceiveVN?.onClick.AddListener(ClickReceiveVietNam);
+        yes.Live()?.onClick.AddListener(YesClick);
+        no.Live()?.onClick.AddListener(NoClick);
+        tapToPlay.Live()?.onClick.AddListener(TapToPlay);
+        btnReceiveVN.Live()?.onClick.AddListener(ClickReceiveVietNam);
     }
 
     protected override void Start()
     {
-        if (SoundController.instance) SoundController.instance!.PlaySound(8);
+        SoundController.instance.Live()?.PlaySound(8);
         dateTimeMin = new DateTime(2017, 9, 1, 0, 0, 0);
         dateTimeMax = new DateTime(2017, 9, 4, 0, 0, 0);
         Constants.listTip = StringManager.Tips;
@@ -46,27 +46,26 @@ public sealed class LobbyController : Behaviour
 
     public void YesClick()
     {
-        if (quitPanel) quitPanel!.SetActive(false);
+        quitPanel.Live()?.SetActive(false);
         Application.Quit();
     }
 
     public void NoClick()
     {
-        if (quitPanel) quitPanel!.SetActive(false);
+        quitPanel.Live()?.SetActive(false);
     }
 
     public void ClickReceiveVietNam()
     {
         Click();
-        // Straight into the saved total; the hangar loads the wallet from it when it starts.
-        Constants.SetCrystal(Constants.GetCrystal() + 200);
+        Wallet.AddCrystal(200);
         Constants.SetReceiveVietNam(1);
-        if (happyVietNam) happyVietNam!.SetActive(false);
+        happyVietNam.Live()?.SetActive(false);
     }
 
     public void CloseVietNam()
     {
-        if (happyVietNam) happyVietNam!.SetActive(false);
+        happyVietNam.Live()?.SetActive(false);
     }
 
     protected override void Update()
@@ -77,9 +76,10 @@ public sealed class LobbyController : Behaviour
             if (happyVietNam && happyVietNam!.activeSelf) CloseVietNam();
             else if (quitPanel) quitPanel!.SetActive(true);
         }
-        if (Input.GetKeyDown(KeyCode.F5))
+        // A developer's reset of all saved progress: only with the developer setting on, never for a player.
+        if (Input.GetKeyDown(KeyCode.F5) && DeveloperSettings.ResetKey())
         {
-            // A developer's reset of all saved progress.
+            Debug.LogWarning("Lobby: developer reset (F5): every saved value is deleted.");
             PlayerPrefs.DeleteAll();
         }
     }

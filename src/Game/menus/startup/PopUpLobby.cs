@@ -13,7 +13,7 @@ public sealed class PopUpLobby : Behaviour
     protected override void Start()
     {
         var label = GetComponentInChildren<Text>();
-        if (label is not null) label.text = PlayerPrefs.GetInt(PREF_GREETED, 0) == 0 ? "WELCOME, PILOT!" : "WELCOME BACK, PILOT!";
+        if (label) label!.text = PlayerPrefs.GetInt(PREF_GREETED, 0) == 0 ? "WELCOME, PILOT!" : "WELCOME BACK, PILOT!";
         PlayerPrefs.SetInt(PREF_GREETED, 1);
         Tween.Scale(gameObject, Vector3.one, 0.2f);
         StartCoroutine(ClosePopUp());

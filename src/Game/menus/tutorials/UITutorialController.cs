@@ -58,7 +58,7 @@ public sealed class UITutorialController : Behaviour
             if (inHangar)
             {
                 btnUpgrade = Of(hangar!.upgrade); btnUpgradeGold = hangar.btnUpgradeGold;
-                btnCloseUpgrade = Of(hangar.back); btnFight2 = Of(hangar.fight);
+                btnCloseUpgrade = UpgradeScreenBack(hangar).Live() ?? Of(hangar.back); btnFight2 = Of(hangar.fight);
             }
             else if (map) { btnLevel4 = map!.level4; btnFightLevel4 = Of(map.btnFight); }
         }
@@ -77,6 +77,14 @@ public sealed class UITutorialController : Behaviour
 
     static GameObject? Of(Component? c) => c ? c!.gameObject : null;
 
+    // The hangar's bottom bar, with its Back, is hidden while the upgrade screen is up: the screen's own BACK is the
+    // one the player can press to leave it.
+    static GameObject? UpgradeScreenBack(MenuEventListener hangar)
+    {
+        var screen = hangar.LastUpgradeCanvas ? hangar.LastUpgradeCanvas!.GetComponent<UIUpgradeControl>() : null;
+        return screen ? Of(screen!.btnBack) : null;
+    }
+
     public void ShowDark()
     {
         if (panelDark && !panelDark!.activeSelf) panelDark.SetActive(true);
@@ -84,7 +92,7 @@ public sealed class UITutorialController : Behaviour
 
     public void HideDark()
     {
-        if (panelDark) panelDark!.SetActive(false);
+        panelDark.Live()?.SetActive(false);
     }
 
     /// <summary>Runs one step's switches; a target missing from the live scene is skipped.</summary>
@@ -119,7 +127,7 @@ public sealed class UITutorialController : Behaviour
     {
         if (!target) return;
         var canvas = target!.GetComponent<Canvas>();
-        if (canvas is null)
+        if (canvas == null)
         {
             canvas = target.transform.AddSorting(layer, LIFT_ORDER);
             lent.Add(canvas);

@@ -17,6 +17,8 @@ public partial class UIUpgradeControl : Behaviour
     public Text? txtLevel;
     public Button? btnOKFull;
     public Button? btnYes;
+    /// <summary>The screen's own BACK (the hangar's Back for this view, which hides the hangar's bottom bar).</summary>
+    public Button? btnBack;
     public GameObject? banner, fullBanner;
     public int currentLevel = 1;
     public GameObject? showCanvas, itemCanvas;
@@ -41,10 +43,10 @@ public partial class UIUpgradeControl : Behaviour
         waitUpgrade045 = new WaitForSeconds(0.45f);
         waitClick = new WaitForSeconds(3f);
         // Bound here rather than at Start so a press on the screen's first shown frame is never lost.
-        upgradeGold?.onClick.AddListener(UpgradeClickGold);
-        upgradeCrystal?.onClick.AddListener(UpgradeClickCrystal);
-        btnOKFull?.onClick.AddListener(OkClick);
-        btnYes?.onClick.AddListener(ItemClick);
+        upgradeGold.Live()?.onClick.AddListener(UpgradeClickGold);
+        upgradeCrystal.Live()?.onClick.AddListener(UpgradeClickCrystal);
+        btnOKFull.Live()?.onClick.AddListener(OkClick);
+        btnYes.Live()?.onClick.AddListener(ItemClick);
     }
 
     protected override void Start() => Show(banner, false);
@@ -63,7 +65,7 @@ public partial class UIUpgradeControl : Behaviour
         currentLevel = waiting ? stored + 1 : stored;
         Show(groupWaitUpgrade, waiting);
         SetText(txtLevel, "Level " + N(currentLevel));
-        var names = LoadJsonUpgrade.instance?.namePlane;
+        var names = LoadJsonUpgrade.instance.Live()?.namePlane;
         SetText(txtName, names is not null && SelectedPlane >= 1 && SelectedPlane <= names.Count ? names[SelectedPlane - 1] : "");
         CheckCostUpgrade();
     }
@@ -100,7 +102,7 @@ public partial class UIUpgradeControl : Behaviour
     /// <summary>Reads the next level's prices and speed gain; at the maximum both prices read "LIMITED".</summary>
     public void CheckCostUpgrade()
     {
-        var rows = LoadJsonUpgrade.instance?.Plane(SelectedPlane)?.upgrade;
+        var rows = LoadJsonUpgrade.instance.Live()?.Plane(SelectedPlane)?.upgrade;
         if (rows is not null && currentLevel >= 0 && currentLevel < rows.Count)
         {
             var next = rows[currentLevel];
@@ -108,7 +110,8 @@ public partial class UIUpgradeControl : Behaviour
             crystalUpgrade = next.crystal;
             Show(bgSpeedAtt, next.speed != 0);
             if (next.speed != 0) SetText(txtSpeedAtt, "+" + next.speed.ToString(CultureInfo.InvariantCulture));
-            SetText(costGold, N(goldUpgrade));
+            // The guided upgrade is given, so its button says so rather than show a price that is not taken.
+            SetText(costGold, GoldIsFree ? FREE : N(goldUpgrade));
             SetText(costCrystal, N(crystalUpgrade));
             return;
         }
@@ -117,10 +120,14 @@ public partial class UIUpgradeControl : Behaviour
         Show(bgSpeedAtt, false);
     }
 
+    public const string FREE = "FREE";
+
+    static bool GoldIsFree => TutorialController.instance && TutorialController.instance!.isTutorialLevel4;
+
     public void UpgradeClickGold()
     {
         var tutorial = TutorialController.instance;
-        if (tutorial && tutorial!.isTutorialLevel4)
+        if (GoldIsFree)
         {
             if (currentLevel < MaxLevel)
             {
@@ -128,31 +135,29 @@ public partial class UIUpgradeControl : Behaviour
                 CheckCostUpgrade();
                 StartCoroutine(ChangeUgrade());
             }
-            tutorial.CheckTutorialLevel4();
+            tutorial!.CheckTutorialLevel4();
             return;
         }
-        Buy(Constants.lastCoin, goldUpgrade, "You not enough gold to upgrade item!\nBUY MORE?", TYPE_POPUP.NOT_ENOUGH_GOLD, gold: true);
+        Buy(goldUpgrade, "You not enough gold to upgrade item!\nBUY MORE?", TYPE_POPUP.NOT_ENOUGH_GOLD, gold: true);
     }
 
     public void UpgradeClickCrystal() =>
-        Buy(Constants.lastCrystal, crystalUpgrade, "You not enough crystals to upgrade item!\nBUY MORE?", TYPE_POPUP.NOT_ENOUGH_CRYSTAL, gold: false);
+        Buy(crystalUpgrade, "You not enough crystals to upgrade item!\nBUY MORE?", TYPE_POPUP.NOT_ENOUGH_CRYSTAL, gold: false);
 
-    void Buy(SecuredInt wallet, int price, string shortText, TYPE_POPUP shortType, bool gold)
+    void Buy(int price, string shortText, TYPE_POPUP shortType, bool gold)
     {
         if (isClickUpgrade) return;
         if (Shown(groupWaitUpgrade))
         {
-            DialogSocial.instance?.ShowDialog("Please wait while spaceship upgrade");
+            DialogSocial.instance.Live()?.ShowDialog("Please wait while spaceship upgrade");
             return;
         }
         if (currentLevel < MaxLevel)
         {
-            if (wallet.Value < price) PopupManager.instance?.ShowPopup("MESSAGE", shortText, shortType);
+            if (!(gold ? Wallet.SpendGold(price) : Wallet.SpendCrystal(price))) PopupManager.instance.Live()?.ShowPopup("MESSAGE", shortText, shortType);
             else
             {
-                if (gold) { Constants.AddCoin(-price); Constants.SaveCoin(); }
-                else { Constants.AddCrystal(-price); Constants.SaveCrystal(); }
-                MenuEventListener.instance?.UpdateText();
+                MenuEventListener.instance.Live()?.UpdateText();
                 currentLevel++;
                 CheckCostUpgrade();
                 StartCoroutine(ChangeUgrade());
@@ -192,8 +197,8 @@ public partial class UIUpgradeControl : Behaviour
         SetText(txtLevel, "LEVEL " + N(currentLevel));
         SetText(level, currentLevel < max ? "UPGRADE LEVEL " + N(currentLevel + 1) + "?" : "MAXIMUM LEVEL " + N(max));
         yield return waitUpgrade045;
-        IndexPlaneUpdate.instance?.SetInfoIndex();
-        DialogSocial.instance?.ShowDialog("UPGRADE SUCCESSFUL !");
+        IndexPlaneUpdate.instance.Live()?.SetInfoIndex();
+        DialogSocial.instance.Live()?.ShowDialog("UPGRADE SUCCESSFUL !");
         if (Advertising.IsInterstitialReady()) Advertising.Show(AdKind.Interstitial, "upgrade");
     }
 
@@ -215,10 +220,10 @@ public partial class UIUpgradeControl : Behaviour
         int index = SelectedPlane - 1;
         if (index < 0 || index >= main.Length || !main[index]) return;
         upgradeAnimDisplay = main[index]!.GetComponent<UpgradeAnimDisplay>();
-        upgradeAnimDisplay?.SetAnim();
+        upgradeAnimDisplay.Live()?.SetAnim();
     }
 
-    public void ShowUpgradeAnimation4Level() => upgradeAnimDisplay?.ShowUpgradeAnim();
+    public void ShowUpgradeAnimation4Level() => upgradeAnimDisplay.Live()?.ShowUpgradeAnim();
 
     static bool Shown(GameObject? go) => go && go!.activeSelf;
     static void Show(GameObject? go, bool on) { if (go) go!.SetActive(on); }

@@ -14,7 +14,7 @@ public sealed class SDKManager : Behaviour
     public string iosAppID = "";
     public string messageInvite = "";
     public string shareFBCaption = "";
-    public string feedShareImageUrl = SdkSettings.GetAddress("feedShareImageUrl", "NIMBRAL_FEED_SHARE_IMAGE_URL");
+    public string feedShareImageUrl = Nimbral.GameSettings.GetAddress("feedShareImageUrl");
     public string feedShareCaption = "Play with me";
     public string feedShareDes = "Play with me";
     public int newScore;
@@ -45,10 +45,10 @@ public sealed class SDKManager : Behaviour
     public bool CheckNetwork() => connectionManager != null && connectionManager.CheckNetwork();
 
     /// <summary>Captures the screen at the end of this frame.</summary>
-    public void TakeScreenshot() => supportManager?.Screenshot();
+    public void TakeScreenshot() => supportManager.Live()?.Screenshot();
 
     /// <summary>Captures what the camera shows at the end of this frame.</summary>
-    public void TakeScreenshotByYourCamera(Camera camera) => supportManager?.ScreenshotByYourCamera(camera);
+    public void TakeScreenshotByYourCamera(Camera camera) => supportManager.Live()?.ScreenshotByYourCamera(camera);
 
     public void ShowDialog(string s)
     {

@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace Nimbral;
 
-/// <summary>A level-offer pack bought with stored gold: pays and completes at once, no store involved.</summary>
+/// <summary>A level-offer pack bought with gold: pays and completes at once, no store involved.</summary>
 public abstract class GoldPricedLevelOffer : LevelOffer
 {
     protected abstract int Cost { get; }
@@ -15,9 +15,8 @@ public abstract class GoldPricedLevelOffer : LevelOffer
 
     public override void BuyPackageId(string skuID)
     {
-        if (Constants.GetGold() < Cost) { NotEnoughGold(); return; }
-        Constants.SetGold(Constants.GetGold() - Cost);
-        if (PopupOfferController.instance) PopupOfferController.instance!.BuySuccessLevelOffer();
+        if (!Wallet.SpendGold(Cost)) { NotEnoughGold(); return; }
+        PopupOfferController.instance.Live()?.BuySuccessLevelOffer();
     }
 
     public override void ResultDailyOffer()
@@ -34,8 +33,8 @@ public sealed class PackDark1 : GoldPricedLevelOffer
 
     protected override void NotEnoughGold()
     {
-        UIPopupOfferController.Current?.CloseOffer();
-        PopupManager.instance?.ShowPopup("MESSAGE", "You not enough gold to buy this package!\nBUY MORE?", TYPE_POPUP.NOT_ENOUGH_GOLD);
+        UIPopupOfferController.Current.Live()?.CloseOffer();
+        PopupManager.instance.Live()?.ShowPopup("MESSAGE", "You not enough gold to buy this package!\nBUY MORE?", TYPE_POPUP.NOT_ENOUGH_GOLD);
     }
 }
 
@@ -44,5 +43,5 @@ public sealed class PackPhoenix1 : GoldPricedLevelOffer
     protected override int Cost => 300000;
     protected override int Plane => 11;
 
-    protected override void NotEnoughGold() => DialogSocial.instance?.ShowDialog("NOT ENOUGH GOLD!");
+    protected override void NotEnoughGold() => DialogSocial.instance.Live()?.ShowDialog("NOT ENOUGH GOLD!");
 }

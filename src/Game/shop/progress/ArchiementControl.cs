@@ -27,7 +27,7 @@ public partial class ArchiementControl : Behaviour
 
     protected override void Start()
     {
-        if (btnClose) btnClose!.onClick.AddListener(() => gameObject.SetActive(false));
+        btnClose.Live()?.onClick.AddListener(() => gameObject.SetActive(false));
         for (int i = 0; i < claim.Length; i++)
         {
             int n = i + 1;
@@ -100,8 +100,7 @@ public partial class ArchiementControl : Behaviour
         }
         PlayerPrefs.SetInt(ClaimKey(n), 2);
         ShowTaken(n - 1);
-        Constants.lastCrystal.Value += row.reward;
-        Constants.SaveCrystal();
+        Wallet.AddCrystal(row.reward);
         if (txtCrystal) txtCrystal!.text = Num(Constants.GetCrystal());
         Constants.countNotifiAchievement--;
     }

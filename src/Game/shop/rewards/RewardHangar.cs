@@ -19,13 +19,13 @@ internal static class RewardHangar
     public static void UpdateText()
     {
         var m = MenuEventListener.instance;
-        if (m) m!.UpdateText();
+        m.Live()?.UpdateText();
     }
 
     public static void CheckItemContent()
     {
         var m = MenuEventListener.instance;
-        if (m) m!.CheckItemContent();
+        m.Live()?.CheckItemContent();
     }
 
     public static void Toast(string text) => GameToast.Show(text);
@@ -33,28 +33,14 @@ internal static class RewardHangar
     public static void AddCards(int planeIndex, int count) =>
         Constants.SetCardCollectPlane(planeIndex, Constants.GetCardCollectPlane(planeIndex) + count);
 
-    /// <summary>
-    /// Brings the in-memory wallet and stocks back to the stored values. Screens that pay or grant on the
-    /// stored values call it afterwards, so a later save of the in-memory wallet cannot undo their change.
-    /// </summary>
-    public static void ReloadWallet()
-    {
-        Constants.lastCoin.Value = Constants.GetGold();
-        Constants.lastCrystal.Value = Constants.GetCrystal();
-        Constants.energyToPlay.Value = Constants.GetEnergy();
-        Constants.totalRocketClick.Value = Constants.GetRocket();
-        Constants.totalShieldClick.Value = Constants.GetShield();
-        Constants.totalSupportClick.Value = Constants.GetSupport();
-    }
-
     public static void Show(GameObject? go, bool shown)
     {
-        if (go) go!.SetActive(shown);
+        go.Live()?.SetActive(shown);
     }
 
     public static void Show(Component? c, bool shown)
     {
-        if (c) c!.gameObject.SetActive(shown);
+        c.Live()?.gameObject.SetActive(shown);
     }
 
     public static bool Shown(GameObject? go) => go && go!.activeSelf;

@@ -36,7 +36,7 @@ public partial class SpinWheel : Behaviour
     protected override void Awake()
     {
         instance = this;
-        if (closeGetPlanePop) closeGetPlanePop!.onClick.AddListener(ClosePopupGetPlane);
+        closeGetPlanePop.Live()?.onClick.AddListener(ClosePopupGetPlane);
     }
 
     protected override void OnDestroy()
@@ -52,7 +52,7 @@ public partial class SpinWheel : Behaviour
             if (btnSpinCenter) animCenter = btnSpinCenter!.GetComponent<Animator>();
             if (spinControl) trans = spinControl!.transform;
             UpdateText();
-            if (btnSpinCenter) btnSpinCenter!.onClick.AddListener(SpinStart);
+            btnSpinCenter.Live()?.onClick.AddListener(SpinStart);
             if (PlayerPrefs.GetInt("ShowHand", 0) == 0)
             {
                 RewardHangar.Show(popupClose, true);
@@ -95,12 +95,12 @@ public partial class SpinWheel : Behaviour
         {
             RewardHangar.Show(bgHand, false);
             var popup = PopupManager.instance;
-            if (popup) popup!.ShowPopup("MESSAGE", "DO YOU WANT WATCH VIDEO TO RECEIVE 1 SPIN", TYPE_POPUP.WATCH_VIDEO);
+            popup.Live()?.ShowPopup("MESSAGE", "DO YOU WANT WATCH VIDEO TO RECEIVE 1 SPIN", TYPE_POPUP.WATCH_VIDEO);
             return;
         }
         RewardHangar.Show(hand, false);
         RewardHangar.Show(bgHand, false);
-        if (animCenter) animCenter!.SetBool("isSpinning", true);
+        animCenter.Live()?.SetBool("isSpinning", true);
         RewardHangar.Show(disableButton, true);
         SetAngleSelectItem();
         TakeTurn();
@@ -140,7 +140,7 @@ public partial class SpinWheel : Behaviour
             else if (totalAngle >= 100f && totalAngle < part2) speed -= 0.04f;
             else if (totalAngle < 100f) speed -= 0.015f;
             euler = new Vector3(0f, 0f, speed);
-            if (trans) trans!.Rotate(-euler);
+            trans.Live()?.Rotate(-euler);
             totalAngle -= speed;
             return;
         }
@@ -163,18 +163,15 @@ public partial class SpinWheel : Behaviour
                 RewardHangar.Show(successEff, true);
                 break;
             case 3:
-                Constants.totalSupportClick.Value += 2;
-                Constants.SetSupport(Constants.totalSupportClick.Value);
+                Wallet.AddSupports(2);
                 RewardHangar.Toast("2 REINFORCE RECEIVED !");
                 break;
             case 4:
-                Constants.totalShieldClick.Value += 2;
-                Constants.SetShield(Constants.totalShieldClick.Value);
+                Wallet.AddShields(2);
                 RewardHangar.Toast("2 SHIELDS RECEIVED !");
                 break;
             case 5:
-                Constants.totalRocketClick.Value += 2;
-                Constants.SetRocket(Constants.totalRocketClick.Value);
+                Wallet.AddRockets(2);
                 RewardHangar.Toast("2 MISSILES RECEIVED !");
                 break;
             case 6: Cards(Random.Range(0, LoadJsonUpgrade.PLANE_COUNT)); break;
@@ -182,8 +179,7 @@ public partial class SpinWheel : Behaviour
             case 8: Gold(15000, "15.000 GOLD RECEIVED !"); break;
             case 9: Crystal(100, "100 CRYSTAL RECEIVED !"); break;
             case 10:
-                Constants.AddEnergy(15);
-                Constants.SaveEnergy();
+                Wallet.AddEnergy(15);
                 RewardHangar.Toast("15 ENERGIES RECEIVED !");
                 break;
             case 11: RewardHangar.Toast("SORRY ! GOOD LUCK NEXT TIME !"); break;
@@ -191,20 +187,18 @@ public partial class SpinWheel : Behaviour
         }
         RewardHangar.UpdateText();
         if (Menu is { } menu) menu.UpdateTxtCounter(0);
-        if (animCenter) animCenter!.SetBool("isSpinning", false);
+        animCenter.Live()?.SetBool("isSpinning", false);
     }
 
     static void Gold(int amount, string toast)
     {
-        Constants.AddCoin(amount);
-        Constants.SaveCoin();
+        Wallet.AddGold(amount);
         RewardHangar.Toast(toast);
     }
 
     static void Crystal(int amount, string toast)
     {
-        Constants.AddCrystal(amount);
-        Constants.SaveCrystal();
+        Wallet.AddCrystal(amount);
         RewardHangar.Toast(toast);
     }
 
@@ -229,15 +223,15 @@ public partial class SpinWheel : Behaviour
     public void SpinCancel()
     {
         var menu = Menu;
-        if (menu is not null && menu.isClick) return;
-        if (menu is not null)
+        if (menu != null && menu.isClick) return;
+        if (menu != null)
         {
             RewardHangar.Show(menu.luckyWheel, false);
-            if (menu.itemShop) menu.itemShop!.gameObject.SetActive(true);
+            menu.itemShop.Live()?.gameObject.SetActive(true);
             menu.isShowSpin = false;
         }
         gameObject.SetActive(false);
-        if (menu is not null)
+        if (menu != null)
         {
             RewardHangar.Show(menu.LastCanvas, true);
             RewardHangar.Show(menu.showCanvas, true);
@@ -247,7 +241,7 @@ public partial class SpinWheel : Behaviour
 
     public void ShowVideo()
     {
-        if (Advertising.IsRewardedVideoReady()) Advertising.Show(AdKind.RewardedVideo, "spin");
+        if (Advertising.IsRewardedVideoReady()) Advertising.Show(AdKind.RewardedVideo, PLACEMENT);
     }
 
     public void ClickIgnore() => RewardHangar.Show(popupNotiSpin, false);
@@ -261,12 +255,21 @@ public partial class SpinWheel : Behaviour
         if (Constants.countSpin != 0) SpinStart();
     }
 
-    public void RewardedAdCompletedHandler(string network, string location) => OnAdReward(1);
+    const string PLACEMENT = "spin";
+
+    /// <summary>The count after adding turns: the stored -1 is one free turn, so -1 plus one turn is two turns.</summary>
+    public static int TurnsAfter(int count, int added) => (count == -1 ? 1 : Math.Max(0, count)) + added;
+
+    /// <summary>Only the wheel's own video adds a turn.</summary>
+    public void RewardedAdCompletedHandler(string network, string location)
+    {
+        if (location == PLACEMENT) OnAdReward(1);
+    }
 
     public void OnAdReward(int reward)
     {
         Debug.Log("OnAdReward " + reward.ToString(CultureInfo.InvariantCulture));
-        Constants.countSpin += 1;
+        Constants.countSpin = TurnsAfter(Constants.countSpin, reward);
         Constants.SetCountSpin(Constants.countSpin);
         UpdateText();
         StartCoroutine(ToastLater());

@@ -34,9 +34,9 @@ public sealed partial class WaveManager : Behaviour
     {
         instance = this;
         var t = LoadJson.instance;
-        wave = t?.levelNew.wave ?? new List<WaveNew>();
-        if (t?.levelNew.wave is null) Debug.LogError("The level's waves did not load; the battle has no JSON waves.");
-        listPath = t?.listPath2 ?? new ListPathData();
+        wave = t.Live()?.levelNew.wave ?? new List<WaveNew>();
+        if (t.Live()?.levelNew.wave is null) Debug.LogError("The level's waves did not load; the battle has no JSON waves.");
+        listPath = t.Live()?.listPath2 ?? new ListPathData();
         timeNext = 0f;
         countEnemy = 0;
         isShowWin = false;
@@ -163,6 +163,8 @@ public sealed partial class WaveManager : Behaviour
             case >= 41 and <= 43:
                 var stone = gm.stonePool.New();
                 if (stone == null) return;
+                // Stones are never stored back, so a copy is made of a first stone long gone: it must still show.
+                if (!stone.gameObject.activeSelf) stone.gameObject.SetActive(true);
                 stone.SetInfo(enemyType - 1, 1f);
                 stone.speed = w.enemySpeed;
                 stone.pos = cell;
