@@ -269,12 +269,22 @@ public static class LayoutCheck
         return buttons;
     }
 
-    /// <summary>Whether a tap at the button's centre reaches it (no backdrop or other panel on top).</summary>
+    /// <summary>
+    /// Whether the button is in play: a tap somewhere on it (its centre, or nearer an edge when another button lies
+    /// over part of it) reaches it; not when a backdrop or another panel covers it whole.
+    /// </summary>
     static bool Reachable(Button b, Rect r)
     {
-        var hit = UIWorld.Current.Raycast(new Vector2(r.xMin + r.width / 2f, r.yMin + r.height / 2f));
-        return hit && hit!.transform.IsChildOf(b.transform);
+        foreach (var fx in samples)
+            foreach (var fy in samples)
+            {
+                var hit = UIWorld.Current.Raycast(new Vector2(r.xMin + r.width * fx, r.yMin + r.height * fy));
+                if (hit && hit!.transform.IsChildOf(b.transform)) return true;
+            }
+        return false;
     }
+
+    static readonly float[] samples = [0.5f, 0.15f, 0.85f];
 
     static Rect Bounds(in DrawItem item) => new(item.center.x - item.size.x / 2f, item.center.y - item.size.y / 2f, item.size.x, item.size.y);
 

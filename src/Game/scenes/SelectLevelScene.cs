@@ -95,8 +95,8 @@ public static class SelectLevelScene
         }
     }
 
-    /// <summary>The map winds left and right as it climbs.</summary>
-    public static float LevelX(int n) => 150f * MathF.Sin(n * 0.9f);
+    /// <summary>The map winds left and right as it climbs, between the side buttons at the screen's edges.</summary>
+    public static float LevelX(int n) => 118f * MathF.Sin(n * 0.9f);
 
     static (Button button, GameObject lockMark) LevelButton(RectTransform content, int n)
     {
