@@ -14,7 +14,7 @@ namespace Nimbral.Tests.PlayThrough;
 sealed class Crawler : IDisposable
 {
     /// <summary>One step of a path: a button by its place in the scene, or a way a battle ends.</summary>
-    public const string WIN = "~win", LOSE = "~lose", WAIT = "~wait";
+    public const string WIN = "~win", LOSE = "~lose", WAIT = "~wait", BACK = "~back";
 
     /// <summary>Panels that Back leaves open on purpose, with the reason the game gives.</summary>
     public static readonly Dictionary<string, string> BackKeeps = new()
@@ -165,7 +165,12 @@ sealed class Crawler : IDisposable
             bool moving = Game.SceneName is StartupScenes.STUDIO or StartupScenes.SPLASH or StartupScenes.LOADING
                 || (SceneFading.Instance && SceneFading.Instance!.enabled) || ResultComing();
             var sig = moving ? "" : Signature();
-            if (!moving && sig == last && ++same >= 4) return;
+            if (!moving && sig == last && ++same >= 4)
+            {
+                // A screen may show its buttons a little later (a tutorial's next target): give it ten seconds.
+                for (int g = 0; g < 600 && Pressable().Count == 0 && Signature() == sig && Game.Host.IsRunning; g += 10) Game.Frames(10);
+                return;
+            }
             if (sig != last) same = 0;
             last = sig;
         }
@@ -203,6 +208,7 @@ sealed class Crawler : IDisposable
         if (step == WIN) return StageKit.PlayToWin(Game, 60 * 60 * 6);
         if (step == LOSE) return ShootDown();
         if (step == WAIT) { WaitForChange(); return true; }
+        if (step == BACK) { Game.PressKey(KeyCode.Escape); return true; }
         var b = Pressable().FirstOrDefault(x => x.id == step).button;
         if (b == null) return false;
         Game.TapScreen(((RectTransform)b.transform).WorldRect().center);
@@ -269,12 +275,6 @@ sealed class Crawler : IDisposable
                 continue;
             }
             var steps = Pressable().Select(x => x.id).ToList();
-            // A screen may show its buttons a little later (a tutorial's next target): give it ten seconds.
-            for (int f = 0; f < 600 && steps.Count == 0 && Game.Host.IsRunning; f += 10)
-            {
-                Game.Frames(10);
-                steps = Pressable().Select(x => x.id).ToList();
-            }
             var sig = Signature();
             bool battle = Game.SceneName == StringManager.SCENE_GAMEPLAY && !Constants.won && !Constants.lose && Time.timeScale > 0f;
             if (battle && inBattleCanEnd() && !path.Contains(WIN) && !path.Contains(LOSE))
@@ -284,7 +284,9 @@ sealed class Crawler : IDisposable
             }
             // A battle also moves on by itself: its tutorial's hints come with time.
             if (battle && path.Count(s => s == WAIT) < 6) steps.Add(WAIT);
-            if (steps.Count == 0) CheckNotStuck(path, sig);
+            // Nothing to press: the screen must move on by itself, or Back must lead somewhere.
+            if (steps.Count == 0) steps = new List<string> { WAIT, BACK };
+            bool idle = steps.SequenceEqual(new[] { WAIT, BACK }), moved = false;
             foreach (var step in steps)
             {
                 if (!GoTo(path)) break;
@@ -303,6 +305,7 @@ sealed class Crawler : IDisposable
                 CheckLog("after " + Describe(next));
                 var now = Signature();
                 trace?.Invoke(Describe(next) + "  =>  " + now);
+                moved |= now != sig;
                 // In a battle every press starts again from a fresh game, so each path meets the battle at the same moment.
                 if (Game.SceneName == StringManager.SCENE_GAMEPLAY || sig.StartsWith(StringManager.SCENE_GAMEPLAY, StringComparison.Ordinal))
                 {
@@ -324,15 +327,8 @@ sealed class Crawler : IDisposable
                 }
                 TryBack(path, sig, next, now);
             }
+            if (idle && !moved) faults.Add("nothing can be pressed, nothing moves on and Back does nothing: " + sig + " (" + Describe(path) + ")");
         }
-    }
-
-    void CheckNotStuck(List<string> path, string sig)
-    {
-        Game.PressKey(KeyCode.Escape);
-        Settle();
-        if (Game.Host.IsRunning && Signature() == sig) faults.Add("nothing can be pressed and Back does nothing: " + sig + " (" + Describe(path) + ")");
-        at = new List<string> { "~unknown" };
     }
 
     /// <summary>A panel opened in the same scene must close with Back; a screen change is left as it is.</summary>
