@@ -54,6 +54,8 @@ public sealed class ReceiveEvent : Behaviour
     public void btRcveiveGift(int idGift)
     {
         if (idGift < 0 || idGift >= SLOTS) return;
+        // Only the ready slot pays, once: a second press before the countdown moves on pays nothing more.
+        if (!ParaSocial.sendGift || ParaSocial.hasReceiveGift || ParaSocial.giftNumberOfTime != idGift) return;
         ParaSocial.hasReceiveGift = true;
         var (crystals, energy, gold, message, shopRefresh) = Reward(idGift);
         if (crystals > 0) { Wallet.AddCrystal(crystals); }
