@@ -1,8 +1,9 @@
 #!/usr/bin/env python3
 """Writes Nimbral's authored tables and node paths into src/Game/data.
 
-Run from the repository root: python3 tools/gen_data.py
+Run from the repository root: python3 tools/gen_data.py [FOLDER]
 The output is committed; running it again reproduces it byte for byte (every random pick is seeded).
+FOLDER (default src/Game/data) lets CI write a fresh copy elsewhere and compare it with the committed one.
 """
 import json
 import sys
@@ -11,16 +12,19 @@ sys.dont_write_bytecode = True  # keep the tools folder free of caches
 import os
 import random
 
-ROOT = os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "src", "Game", "data")
-JSON_DIR = os.path.join(ROOT, "Json")
+DATA = os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "src", "Game", "data")
 
 from gen_paths import write_paths  # noqa: E402  (sibling module)
 from gen_levels import json_level, list_level  # noqa: E402
 from gen_meta import write_meta  # noqa: E402
 
 
-def write(rel, obj):
-    path = os.path.join(JSON_DIR, rel + ".json")
+def writer(root):
+    """A writer of tables under root/Json, by their path without extension."""
+    return lambda rel, obj: write(os.path.join(root, "Json", rel + ".json"), obj)
+
+
+def write(path, obj):
     os.makedirs(os.path.dirname(path), exist_ok=True)
     with open(path, "w", encoding="utf-8", newline="\n") as f:
         json.dump(obj, f, indent=2, ensure_ascii=False)
@@ -80,7 +84,8 @@ def path_table(counts):
     return {"isReaded": False, "pathData": [{"pathId": i + 1, "pathNumber": n} for i, n in enumerate(counts)]}
 
 
-def main():
+def main(root):
+    write = writer(root)
     write("EnemyDetail", enemy_table())
     write("PathData", path_table(LIST_TYPES))
     write("PathData2", path_table(JSON_FAMILIES))
@@ -89,9 +94,9 @@ def main():
     for level in range(17, 61):
         write("Level/LevelData%d" % level, list_level(level))
     write_meta(write)
-    write_paths(os.path.join(ROOT, "Paths", "NodePaths.txt"))
+    write_paths(os.path.join(root, "Paths", "NodePaths.txt"))
 
 
 if __name__ == "__main__":
     random.seed(0)
-    main()
+    main(sys.argv[1] if len(sys.argv) > 1 else DATA)

@@ -102,14 +102,14 @@ def json_waves(level, plan, families):
             weights[{"captains": "captain", "stones": "stones", "traps": "traps", "subbosses": "subboss"}[key]] = weight
     if plan.get("rockets"):
         weights["rocket"] = 0.7
-    plan = [weighted(rng, weights) for _ in range(n)]
+    order = [weighted(rng, weights) for _ in range(n)]
     # The first two waves warm up; the level's new thing comes early and alone.
-    plan[0], plan[1] = "path", "grid"
+    order[0], order[1] = "path", "grid"
     for k, feature in enumerate(plan.get("intro", [])):
-        plan[2 + k] = feature
+        order[2 + k] = feature
     subbosses = 0
     waves = []
-    for i, kind in enumerate(plan):
+    for i, kind in enumerate(order):
         heat = 0.8 + 0.5 * i / max(1, n - 1) + 0.02 * level
         if kind == "subboss":
             subbosses += 1
