@@ -50,7 +50,7 @@ public static class DevEffects
         IEnumerator FadeLater()
         {
             yield return new WaitForSeconds(1.1f);
-            if (SceneFading.Instance) SceneFading.Instance!.LoadLevel(NAME);
+            SceneFading.Instance.Live()?.LoadLevel(NAME);
         }
 
         protected override void Update()
@@ -61,11 +61,11 @@ public static class DevEffects
             shown++;
             var at = new Vector3(Random.Range(-1.8f, 1.8f), Random.Range(-2.8f, 2.8f), 0);
             var kind = (shown % 3) switch { 0 => gm.explosionFix2Pool, 1 => gm.explosionFix1Pool, _ => gm.explosionE01Pool };
-            kind.New()?.SetInfo(at);
-            gm.scoreAddedPool.New()?.SetInfo(100 * Random.Range(1, 30), at + new Vector3(0, 0.4f, 0));
+            kind.New().Live()?.SetInfo(at);
+            gm.scoreAddedPool.New().Live()?.SetInfo(100 * Random.Range(1, 30), at + new Vector3(0, 0.4f, 0));
             var notice = gm.NotiPool.New();
-            if (notice is not null && shown % 4 == 0) notice.SetInfo("pickup/crystal", at + new Vector3(0.6f, 0, 0));
-            else notice?.gameObject.SetActive(false);
+            if (notice != null && shown % 4 == 0) notice.SetInfo("pickup/crystal", at + new Vector3(0.6f, 0, 0));
+            else notice.Live()?.gameObject.SetActive(false);
         }
     }
 }

@@ -12,7 +12,7 @@ public sealed class DevLaser : Behaviour, IDrawSource
 
     public void Collect(DrawList list)
     {
-        if (!this || !isActiveAndEnabled || from is null || to is null) return;
+        if (!this || !isActiveAndEnabled || from == null || to == null) return;
         var flicker = 0.75f + 0.25f * Mathf.Sin(Time.time * 40f);
         Line(list, new Color(1f, 0.25f, 0.64f, 0.35f * flicker), 0.22f, 0.16f);
         Line(list, new Color(1f, 0.54f, 0.12f, 0.9f), 0.08f, 0.05f);

@@ -12,7 +12,7 @@ public sealed class DevScroll : Behaviour
 
     protected override void Update()
     {
-        if (sr is null) return;
+        if (sr == null) return;
         sr.textureOffset = new Vector2(0, (sr.textureOffset.y + speed * Time.deltaTime) % 1f);
     }
 }
@@ -45,7 +45,7 @@ public sealed class DevStream : Behaviour
 
     protected override void Update()
     {
-        if (source is null) return;
+        if (source == null) return;
         var d = (Time.time * speed / range + phase) % 1f * range;
         var p = source.position;
         transform.position = new Vector3(p.x + offset.x, p.y + offset.y + d, 0);
@@ -63,7 +63,7 @@ public sealed class DevSpray : Behaviour
 
     protected override void Update()
     {
-        if (source is null) return;
+        if (source == null) return;
         var d = (Time.time * speed / range + phase) % 1f * range;
         var rad = angle * Mathf.Deg2Rad;
         var p = source.position;

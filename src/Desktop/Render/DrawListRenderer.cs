@@ -23,13 +23,13 @@ public sealed class DrawListRenderer(Atlas atlas, TextRenderer text, TextureCach
     {
         ItemsDrawn = 0;
         var cam = Camera.main;
-        var bg = cam is not null ? TextRenderer.ToRaylib(cam.backgroundColor) : new Color(11, 22, 48, 255);
+        var bg = cam != null ? TextRenderer.ToRaylib(cam.backgroundColor) : new Color(11, 22, 48, 255);
         DrawRectangle(area.x, area.y, area.width, area.height, bg);
-        var view = cam is null ? default : new View(cam, area);
+        var view = cam == null ? default : new View(cam, area);
         var screen = new View(area);
         foreach (var item in list.items)
         {
-            if (!item.screenSpace && cam is null) continue;
+            if (!item.screenSpace && cam == null) continue;
             SetClip(item.clip, area);
             DrawOne(item, area, item.screenSpace ? screen : view);
         }

@@ -54,12 +54,13 @@ internal sealed class TweenSystem : IFrameSystem
         {
             var t = tweens[i];
             if (t.finished) continue;
-            if (t.target is not null && !t.target.activeInHierarchy) { t.Kill(); continue; }
+            // A tween bound to an object ends with it: switched off or destroyed.
+            if (!ReferenceEquals(t.target, null) && (!t.target || !t.target.activeInHierarchy)) { t.Kill(); continue; }
             try { t.Tick(time.deltaTime, time.unscaledDeltaTime); }
             catch (Exception e)
             {
                 // A failing callback ends its own tween only; the frame and the other tweens go on.
-                Debug.LogError($"Tween on '{t.target?.name ?? "a value"}' failed: {e}");
+                Debug.LogError($"Tween on '{t.target.Live()?.name ?? "a value"}' failed: {e}");
                 t.Kill();
             }
         }

@@ -3,7 +3,8 @@ namespace Nimbral.Engine;
 /// <summary>
 /// Base of everything that lives in a scene. A destroyed object compares equal to null and reads as false,
 /// so a stale static reference to an object of an ended scene tests as absent.
-/// Note: the ?. and ?? operators bypass this test; write <c>if (x)</c> or <c>x != null</c>.
+/// Note: the ?. and ?? operators bypass this test (the build refuses them on engine objects); write <c>if (x)</c>,
+/// <c>x != null</c>, or put <c>.Live()</c> in front of ?. and ??.
 /// </summary>
 public abstract class EngineObject
 {

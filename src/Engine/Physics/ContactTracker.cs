@@ -135,7 +135,7 @@ internal sealed class ContactTracker
         collision.otherCollider = self;
         collision.rigidbody = theirs;
         collision.otherRigidbody = own;
-        collision.relativeVelocity = (theirs is null ? Vector2.zero : theirs.velocity) - (own is null ? Vector2.zero : own.velocity);
+        collision.relativeVelocity = (theirs == null ? Vector2.zero : theirs.velocity) - (own == null ? Vector2.zero : own.velocity);
     }
 
     Contact Begin(long key, Collider2D a, Collider2D b, bool trigger)

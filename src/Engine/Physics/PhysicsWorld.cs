@@ -59,7 +59,7 @@ internal sealed class PhysicsWorld(Runtime rt)
         for (int i = 0; i < colliders.Count; i++)
         {
             var c = colliders[i];
-            if (best is not null && c.id > best.id) continue;
+            if (best != null && c.id > best.id) continue;
             if (Matches(c, probe, layerMask)) best = c;
         }
         return best;

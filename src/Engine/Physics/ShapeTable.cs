@@ -35,7 +35,7 @@ internal sealed class ShapeTable
     public static bool Takes(Collider2D c)
     {
         var body = c.attachedRigidbody;
-        return body is null || body.simulated;
+        return body == null || body.simulated;
     }
 
     public void Clear()

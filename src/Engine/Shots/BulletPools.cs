@@ -19,7 +19,7 @@ internal sealed class BulletPool(string name, string? templatePath, Func<GameObj
             if (!b.gameObject.activeSelf) return b;
         }
         var made = Make(sprite);
-        if (made is not null) all.Add(made);
+        if (made != null) all.Add(made);
         return made;
     }
 
@@ -32,14 +32,14 @@ internal sealed class BulletPool(string name, string? templatePath, Func<GameObj
             else if (templatePath is not null)
             {
                 var t = Templates.Get(templatePath);
-                if (t is null) Debug.LogError($"Bullet pool '{name}': no template '{templatePath}'; plain bullets are used.");
+                if (t == null) Debug.LogError($"Bullet pool '{name}': no template '{templatePath}'; plain bullets are used.");
                 else go = EngineObject.Instantiate(t);
             }
         }
         catch (Exception e) { Debug.LogError($"Bullet pool '{name}' could not make a bullet: {e.Message}"); }
-        go ??= Plain(sprite ?? name);
+        go = go.Live() ?? Plain(sprite ?? name);
         go.SetActive(false);
-        return go.GetComponent<Bullet>() ?? go.AddComponent<Bullet>();
+        return go.GetComponent<Bullet>().Live() ?? go.AddComponent<Bullet>();
     }
 
     /// <summary>Radius of a plain bullet's trigger circle, in world units.</summary>

@@ -145,7 +145,7 @@ public sealed class ShotController : Behaviour
         for (int i = 0; i < angles.Count; i++)
         {
             var b = BulletPools.Take(p.poolName, p.bulletSprite);
-            if (b is null) continue;
+            if (b == null) continue;
             b.owner = this;
             b.transform.position = origin;
             b.Launch(p.speed, angles[i], p.acceleration);

@@ -74,7 +74,7 @@ public sealed class ShotPattern
 
     float AimAngle(Vector3 origin)
     {
-        if (target is null || !target) return angle;
+        if (target == null || !target) return angle;
         var d = target.position - origin;
         return d.sqrMagnitude < 1e-8f ? angle : MathF.Atan2(d.y, d.x) * Mathf.Rad2Deg;
     }

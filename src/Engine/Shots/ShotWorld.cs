@@ -92,7 +92,7 @@ internal sealed class ShotWorld : IFrameSystem
     static Rect ViewRect()
     {
         var cam = Camera.main;
-        if (cam is not null) return cam.WorldRect;
+        if (cam != null) return cam.WorldRect;
         // No camera: the reference view of the battle, centred on the origin.
         var hh = 5f;
         var hw = hh * Screen.width / Math.Max(1, Screen.height);

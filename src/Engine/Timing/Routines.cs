@@ -107,7 +107,7 @@ internal sealed class RoutineScheduler(Runtime rt)
             try { moved = top.MoveNext(); }
             catch (Exception e)
             {
-                Debug.LogError($"Routine on '{c.owner?.name}' failed: {e}");
+                Debug.LogError($"Routine on '{c.owner.Live()?.name}' failed: {e}");
                 c.done = true;
                 return;
             }

@@ -42,12 +42,13 @@ internal sealed class TimedCalls(Runtime rt)
         {
             var e = entries[i];
             if (e.cancelled) continue;
-            if (e.owner is not null && e.owner.destroyed) { e.cancelled = true; continue; }
+            // A call bound to an object ends with it; a call with no owner runs on.
+            if (!ReferenceEquals(e.owner, null) && e.owner.destroyed) { e.cancelled = true; continue; }
             if (now < e.due) continue;
             if (e.repeat && e.rate > 0f) e.due += e.rate;
             else e.cancelled = true;
             try { e.action(); }
-            catch (Exception ex) { Debug.LogError($"Timed call '{e.name}' on '{e.owner?.name}' failed: {(ex.InnerException ?? ex)}"); }
+            catch (Exception ex) { Debug.LogError($"Timed call '{e.name}' on '{e.owner.Live()?.name}' failed: {(ex.InnerException ?? ex)}"); }
         }
         entries.RemoveAll(e => e.cancelled);
     }

@@ -49,14 +49,14 @@ public sealed class Canvas : Behaviour
     }
 
     /// <summary>No live canvas above this one.</summary>
-    public bool isRootCanvas => ParentCanvas() is null;
+    public bool isRootCanvas => ParentCanvas() == null;
 
     public Canvas rootCanvas
     {
         get
         {
             var c = this;
-            for (var p = ParentCanvas(); p is not null; p = p.ParentCanvas()) c = p;
+            for (var p = ParentCanvas(); p != null; p = p.ParentCanvas()) c = p;
             return c;
         }
     }
@@ -65,10 +65,10 @@ public sealed class Canvas : Behaviour
 
     Canvas? ParentCanvas()
     {
-        for (var t = transform.parent; t is not null; t = t.parent)
+        for (var t = transform.parent; t != null; t = t.parent)
         {
             var c = t.gameObject.GetComponent<Canvas>();
-            if (c is not null && c.enabled) return c;
+            if (c != null && c.enabled) return c;
         }
         return null;
     }
@@ -83,7 +83,7 @@ public sealed class Canvas : Behaviour
         if (rt.anchorMax != Vector2.zero) rt.anchorMax = Vector2.zero;
         if (rt.pivot != new Vector2(0.5f, 0.5f)) rt.pivot = new Vector2(0.5f, 0.5f);
         if (rt.sizeDelta.x != size.x || rt.sizeDelta.y != size.y) rt.sizeDelta = size;
-        var ps = rt.parent?.lossyScale ?? Vector3.one;
+        var ps = rt.parent.Live()?.lossyScale ?? Vector3.one;
         var scale = new Vector3(s / (ps.x == 0 ? 1 : ps.x), s / (ps.y == 0 ? 1 : ps.y), 1f);
         if (rt.localScale != scale) rt.localScale = scale;
         var centre = new Vector3(Screen.width / 2f, Screen.height / 2f, 0f);

@@ -42,7 +42,7 @@ public sealed class EventSystem
         _ = pointerId;
         var input = Runtime.Current.input;
         if (input.TouchCount == 0) return false;
-        return UIWorld.Current.Raycast(input.GetTouch(0).position) is not null;
+        return UIWorld.Current.Raycast(input.GetTouch(0).position) != null;
     }
 
     static bool Blocked()
@@ -97,9 +97,9 @@ public sealed class EventSystem
         var selectable = Handler<Selectable>(hit);
         if (!ReferenceEquals(selectable, selected)) SetSelectedGameObject(null);
         var down = ExecuteHierarchy<IPointerDownHandler>(hit, h => h.OnPointerDown(data));
-        data.pointerPress = down ?? Handler<IPointerClickHandler>(hit);
+        data.pointerPress = down.Live() ?? Handler<IPointerClickHandler>(hit);
         data.pointerDrag = Handler<IDragHandler>(hit);
-        if (data.pointerDrag is not null) Execute<IInitializePotentialDragHandler>(data.pointerDrag, h => h.OnInitializePotentialDrag(data));
+        if (data.pointerDrag != null) Execute<IInitializePotentialDragHandler>(data.pointerDrag, h => h.OnInitializePotentialDrag(data));
     }
 
     void Move(PointerEventData data, Touch touch, GameObject? hit)
@@ -107,7 +107,7 @@ public sealed class EventSystem
         data.position = touch.position;
         data.delta = touch.deltaPosition;
         data.pointerCurrentRaycast = hit;
-        if (data.pointerDrag is null) return;
+        if (data.pointerDrag == null) return;
         if (!data.dragging)
         {
             if (touch.phase != TouchPhase.Moved) return;
@@ -115,7 +115,7 @@ public sealed class EventSystem
             if (d.sqrMagnitude < pixelDragThreshold * pixelDragThreshold) return;
             Execute<IBeginDragHandler>(data.pointerDrag, h => h.OnBeginDrag(data));
             data.dragging = true;
-            if (data.pointerPress is not null && !ReferenceEquals(data.pointerPress, data.pointerDrag))
+            if (data.pointerPress != null && !ReferenceEquals(data.pointerPress, data.pointerDrag))
             {
                 Execute<IPointerUpHandler>(data.pointerPress, h => h.OnPointerUp(data));
                 data.pointerPress = null;
@@ -128,17 +128,17 @@ public sealed class EventSystem
     void Release(PointerEventData data, GameObject? hit)
     {
         press = null;
-        if (data.pointerPress is not null)
+        if (data.pointerPress != null)
         {
             Execute<IPointerUpHandler>(data.pointerPress, h => h.OnPointerUp(data));
             var click = Handler<IPointerClickHandler>(hit);
-            if (data.eligibleForClick && click is not null && ReferenceEquals(click, data.pointerPress))
+            if (data.eligibleForClick && click != null && ReferenceEquals(click, data.pointerPress))
             {
                 data.clickCount = 1;
                 Execute<IPointerClickHandler>(click, h => h.OnPointerClick(data));
             }
         }
-        if (data.dragging && data.pointerDrag is not null)
+        if (data.dragging && data.pointerDrag != null)
         {
             Execute<IEndDragHandler>(data.pointerDrag, h => h.OnEndDrag(data));
             data.dragging = false;
@@ -149,7 +149,7 @@ public sealed class EventSystem
     void UpdateHover(GameObject? hit, PointerEventData? data)
     {
         var chain = new List<GameObject>();
-        for (var t = hit?.transform; t is not null; t = t.parent) chain.Add(t.gameObject);
+        for (var t = hit.Live()?.transform; t != null; t = t.parent) chain.Add(t.gameObject);
         var ev = data ?? new PointerEventData { pointerCurrentRaycast = hit };
         ev.pointerEnter = hit;
         foreach (var old in hovered.ToArray())
@@ -163,7 +163,7 @@ public sealed class EventSystem
     /// <summary>The first object from <paramref name="go"/> upwards with a live component of type T.</summary>
     internal static GameObject? Handler<T>(GameObject? go) where T : class
     {
-        for (var t = go?.transform; t is not null; t = t.parent)
+        for (var t = go.Live()?.transform; t != null; t = t.parent)
             foreach (var c in t.gameObject.GetComponents<T>())
                 if (Live(c)) return t.gameObject;
         return null;
@@ -174,7 +174,7 @@ public sealed class EventSystem
     static GameObject? ExecuteHierarchy<T>(GameObject? go, Action<T> call) where T : class
     {
         var target = Handler<T>(go);
-        if (target is not null) Execute(target, call);
+        if (target != null) Execute(target, call);
         return target;
     }
 

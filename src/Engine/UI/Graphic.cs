@@ -15,7 +15,7 @@ public abstract class Graphic : Behaviour, IColorTarget
     /// <summary>Hidden by its owner (the check mark of a toggle that is off).</summary>
     internal bool hiddenByOwner;
 
-    public RectTransform rectTransform => transform as RectTransform ?? throw new InvalidOperationException("A UI graphic needs a RectTransform: " + name);
+    public RectTransform rectTransform => (transform as RectTransform).Live() ?? throw new InvalidOperationException("A UI graphic needs a RectTransform: " + name);
     public Canvas? canvas => GetComponentInParent<Canvas>();
 
     /// <summary>Sizes the rectangle to the picture's own size (images only).</summary>
@@ -31,7 +31,7 @@ public abstract class Graphic : Behaviour, IColorTarget
     internal Color DrawColor(in UIDrawContext ctx)
     {
         var c = color;
-        if (tintOwner is not null && tintOwner) c *= tintOwner.CurrentTint();
+        if (tintOwner != null && tintOwner) c *= tintOwner.CurrentTint();
         c.a *= ctx.alpha;
         return c;
     }
@@ -43,7 +43,7 @@ public abstract class Graphic : Behaviour, IColorTarget
         var r = rt.rect;
         var centre = rt.TransformPoint(new Vector3(r.x + r.width / 2, r.y + r.height / 2, 0));
         var s = rt.lossyScale;
-        var press = tintOwner is not null && tintOwner && ReferenceEquals(tintOwner.targetGraphic, this) ? tintOwner.CurrentScale() : 1f;
+        var press = tintOwner != null && tintOwner && ReferenceEquals(tintOwner.targetGraphic, this) ? tintOwner.CurrentScale() : 1f;
         return new DrawItem
         {
             kind = kind,

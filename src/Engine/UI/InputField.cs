@@ -44,8 +44,8 @@ public sealed class InputField : Selectable, IPointerClickHandler
 
     void Show()
     {
-        if (textComponent is not null) textComponent.text = value;
-        if (placeholder is not null) placeholder.hiddenByOwner = value.Length > 0;
+        if (textComponent != null) textComponent.text = value;
+        if (placeholder != null) placeholder.hiddenByOwner = value.Length > 0;
     }
 
     /// <summary>Focuses the field for typing.</summary>

@@ -42,7 +42,7 @@ public sealed class ScrollRect : Behaviour, IInitializePotentialDragHandler, IBe
     {
         // The viewport clips the content.
         var v = viewRect;
-        if (v.gameObject.GetComponent<RectMask2D>() is null) v.gameObject.AddComponent<RectMask2D>();
+        if (v.gameObject.GetComponent<RectMask2D>() == null) v.gameObject.AddComponent<RectMask2D>();
     }
 
     /// <summary>Stops the glide at once.</summary>
@@ -52,7 +52,7 @@ public sealed class ScrollRect : Behaviour, IInitializePotentialDragHandler, IBe
 
     public void OnBeginDrag(PointerEventData eventData)
     {
-        if (!isActiveAndEnabled || content is null) return;
+        if (!isActiveAndEnabled || content == null) return;
         pointerStart = LocalPointer(eventData.pressPosition); // the content follows the finger from where it went down
         contentStart = content.anchoredPosition;
         dragging = true;
@@ -60,7 +60,7 @@ public sealed class ScrollRect : Behaviour, IInitializePotentialDragHandler, IBe
 
     public void OnDrag(PointerEventData eventData)
     {
-        if (!dragging || !isActiveAndEnabled || content is null) return;
+        if (!dragging || !isActiveAndEnabled || content == null) return;
         var delta = LocalPointer(eventData.position) - pointerStart;
         var pos = contentStart + delta;
         var offset = Offset(pos - content.anchoredPosition);
@@ -78,7 +78,7 @@ public sealed class ScrollRect : Behaviour, IInitializePotentialDragHandler, IBe
 
     protected override void LateUpdate()
     {
-        if (content is null) return;
+        if (content == null) return;
         var dt = Time.unscaledDeltaTime;
         var offset = Offset(Vector2.zero);
         if (!dragging && (offset.x != 0 || offset.y != 0 || velocityV.x != 0 || velocityV.y != 0))
@@ -120,7 +120,7 @@ public sealed class ScrollRect : Behaviour, IInitializePotentialDragHandler, IBe
 
     void SetContent(Vector2 pos)
     {
-        if (content is null) return;
+        if (content == null) return;
         var now = content.anchoredPosition;
         if (!horizontal) pos.x = now.x;
         if (!vertical) pos.y = now.y;
@@ -140,7 +140,7 @@ public sealed class ScrollRect : Behaviour, IInitializePotentialDragHandler, IBe
 
     float Normalized(int axis)
     {
-        if (content is null) return 0f;
+        if (content == null) return 0f;
         var view = ViewBounds();
         var cont = ContentBounds();
         float vMin = axis == 0 ? view.xMin : view.yMin, cMin = axis == 0 ? cont.xMin : cont.yMin;
@@ -152,7 +152,7 @@ public sealed class ScrollRect : Behaviour, IInitializePotentialDragHandler, IBe
 
     void SetNormalized(float value, int axis)
     {
-        if (content is null) return;
+        if (content == null) return;
         var view = ViewBounds();
         var cont = ContentBounds();
         float vMin = axis == 0 ? view.xMin : view.yMin, cMin = axis == 0 ? cont.xMin : cont.yMin;
@@ -176,11 +176,11 @@ public sealed class ScrollRect : Behaviour, IInitializePotentialDragHandler, IBe
 
     void UpdateScrollbars()
     {
-        if (content is null) return;
+        if (content == null) return;
         var view = ViewBounds();
         var cont = ContentBounds();
-        if (horizontalScrollbar is not null) horizontalScrollbar.SetFromView(Mathf.Clamp01(Normalized(0)), Share(view.width, cont.width));
-        if (verticalScrollbar is not null) verticalScrollbar.SetFromView(Mathf.Clamp01(Normalized(1)), Share(view.height, cont.height));
+        if (horizontalScrollbar != null) horizontalScrollbar.SetFromView(Mathf.Clamp01(Normalized(0)), Share(view.width, cont.width));
+        if (verticalScrollbar != null) verticalScrollbar.SetFromView(Mathf.Clamp01(Normalized(1)), Share(view.height, cont.height));
     }
 
     static float Share(float view, float content) => content <= 0 ? 1f : Mathf.Clamp01(view / content);
@@ -202,7 +202,7 @@ public sealed class ScrollRect : Behaviour, IInitializePotentialDragHandler, IBe
     /// <summary>How far the content, moved by <paramref name="delta"/>, must go back to sit within the view.</summary>
     Vector2 Offset(Vector2 delta)
     {
-        if (content is null || movementType == MovementType.Unrestricted) return Vector2.zero;
+        if (content == null || movementType == MovementType.Unrestricted) return Vector2.zero;
         var view = ViewBounds();
         var cont = ContentBounds();
         cont.x += delta.x;
@@ -227,8 +227,8 @@ public sealed class ScrollRect : Behaviour, IInitializePotentialDragHandler, IBe
 
     Vector2 LocalPointer(Vector2 screen)
     {
-        var root = GetComponentInParent<Canvas>()?.rootCanvas;
-        var world = root is null ? screen : UIWorld.ToCanvasWorld(root, screen);
+        var root = GetComponentInParent<Canvas>().Live()?.rootCanvas;
+        var world = root == null ? screen : UIWorld.ToCanvasWorld(root, screen);
         viewRect.SyncChain();
         return viewRect.InverseTransformPoint(new Vector3(world.x, world.y, 0));
     }

@@ -25,7 +25,7 @@ public sealed class Scrollbar : Selectable, IDragHandler, IInitializePotentialDr
             valueField = v;
             PlaceHandle();
             onValueChanged.Invoke(v);
-            scrollRect?.FromScrollbar(this, v);
+            scrollRect.Live()?.FromScrollbar(this, v);
         }
     }
 
@@ -50,7 +50,7 @@ public sealed class Scrollbar : Selectable, IDragHandler, IInitializePotentialDr
 
     void PlaceHandle()
     {
-        if (handleRect is null) return;
+        if (handleRect == null) return;
         var start = valueField * (1 - sizeField);
         if (direction == Direction.LeftToRight)
         {
@@ -72,8 +72,8 @@ public sealed class Scrollbar : Selectable, IDragHandler, IInitializePotentialDr
     void FromPointer(Vector2 screen)
     {
         if (!IsInteractable() || transform is not RectTransform rt) return;
-        var root = GetComponentInParent<Canvas>()?.rootCanvas;
-        var world = root is null ? screen : UIWorld.ToCanvasWorld(root, screen);
+        var root = GetComponentInParent<Canvas>().Live()?.rootCanvas;
+        var world = root == null ? screen : UIWorld.ToCanvasWorld(root, screen);
         rt.SyncChain();
         var local = rt.InverseTransformPoint(new Vector3(world.x, world.y, 0));
         var r = rt.rect;

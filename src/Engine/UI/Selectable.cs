@@ -53,15 +53,15 @@ public abstract class Selectable : Behaviour, IPointerDownHandler, IPointerUpHan
 
     protected override void Awake()
     {
-        if (targetGraphic is null) targetGraphic = GetComponent<Graphic>();
-        if (targetGraphic is not null) targetGraphic.tintOwner = this;
+        if (targetGraphic == null) targetGraphic = GetComponent<Graphic>();
+        if (targetGraphic != null) targetGraphic.tintOwner = this;
     }
 
     /// <summary>Interactable, and no canvas group above says otherwise.</summary>
     public bool IsInteractable()
     {
         if (!interactableFlag) return false;
-        for (var t = transform; t is not null; t = t.parent)
+        for (var t = transform; t != null; t = t.parent)
         {
             foreach (var g in t.gameObject.GetComponents<CanvasGroup>())
             {
@@ -134,17 +134,17 @@ public class Toggle : Selectable, IPointerClickHandler
         set
         {
             if (ReferenceEquals(groupRef, value)) return;
-            groupRef?.UnregisterToggle(this);
+            groupRef.Live()?.UnregisterToggle(this);
             groupRef = value;
-            groupRef?.RegisterToggle(this);
-            if (on && groupRef is not null) groupRef.NotifyToggleOn(this);
+            groupRef.Live()?.RegisterToggle(this);
+            if (on && groupRef != null) groupRef.NotifyToggleOn(this);
         }
     }
 
     protected override void Awake()
     {
         base.Awake();
-        if (groupRef is not null) groupRef.RegisterToggle(this);
+        if (groupRef != null) groupRef.RegisterToggle(this);
         ShowMark();
     }
 
@@ -155,9 +155,9 @@ public class Toggle : Selectable, IPointerClickHandler
     {
         if (on == value) return;
         // A group that may not be empty keeps its last toggle on.
-        if (!value && groupRef is not null && !groupRef.allowSwitchOff && groupRef.IsOnlyOn(this)) return;
+        if (!value && groupRef != null && !groupRef.allowSwitchOff && groupRef.IsOnlyOn(this)) return;
         on = value;
-        if (on && groupRef is not null) groupRef.NotifyToggleOn(this, notify);
+        if (on && groupRef != null) groupRef.NotifyToggleOn(this, notify);
         ShowMark();
         if (notify) onValueChanged.Invoke(on);
     }
@@ -175,7 +175,7 @@ public class Toggle : Selectable, IPointerClickHandler
         ShowMark();
     }
 
-    void ShowMark() { if (graphic is not null) graphic.hiddenByOwner = !on; }
+    void ShowMark() { if (graphic != null) graphic.hiddenByOwner = !on; }
 
     public virtual void OnPointerClick(PointerEventData eventData)
     {
@@ -183,7 +183,7 @@ public class Toggle : Selectable, IPointerClickHandler
         isOn = !isOn;
     }
 
-    protected override void OnDestroy() => groupRef?.UnregisterToggle(this);
+    protected override void OnDestroy() => groupRef.Live()?.UnregisterToggle(this);
 }
 
 /// <summary>Keeps at most one of its toggles on (exactly one unless switching off is allowed).</summary>

@@ -42,7 +42,7 @@ public sealed partial class Text : Graphic
         item.fontSize = fontSize * MathF.Abs(transform.lossyScale.y);
         item.align = alignment;
         var outline = GetComponent<Outline>();
-        item.outline = outline is not null && outline.enabled;
+        item.outline = outline != null && outline.enabled;
         list.Add(item);
     }
 

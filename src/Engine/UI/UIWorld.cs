@@ -92,7 +92,7 @@ internal sealed class UIWorld : IFrameSystem, IDrawSource
             });
         }
         var mask = go.GetComponent<RectMask2D>();
-        if (mask is not null && mask.enabled)
+        if (mask != null && mask.enabled)
         {
             var r = t.WorldRect();
             clip = hasClip ? Intersect(clip, r) : r;

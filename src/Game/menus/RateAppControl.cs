@@ -20,24 +20,24 @@ public sealed class RateAppControl : Behaviour
     protected override void Awake()
     {
         instance = this;
-        if (btnRate) btnRate!.onClick.AddListener(Rate);
-        if (btnLater) btnLater!.onClick.AddListener(Later);
+        btnRate.Live()?.onClick.AddListener(Rate);
+        btnLater.Live()?.onClick.AddListener(Later);
         if (SceneManager.GetActiveScene().name != StringManager.SCENE_GAMEPLAY || PlayerPrefs.GetInt(PREF_RATED, 0) != 0) return;
         Constants.countRateGame++;
         if (Constants.countRateGame < ASK_EVERY) return;
-        if (popup) popup!.SetActive(true);
+        popup.Live()?.SetActive(true);
         Constants.countRateGame = 0;
     }
 
     public void Rate()
     {
         PlayerPrefs.SetInt(PREF_RATED, 1);
-        if (popup) popup!.SetActive(false);
+        popup.Live()?.SetActive(false);
         Application.OpenURL(storeUrl);
     }
 
     public void Later()
     {
-        if (popup) popup!.SetActive(false);
+        popup.Live()?.SetActive(false);
     }
 }

@@ -43,7 +43,7 @@ public sealed class HandlePanelLeaderBoard : Behaviour
 
     public void GetLeaderBoard()
     {
-        if (SocialController.instance) SocialController.instance!.GetLeaderBoardNormal();
+        SocialController.instance.Live()?.GetLeaderBoardNormal();
     }
 
     /// <summary>Fills the rows in order and hides the ones left over.</summary>
@@ -73,14 +73,14 @@ public sealed class HandlePanelLeaderBoard : Behaviour
         if (rising)
         {
             Tween.MoveLocal(rising!.gameObject, listPositionItem[first], 1f);
-            rising.GetComponent<ItemLeaderboardFb>()?.SetImgRank(first);
+            rising.GetComponent<ItemLeaderboardFb>().Live()?.SetImgRank(first);
         }
         for (int i = first; i < last; i++)
         {
             var row = listItemTras[i];
             if (!row) continue;
             Tween.MoveLocal(row!.gameObject, listPositionItem[i + 1], 1f);
-            row.GetComponent<ItemLeaderboardFb>()?.SetImgRank(i + 1);
+            row.GetComponent<ItemLeaderboardFb>().Live()?.SetImgRank(i + 1);
         }
         ParaSocial.rankCurrPlayer = ParaSocial.rankNow;
     }

@@ -9,6 +9,6 @@ public sealed class ItemInviteRandom : Behaviour
 
     protected override void OnDisable()
     {
-        if (btToggle) btToggle!.onValueChanged.RemoveAllListeners();
+        btToggle.Live()?.onValueChanged.RemoveAllListeners();
     }
 }

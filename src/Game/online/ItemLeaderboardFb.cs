@@ -52,7 +52,7 @@ public sealed class ItemLeaderboardFb : Behaviour
 
     public void SetActiveGold()
     {
-        if (bgGlod) bgGlod!.SetActive(rank == ParaSocial.rankNow);
+        bgGlod.Live()?.SetActive(rank == ParaSocial.rankNow);
     }
 
     /// <summary>Downloads that user's picture into the row.</summary>

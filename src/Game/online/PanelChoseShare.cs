@@ -17,6 +17,6 @@ public class PanelChoseShare : Behaviour
     protected static void Set(Text? label, GameObject? mark, bool taken, string plain, string reward)
     {
         if (label) label!.text = taken ? plain : reward;
-        if (mark) mark!.SetActive(!taken);
+        mark.Live()?.SetActive(!taken);
     }
 }

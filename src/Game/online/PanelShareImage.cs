@@ -16,8 +16,8 @@ public sealed class PanelShareImage : PanelChoseShare
     /// <summary>The battle labels: offer the doubling until this battle has had it.</summary>
     public void UpdateText()
     {
-        if (iconFbCrystal) iconFbCrystal!.SetActive(false);
-        if (iconTwitterCrystal) iconTwitterCrystal!.SetActive(false);
+        iconFbCrystal.Live()?.SetActive(false);
+        iconTwitterCrystal.Live()?.SetActive(false);
         var done = Constants.isX2Reward;
         if (txtFb) txtFb!.text = done ? "SHARE ON FACEBOOK" : "FACEBOOK RECEIVE x2";
         if (txtTwitter) txtTwitter!.text = done ? "SHARE ON TWITTER" : "TWITTER RECEIVE x2";

@@ -24,8 +24,8 @@ public sealed class ReceiveEvent : Behaviour
     protected override void Start()
     {
         waitReceive = new WaitForSeconds(2f);
-        if (gift) gift!.onClick.AddListener(OpenGiftClick);
-        if (btnClose) btnClose!.onClick.AddListener(ClosePopup);
+        gift.Live()?.onClick.AddListener(OpenGiftClick);
+        btnClose.Live()?.onClick.AddListener(ClosePopup);
         if (SocialController.instance) SocialController.instance!.giveGift += ActiveReceiveGift;
         var hangar = MenuEventListener.instance;
         if (hangar && !hangar!.txtTimeGift) hangar.txtTimeGift = timeLabel;
@@ -70,7 +70,7 @@ public sealed class ReceiveEvent : Behaviour
         if (energy > 0 && hangar) hangar!.UpdateTxtCounter(0);
         if (shopRefresh && hangar && hangar!.itemCanvas && hangar.itemCanvas!.activeSelf && list) list!.CheckEnableButton();
         if (idGift == ParaSocial.NUMBER_GIFT) StartCoroutine(ClearMarks());
-        if (hangar) hangar!.UpdateText();
+        hangar.Live()?.UpdateText();
         if (btGift[idGift]) btGift[idGift]!.gameObject.SetActive(false);
         if (itemGift[idGift]) itemGift[idGift]!.sprite = bgUnreceive;
         Constants.onlineGiftOpenedToday.Value++;
@@ -99,7 +99,7 @@ public sealed class ReceiveEvent : Behaviour
 
     static void Shown(GameObject? go, bool shown)
     {
-        if (go) go!.SetActive(shown);
+        go.Live()?.SetActive(shown);
     }
 }
 

@@ -114,6 +114,6 @@ public partial class SocialController
 
     static void SetShown(GameObject? go, bool shown)
     {
-        if (go) go!.SetActive(shown);
+        go.Live()?.SetActive(shown);
     }
 }

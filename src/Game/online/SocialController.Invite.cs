@@ -99,7 +99,7 @@ public partial class SocialController : IInviteDialogHandler, IInviteRandomHandl
 
     static void InviteRewarded(string toast, string flag)
     {
-        if (MenuEventListener.instance) MenuEventListener.instance!.UpdateText();
+        MenuEventListener.instance.Live()?.UpdateText();
         GameToast.Show(toast);
         PlayerPrefs.SetInt(flag, 1);
     }
@@ -137,7 +137,7 @@ public partial class SocialController : IInviteDialogHandler, IInviteRandomHandl
         GameToast.Show("Like successful ! 10 crystals received");
         Constants.SetLikedFacebook();
         Constants.SaveAchievement1(14);
-        if (TestLike.instance) TestLike.instance!.CheckLiked();
+        TestLike.instance.Live()?.CheckLiked();
     }
 
     public void CallBackLikeNotDone() => GameToast.Show("Like not done ! try again");

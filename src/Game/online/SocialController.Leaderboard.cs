@@ -57,7 +57,7 @@ public partial class SocialController : IBestScoreHandler, ILeaderBoardHandler
         // Shown first: the panel's rows are gathered when it first wakes.
         SetShown(panelLeaderBoard, true);
         var board = panelLeaderBoard ? panelLeaderBoard!.GetComponent<HandlePanelLeaderBoard>() : null;
-        if (board) board!.Fill(ordered);
+        board.Live()?.Fill(ordered);
         ParaSocial.rankCurrPlayer = ParaSocial.rankNow;
     }
 
@@ -78,7 +78,7 @@ public partial class SocialController : IBestScoreHandler, ILeaderBoardHandler
     /// <summary>Hides the overlay and cancels its automatic close.</summary>
     public void ClosePanelLoading()
     {
-        if (LoadingSocial.instance) LoadingSocial.instance!.StopClose();
+        LoadingSocial.instance.Live()?.StopClose();
         if (Shown(panelLoading)) panelLoading!.SetActive(false);
     }
 

@@ -170,7 +170,7 @@ public partial class SocialController : IFeedShareHandler, IScreenshotShareHandl
     /// <summary>A share that reached the network pays its battle's rewards a second time, once per battle.</summary>
     public void X2Reward()
     {
-        if (PanelShareImage.instance) PanelShareImage.instance!.UpdateText();
+        PanelShareImage.instance.Live()?.UpdateText();
         if (Constants.isX2Reward) { GameToast.Show("Successful!"); return; }
         Constants.AddCoin(Constants.currentCoin.Value);
         Constants.SaveCoin();
@@ -186,7 +186,7 @@ public partial class SocialController : IFeedShareHandler, IScreenshotShareHandl
         Constants.isX2Reward = true;
         if (!result) return;
         if (result!.btnShare) result.btnShare!.gameObject.SetActive(true);
-        if (result.btnShareX2) result.btnShareX2!.gameObject.SetActive(false);
+        result.btnShareX2.Live()?.gameObject.SetActive(false);
     }
 
     void Failed()
@@ -215,8 +215,8 @@ public partial class SocialController : IFeedShareHandler, IScreenshotShareHandl
 
     static void RefreshWallets()
     {
-        if (MenuEventListener.instance) MenuEventListener.instance!.UpdateText();
-        if (SelectLevelControl.instance) SelectLevelControl.instance!.UpdateText();
+        MenuEventListener.instance.Live()?.UpdateText();
+        SelectLevelControl.instance.Live()?.UpdateText();
     }
 
     /// <summary>Two crystals once a day per kind of share.</summary>

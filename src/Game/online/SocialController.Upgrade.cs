@@ -51,7 +51,7 @@ public partial class SocialController
             var screen = UIUpgradeControl.instance;
             if (screen) screen!.StartCoroutine(screen.ChangeUgrade());
             hangar.groupWaitUpgrade!.SetActive(false);
-            if (hangar.panelSkipTime) hangar.panelSkipTime!.SetActive(false);
+            hangar.panelSkipTime.Live()?.SetActive(false);
         }
         else
         {
@@ -59,7 +59,7 @@ public partial class SocialController
             if (hangar)
             {
                 if (hangar!.groupWaitUpgrade) hangar.groupWaitUpgrade!.SetActive(false);
-                if (hangar.panelSkipTime) hangar.panelSkipTime!.SetActive(false);
+                hangar.panelSkipTime.Live()?.SetActive(false);
                 hangar.CheckActive();
             }
             GameToast.Show("'" + Constants.GetNamePlaneUpgrade() + "' upgrade complete!");

@@ -130,8 +130,8 @@ public partial class SocialController : Behaviour
             ParaSocial.timeCountNowSpin = 0f;
             Constants.countSpin++;
             Constants.SetCountSpin(Constants.countSpin);
-            if (hangar) hangar!.UpdateTextSpin();
-            if (SpinWheel.instance) SpinWheel.instance!.UpdateText();
+            hangar.Live()?.UpdateTextSpin();
+            SpinWheel.instance.Live()?.UpdateText();
         }
         if (Constants.countSpin != 0) return;
         ParaSocial.timeCountNowSpin += dt;

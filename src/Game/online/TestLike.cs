@@ -19,8 +19,8 @@ public sealed class TestLike : Behaviour
 
     protected override void Start()
     {
-        if (btnLikeFB) btnLikeFB!.onClick.AddListener(LikeFanpage);
-        if (btnLikeTw) btnLikeTw!.onClick.AddListener(CheckFollow);
+        btnLikeFB.Live()?.onClick.AddListener(LikeFanpage);
+        btnLikeTw.Live()?.onClick.AddListener(CheckFollow);
         CheckLiked();
     }
 
@@ -37,8 +37,8 @@ public sealed class TestLike : Behaviour
     /// <summary>A crystal mark beside each action whose reward is still open.</summary>
     public void CheckLiked()
     {
-        if (crystal10_1) crystal10_1!.SetActive(Constants.GetLikedFacebook() == 0);
-        if (crystal10_2) crystal10_2!.SetActive(Constants.GetFollowedTwitter() == 0);
+        crystal10_1.Live()?.SetActive(Constants.GetLikedFacebook() == 0);
+        crystal10_2.Live()?.SetActive(Constants.GetFollowedTwitter() == 0);
     }
 
     public void LikeFanpage() => StartCoroutine(Like());
@@ -50,7 +50,7 @@ public sealed class TestLike : Behaviour
         yield return new WaitForSeconds(1f);
         if (fanPage.Length > 0) Application.OpenURL(fanPage);
         yield return new WaitForSeconds(2f);
-        if (SocialController.instance) SocialController.instance!.CallBackLikeDone();
+        SocialController.instance.Live()?.CallBackLikeDone();
     }
 
     IEnumerator Follow()

@@ -83,12 +83,12 @@ public static class MenuScene
     static void Wire(Buttons b, DialogSet d, Button prev, Button next, ScrollSnapRect carousel)
     {
         // Controls of the scene that call the hangar's operations without a field of their own.
-        b.box.onClick.AddListener(() => MenuEventListener.instance?.ClickBox());
-        d.yesBuy.onClick.AddListener(() => MenuEventListener.instance?.YesBuy());
-        d.noBuy.onClick.AddListener(() => MenuEventListener.instance?.NoBuy());
-        d.yesShop.onClick.AddListener(() => MenuEventListener.instance?.YesGoShop());
-        d.noShop.onClick.AddListener(() => MenuEventListener.instance?.NoGoShop());
-        d.okNotiLock.onClick.AddListener(() => MenuEventListener.instance?.CloseNotiLock());
+        b.box.onClick.AddListener(() => MenuEventListener.instance.Live()?.ClickBox());
+        d.yesBuy.onClick.AddListener(() => MenuEventListener.instance.Live()?.YesBuy());
+        d.noBuy.onClick.AddListener(() => MenuEventListener.instance.Live()?.NoBuy());
+        d.yesShop.onClick.AddListener(() => MenuEventListener.instance.Live()?.YesGoShop());
+        d.noShop.onClick.AddListener(() => MenuEventListener.instance.Live()?.NoGoShop());
+        d.okNotiLock.onClick.AddListener(() => MenuEventListener.instance.Live()?.CloseNotiLock());
         carousel.prevButton = prev;
         carousel.nextButton = next;
     }
@@ -249,10 +249,10 @@ public static class MenuScene
     {
         var box = boxPanel ? boxPanel!.GetComponent<BoxController>() : null;
         if (!box) return;
-        m.btnOpenBoxFree = box!.btnGetCommon?.gameObject;
-        m.btnOpenBoxFree2 = box.btnGetRare?.gameObject;
-        m.btnAcceptBox = box.btnAccept?.gameObject;
-        m.btnCloseBox = box.btnClose?.gameObject;
+        m.btnOpenBoxFree = (box!.btnGetCommon).Live()?.gameObject;
+        m.btnOpenBoxFree2 = box.btnGetRare.Live()?.gameObject;
+        m.btnAcceptBox = box.btnAccept.Live()?.gameObject;
+        m.btnCloseBox = box.btnClose.Live()?.gameObject;
         m.cardRewardBox = box.panelReward;
     }
 

@@ -191,7 +191,7 @@ public static class OfferScreens
         var shop = strip.Button("Shop", text: "SHOP", anchor: Anchor.Center, x: -148, w: 136, h: 70, size: 24, color: UIPalette.Button);
         var video = strip.Button("Video", text: "VIDEO", anchor: Anchor.Center, x: 0, w: 136, h: 70, size: 24, color: UIPalette.Orange);
         var invite = strip.Button("Invite", text: "INVITE", anchor: Anchor.Center, x: 148, w: 136, h: 70, size: 24, color: UIPalette.Green);
-        var close = root.Find("Box/Close")?.GetComponent<Button>();
+        var close = root.Find("Box/Close").Live()?.GetComponent<Button>();
         var control = popup.Add<RecommendControl>(r => { r.btnShop = shop; r.btnVideo = video; r.btnClose = close; r.popup = popup; });
         invite.onClick.AddListener(control.OpenInvite);
         return control;

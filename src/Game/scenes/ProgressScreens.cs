@@ -134,7 +134,7 @@ public static class ProgressScreens
         var (gold, crystal) = Amounts(box, -20, 20);
         box.gameObject.Add<DailyMissionReward>(r => { r.goldText = gold; r.crystalText = crystal; });
         box.Button("Ok", text: "OK", anchor: Anchor.Bottom, y: 40, w: 180, h: 64, color: UIPalette.Green,
-            onClick: () => DailyMission.instance?.ClosePanelAfterReceived());
+            onClick: () => DailyMission.instance.Live()?.ClosePanelAfterReceived());
         return root;
     }
 
@@ -147,8 +147,8 @@ public static class ProgressScreens
     /// <summary>A square button on the named canvas of the same scene that opens <paramref name="panel"/>, with a hidden count badge.</summary>
     static (Button button, GameObject badge, Text count) Launcher(Canvas dialogs, string host, string name, string caption, float y, GameObject panel, string icon)
     {
-        var parent = dialogs.gameObject.scene.GetRootGameObjects().FirstOrDefault(g => g.name == host)?.GetComponent<Canvas>();
-        Component at = parent is not null ? parent : dialogs;
+        var parent = dialogs.gameObject.scene.GetRootGameObjects().FirstOrDefault(g => g.name == host).Live()?.GetComponent<Canvas>();
+        Component at = parent != null ? parent : dialogs;
         var button = at.Button(name, text: caption, anchor: Anchor.TopLeft, x: 40, y: y, w: 64, h: 64, size: 15, color: UIPalette.Edge,
             onClick: () =>
             {

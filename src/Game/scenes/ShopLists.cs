@@ -65,7 +65,7 @@ internal sealed class ShopLists
         for (int i = 0; i < rows.Length; i++)
         {
             var id = i + 1;
-            var (b, p, d) = Row(item.sheet, i, rows[i].icon, rows[i].name, i < 3 ? "Total 0" : "Double gold drops", MenuSprites.CRYSTAL, i < 3 ? "10" : "35", () => List?.BuyItemClick(id));
+            var (b, p, d) = Row(item.sheet, i, rows[i].icon, rows[i].name, i < 3 ? "Total 0" : "Double gold drops", MenuSprites.CRYSTAL, i < 3 ? "10" : "35", () => List.Live()?.BuyItemClick(id));
             itemButtons[i] = b; itemPrices[i] = p;
             if (i == 0) totalRocket = d; else if (i == 1) totalSupport = d; else if (i == 2) totalShield = d;
         }
@@ -78,7 +78,7 @@ internal sealed class ShopLists
         for (int i = 0; i < rows.Length; i++)
         {
             var id = i + 1;
-            var (b, p, _) = Row(gold.sheet, i, MenuSprites.COIN, rows[i].amount + " GOLD", "Paid in crystals", MenuSprites.CRYSTAL, rows[i].price, () => List?.BuyGoldClick(id));
+            var (b, p, _) = Row(gold.sheet, i, MenuSprites.COIN, rows[i].amount + " GOLD", "Paid in crystals", MenuSprites.CRYSTAL, rows[i].price, () => List.Live()?.BuyGoldClick(id));
             goldButtons[i] = b; goldPrices[i] = p;
         }
     }
@@ -90,13 +90,13 @@ internal sealed class ShopLists
         for (int i = 0; i < crystals.Length; i++)
         {
             var id = i + 1;
-            crystalPrices[i] = Row(crystal.sheet, i, MenuSprites.CRYSTAL, crystals[i].name, "Best value", "", crystals[i].price, () => List?.BuyCrystalClick(id)).price;
+            crystalPrices[i] = Row(crystal.sheet, i, MenuSprites.CRYSTAL, crystals[i].name, "Best value", "", crystals[i].price, () => List.Live()?.BuyCrystalClick(id)).price;
         }
         var energy = new (string name, string price)[] { ("15 ENERGY", "0.99 USD"), ("40 ENERGY", "1.99 USD"), ("100 ENERGY", "3.99 USD") };
         for (int i = 0; i < energy.Length; i++)
         {
             var id = i + 1;
-            Row(crystal.sheet, i + 3, MenuSprites.ENERGY, energy[i].name, "Fly more battles", "", energy[i].price, () => List?.BuyEnergyClick(id));
+            Row(crystal.sheet, i + 3, MenuSprites.ENERGY, energy[i].name, "Fly more battles", "", energy[i].price, () => List.Live()?.BuyEnergyClick(id));
         }
     }
 
@@ -116,7 +116,7 @@ internal sealed class ShopLists
         {
             var id = i + 1;
             var gold = i is 3 or 4 ? MenuSprites.COIN : "";
-            var (b, p, _) = Row(combo.sheet, i, packs[i].icon, packs[i].name, packs[i].about, gold, packs[i].price, () => List?.BuyOfferClick(id));
+            var (b, p, _) = Row(combo.sheet, i, packs[i].icon, packs[i].name, packs[i].about, gold, packs[i].price, () => List.Live()?.BuyOfferClick(id));
             slots[i] = b.transform.parent!.gameObject;
             offerPrices[i] = p;
             slots[i].SetActive(false);

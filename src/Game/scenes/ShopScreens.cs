@@ -21,7 +21,7 @@ public static class ShopScreens
         var canvas = scene.Canvas("ItemCanvas", SortingLayer.DEFAULT, 3);
         var shop = canvas.Panel("Shop", Anchor.Center, 0, -20, 510, 820);
         var title = MenuBuild.Outlined(shop.Label("Title", Anchor.Top, 0, -44, 440, 56, size: 40, text: "SHOP", color: UIPalette.Gold));
-        shop.Button("Back", text: "BACK", onClick: () => MenuEventListener.instance?.Back2Click(), anchor: Anchor.TopLeft, x: 60, y: -44, w: 96, h: 52, size: 20, color: MenuBuild.Red);
+        shop.Button("Back", text: "BACK", onClick: () => MenuEventListener.instance.Live()?.Back2Click(), anchor: Anchor.TopLeft, x: 60, y: -44, w: 96, h: 52, size: 20, color: MenuBuild.Red);
 
         var vip = shop.Panel("Vip", Anchor.Top, 0, -100, 470, 160, color: new Color(0.23f, 0.13f, 0.42f));
         vip.Image("Icon", VIP_ICON, Anchor.Left, 30, 0, 110, 110);
@@ -68,7 +68,7 @@ public static class ShopScreens
             c.bgBlackVip = vipCover.gameObject; c.popUpOneTimePurchase = pack.gameObject; c.removeAdsBanner = removeAds.gameObject;
             c.totalShield = lists.totalShield; c.totalSupport = lists.totalSupport; c.totalRocket = lists.totalRocket;
         });
-        removeAds.onClick.AddListener(() => UIListItem.instance?.RemoveAdsClick());
+        removeAds.onClick.AddListener(() => UIListItem.instance.Live()?.RemoveAdsClick());
         canvas.gameObject.SetActive(false);
         return canvas;
     }

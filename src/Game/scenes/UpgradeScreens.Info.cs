@@ -47,12 +47,12 @@ public static partial class UpgradeScreens
     public static void WireTutorialTargets(MenuEventListener m, UIUpgradeControl plane, GameObject infoRoot)
     {
         var info = infoRoot.GetComponent<PanelInfo>();
-        m.btnUpgradeGold = plane.upgradeGold?.gameObject;
+        m.btnUpgradeGold = plane.upgradeGold.Live()?.gameObject;
         if (!info) return;
         m.panelUpgradeItem = info!.panelUpgrade;
-        m.tabMissile = info.iconUpgradeMissile?.gameObject;
-        m.btnCloseInfo = infoRoot.transform.Find("Box/Close")?.gameObject;
-        m.btnUpgradeItem = info.panelUpgrade?.GetComponent<UIUpgradeItem>()?.btnUpgrade?.gameObject;
+        m.tabMissile = info.iconUpgradeMissile.Live()?.gameObject;
+        m.btnCloseInfo = infoRoot.transform.Find("Box/Close").Live()?.gameObject;
+        m.btnUpgradeItem = info.panelUpgrade.Live()?.GetComponent<UIUpgradeItem>().Live()?.btnUpgrade.Live()?.gameObject;
     }
 
     sealed record Row(Text stock, Text level, Text?[] stats, Button upgrade, GameObject max);

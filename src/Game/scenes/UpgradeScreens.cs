@@ -28,7 +28,7 @@ public static partial class UpgradeScreens
         var (gold, goldCost) = PriceButton(canvas, "UpgradeGold", MenuSprites.COIN, -120, UIPalette.Green);
         var (crystal, crystalCost) = PriceButton(canvas, "UpgradeCrystal", MenuSprites.CRYSTAL, 120, MenuBuild.Crystal);
         canvas.Button("Back", text: "BACK", anchor: Anchor.Bottom, x: -190, y: 60, w: 130, h: 60, size: 22, color: MenuBuild.Red,
-            onClick: () => MenuEventListener.instance?.Back2Click());
+            onClick: () => MenuEventListener.instance.Live()?.Back2Click());
         var shop = canvas.Button("Shop", text: "SHOP", anchor: Anchor.Bottom, x: 190, y: 60, w: 130, h: 60, size: 22, color: UIPalette.Gold);
 
         var (full, fullBox) = MenuBuild.Dialog(canvas, "FullBanner", "MAXIMUM LEVEL", 420, 240, close: false);

@@ -80,7 +80,7 @@ public partial class DailyBonus : Behaviour
 
     public void ShowConfirmDialog()
     {
-        if (confirmDialog) confirmDialog!.SetInfo(todayBonus);
+        confirmDialog.Live()?.SetInfo(todayBonus);
         RewardHangar.Show(panel, false);
         StartCoroutine(CloseLater());
     }

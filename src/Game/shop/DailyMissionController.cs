@@ -25,7 +25,7 @@ public partial class DailyMissionController : Behaviour
         {
             GenerateNewMissions(GetMissionNumber());
             PlayerPrefs.SetInt(HAS_TODAY, 1);
-            Singleton<PlayerPrefController>.Instance?.SaveMissionData();
+            Singleton<PlayerPrefController>.Instance.Live()?.SaveMissionData();
         }
         Constants.isMissionLoaded = true;
     }
@@ -51,7 +51,7 @@ public partial class DailyMissionController : Behaviour
     /// <summary>Shows the badge with <paramref name="k"/> when it is above 0, else hides it.</summary>
     public void ShowNotification(int k)
     {
-        if (notificationBG) notificationBG!.SetActive(k > 0);
+        notificationBG.Live()?.SetActive(k > 0);
         if (k > 0 && notiText) notiText!.text = k.ToString(CultureInfo.InvariantCulture);
     }
 

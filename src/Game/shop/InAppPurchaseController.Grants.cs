@@ -41,7 +41,7 @@ public partial class InAppPurchaseController
                 return;
             case SKU_COMBO1:
                 AddItems(20, 20, 20);
-                if (UIListItem.instance) UIListItem.instance!.CheckEnableButton();
+                UIListItem.instance.Live()?.CheckEnableButton();
                 ShowPopupSuccess("Starter pack successfully received !");
                 return;
             case SKU_COMBO2: GoldAndCrystals(15000, 150, "Treasure pack successfully received !"); return;
@@ -67,14 +67,14 @@ public partial class InAppPurchaseController
                 var box = BoxController.instance;
                 if (box)
                 {
-                    box!.panelReward?.SetActive(true);
-                    box.panelRewardList?.SetActive(true);
+                    (box!.panelReward).Live()?.SetActive(true);
+                    box.panelRewardList.Live()?.SetActive(true);
                 }
                 return;
         }
         if (Array.IndexOf(levelOfferPacks, id) >= 0)
         {
-            if (PopupOfferController.instance) PopupOfferController.instance!.BuySuccessLevelOffer();
+            PopupOfferController.instance.Live()?.BuySuccessLevelOffer();
             return;
         }
         Debug.Log(string.Format(CultureInfo.InvariantCulture, "ProcessPurchase: FAIL. Unrecognized product: '{0}'", id));
@@ -82,7 +82,7 @@ public partial class InAppPurchaseController
 
     static void DailyOffer()
     {
-        if (DailyBonusOffer.instance) DailyBonusOffer.instance!.BuySuccessDailyOffer();
+        DailyBonusOffer.instance.Live()?.BuySuccessDailyOffer();
     }
 
     static void RemoveAds()
@@ -93,7 +93,7 @@ public partial class InAppPurchaseController
 
     void Refresh(string message)
     {
-        Hangar?.UpdateText();
+        Hangar.Live()?.UpdateText();
         ShowPopupSuccess(message);
     }
 
@@ -141,8 +141,8 @@ public partial class InAppPurchaseController
     {
         Constants.SetLockPlane(5, 1);
         var hangar = Hangar;
-        if (hangar is null) return;
-        hangar.popupNotiLock?.SetActive(true);
+        if (hangar == null) return;
+        hangar.popupNotiLock.Live()?.SetActive(true);
         if (hangar.txtNotiLock)
         {
             hangar.txtNotiLock!.text = "Unlock successful !";
@@ -156,7 +156,7 @@ public partial class InAppPurchaseController
         Constants.SetLockPlane(index, 1);
         PlaneAchievementStep();
         var hangar = Hangar;
-        if (hangar is null) return;
+        if (hangar == null) return;
         hangar.CheckLockPlane(Constants.currentPlane.Value);
         GameToast.Show("UNLOCK SPACESHIP SUCCESSFUL !");
     }
@@ -179,7 +179,7 @@ public partial class InAppPurchaseController
     {
         var list = UIListItem.instance;
         if (!list) return;
-        list!.popupSuccess?.SetActive(true);
+        (list!.popupSuccess).Live()?.SetActive(true);
         if (list.txtSuccessContent) list.txtSuccessContent!.text = content;
     }
 }

@@ -27,11 +27,11 @@ public partial class InAppPurchaseController
             case SKU_UNLOCKALL:
                 foreach (var i in unlockFive) Constants.SetLockPlane(i, 1);
                 foreach (var i in unlockFive) Constants.SetLevelPlane(i, 8);
-                Hangar?.CheckActive();
+                Hangar.Live()?.CheckActive();
                 break;
             case SKU_UNLOCK5:
                 foreach (var i in unlockFive) Constants.SetLockPlane(i, 1);
-                Hangar?.CheckActive();
+                Hangar.Live()?.CheckActive();
                 break;
             case SKU_REMOVE_ADS:
                 if (DataSocial.GetIsRemoveAds() == 0) RemoveAds();
@@ -49,14 +49,14 @@ public partial class InAppPurchaseController
     {
         Constants.SetLockPlane(index, 1);
         Constants.SetLevelPlane(index, level);
-        Hangar?.CheckActive();
+        Hangar.Live()?.CheckActive();
     }
 
     static void UnlockIfLocked(int index)
     {
         if (Constants.GetLockPlane(index) != 0) return;
         Constants.SetLockPlane(index, 1);
-        Hangar?.CheckLockPlane(Constants.currentPlane.Value);
+        Hangar.Live()?.CheckLockPlane(Constants.currentPlane.Value);
     }
 
     static void RestoreOneTimePack()
@@ -70,7 +70,7 @@ public partial class InAppPurchaseController
         Constants.SetShield(Constants.GetShield() + 5);
         Constants.totalShieldClick.Value = Constants.GetShield();
         Constants.SetOneTimePurchase(1);
-        Hangar?.UpdateText();
-        if (UIItemControl.instance) UIItemControl.instance!.popUpOneTimePurchase?.SetActive(false);
+        Hangar.Live()?.UpdateText();
+        if (UIItemControl.instance) (UIItemControl.instance!.popUpOneTimePurchase).Live()?.SetActive(false);
     }
 }

@@ -78,7 +78,7 @@ public partial class QuestController : Behaviour
 
     static void SetShown(GameObject? go, bool shown)
     {
-        if (go) go!.SetActive(shown);
+        go.Live()?.SetActive(shown);
     }
 
     /// <summary>Pays quest <paramref name="id"/> (1-based) when this battle met its condition <paramref name="detail"/>.</summary>

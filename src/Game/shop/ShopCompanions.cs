@@ -22,7 +22,7 @@ public class PanelFirstIAP : Behaviour
 {
     public void ClickGoFirstIAP()
     {
-        if (MenuEventListener.instance) MenuEventListener.instance!.ItemClick();
+        MenuEventListener.instance.Live()?.ItemClick();
         gameObject.SetActive(false);
     }
 

@@ -51,15 +51,15 @@ public partial class UIItemControl : Behaviour
     protected override void OnEnable()
     {
         var hangar = Hangar;
-        if (hangar?.btnMarket) hangar!.btnMarket!.gameObject.SetActive(false);
+        if (hangar.Live()?.btnMarket) hangar!.btnMarket!.gameObject.SetActive(false);
         var offers = PopupOfferController.instance;
         if (offers) { offers!.CheckListIndex(); offers.CheckTimeOffer(); }
         if (Constants.GetOneTimePurchase() != 0) Show(popUpOneTimePurchase, false);
         var list = UIListItem.instance;
         if (list) { list!.CheckEnableButton(); list.ShowReduce10(); list.SetCost(); }
-        if (hangar?.spinWheel) hangar!.spinWheel!.gameObject.SetActive(false);
+        if (hangar.Live()?.spinWheel) hangar!.spinWheel!.gameObject.SetActive(false);
         Show(textShop, true);
-        if (hangar is not null) hangar.isShowPopupItem = false;
+        if (hangar != null) hangar.isShowPopupItem = false;
         Show(listGold, true);
         Show(listCrystal, true);
         CheckBuyVip();
@@ -68,7 +68,7 @@ public partial class UIItemControl : Behaviour
     protected override void OnDisable()
     {
         var hangar = Hangar;
-        if (hangar?.btnMarket) hangar!.btnMarket!.gameObject.SetActive(true);
+        if (hangar.Live()?.btnMarket) hangar!.btnMarket!.gameObject.SetActive(true);
         Show(textShop, false);
         Show(listItem, false);
         Show(listCombo, false);
@@ -108,7 +108,7 @@ public partial class UIItemControl : Behaviour
     {
         if (isClick) return;
         Open(listCombo, animComboBtn, animListCombo, null);
-        if (UIListItem.instance) UIListItem.instance!.CheckWasBuyOffer();
+        UIListItem.instance.Live()?.CheckWasBuyOffer();
     }
 
     public void CloseItem() { Close(animItemBtn, animListItem); Show(listItem, false); }
@@ -132,7 +132,7 @@ public partial class UIItemControl : Behaviour
         if (isClick) return;
         var offers = PopupOfferController.instance;
         if (offers && offers!.levelOffer.Count > 0) offers.levelOfferPackage = offers.levelOffer[0];
-        if (InAppPurchaseController.instance) InAppPurchaseController.instance!.BuyPackOneTimePurchase();
+        InAppPurchaseController.instance.Live()?.BuyPackOneTimePurchase();
     }
 
     public void CheckBuyVip() => Show(bgBlackVip, Constants.GetVip() == 1);

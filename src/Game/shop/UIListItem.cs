@@ -28,9 +28,9 @@ public partial class UIListItem : Behaviour
     protected override void Awake()
     {
         instance = this;
-        if (okNotEnough) okNotEnough!.onClick.AddListener(OkNotEnough);
-        if (okSuccess) okSuccess!.onClick.AddListener(OkSuccess);
-        if (okSuccess10) okSuccess10!.onClick.AddListener(OkSuccess);
+        okNotEnough.Live()?.onClick.AddListener(OkNotEnough);
+        okSuccess.Live()?.onClick.AddListener(OkSuccess);
+        okSuccess10.Live()?.onClick.AddListener(OkSuccess);
         var store = InAppPurchaseController.instance;
         if (!store) return;
         SetText(buyCrystal1, store!.textCrystal1); SetText(buyCrystal2, store.textCrystal2); SetText(buyCrystal3, store.textCrystal3);
@@ -55,7 +55,7 @@ public partial class UIListItem : Behaviour
 
     protected override void OnDisable()
     {
-        if (popupSuccess) popupSuccess!.SetActive(false);
+        popupSuccess.Live()?.SetActive(false);
     }
 
     static void SetText(Text? t, string s) { if (t) t!.text = s; }
@@ -65,7 +65,7 @@ public partial class UIListItem : Behaviour
     public void SetCost()
     {
         var off = Constants.isReduce10Percent;
-        if (reduce10Percent) reduce10Percent!.SetActive(off);
+        reduce10Percent.Live()?.SetActive(off);
         costItemRocket = costItemSupport = costItemShield = off ? 9 : 10;
         costGold1 = off ? 36 : 40;
         costGold2 = off ? 63 : 70;
@@ -78,7 +78,7 @@ public partial class UIListItem : Behaviour
 
     public void ShowReduce10()
     {
-        if (reduce10Percent) reduce10Percent!.SetActive(Constants.isReduce10Percent);
+        reduce10Percent.Live()?.SetActive(Constants.isReduce10Percent);
     }
 
     public void CheckEnableButton()
@@ -162,12 +162,12 @@ public partial class UIListItem : Behaviour
 
     static void UpdateHangar()
     {
-        if (MenuEventListener.instance) MenuEventListener.instance!.UpdateText();
+        MenuEventListener.instance.Live()?.UpdateText();
     }
 
     void ShowNotEnough()
     {
-        if (popupNotEnough) popupNotEnough!.SetActive(true);
+        popupNotEnough.Live()?.SetActive(true);
     }
 
     static InAppPurchaseController? Store => InAppPurchaseController.instance ? InAppPurchaseController.instance : null;
@@ -175,15 +175,15 @@ public partial class UIListItem : Behaviour
     public void BuyEnergyClick(int id)
     {
         Debug.Log("BuyEnergyClick " + Num(id));
-        switch (id) { case 1: Store?.BuyEnergy1(); break; case 2: Store?.BuyEnergy2(); break; case 3: Store?.BuyEnergy3(); break; }
+        switch (id) { case 1: Store.Live()?.BuyEnergy1(); break; case 2: Store.Live()?.BuyEnergy2(); break; case 3: Store.Live()?.BuyEnergy3(); break; }
     }
 
     public void BuyCrystalClick(int id)
     {
-        switch (id) { case 1: Store?.BuyCrystal1(); break; case 2: Store?.BuyCrystal2(); break; case 3: Store?.BuyCrystal3(); break; }
+        switch (id) { case 1: Store.Live()?.BuyCrystal1(); break; case 2: Store.Live()?.BuyCrystal2(); break; case 3: Store.Live()?.BuyCrystal3(); break; }
     }
 
-    public void RemoveAdsClick() => Store?.BuyRemoveAds();
+    public void RemoveAdsClick() => Store.Live()?.BuyRemoveAds();
 
     public void BuyOfferClick(int id)
     {
@@ -222,19 +222,19 @@ public partial class UIListItem : Behaviour
 
     static void ActivePackOffer(GameObject? slot, int state, int purchased)
     {
-        if (slot) slot!.SetActive(state >= 2 && purchased != 1);
+        slot.Live()?.SetActive(state >= 2 && purchased != 1);
     }
 
     void OkSuccess()
     {
-        if (popupSuccess) popupSuccess!.SetActive(false);
-        if (popupSuccess10) popupSuccess10!.SetActive(false);
+        popupSuccess.Live()?.SetActive(false);
+        popupSuccess10.Live()?.SetActive(false);
         var gift = MenuEventListener.instance ? MenuEventListener.instance!.panelOnlineGift : null;
         if (gift && gift!.activeSelf) gift.SetActive(false);
     }
 
     void OkNotEnough()
     {
-        if (popupNotEnough) popupNotEnough!.SetActive(false);
+        popupNotEnough.Live()?.SetActive(false);
     }
 }

@@ -71,7 +71,7 @@ public partial class VipController : Behaviour
         Constants.SetVip(1);
         Constants.lastCrystal.Value += 100;
         Constants.SaveCrystal();
-        if (MenuEventListener.instance) MenuEventListener.instance!.UpdateText();
+        MenuEventListener.instance.Live()?.UpdateText();
         timeVipCurrent = thirtyDays;
         CountTimeVip();
     }
@@ -114,7 +114,7 @@ public partial class VipController : Behaviour
         }
         if (t > 0) return;
         Constants.SetVip(0);
-        if (UIItemControl.instance) UIItemControl.instance!.CheckBuyVip();
+        UIItemControl.instance.Live()?.CheckBuyVip();
         var info = PanelInfo.instance;
         if (info && info!.vipCard) info.vipCard!.SetActive(false);
     }
@@ -125,7 +125,7 @@ public class PanelBuyVip : Behaviour
 {
     public void ClickGoVip()
     {
-        if (MenuEventListener.instance) MenuEventListener.instance!.ItemClick();
+        MenuEventListener.instance.Live()?.ItemClick();
         gameObject.SetActive(false);
     }
 

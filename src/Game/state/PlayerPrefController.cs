@@ -100,14 +100,14 @@ public sealed class PlayerPrefController : Singleton<PlayerPrefController>
         Constants.energyToPlay.Value += 1;
         lastInterval = t;
         Constants.SaveEnergy();
-        if (MenuEventListener.instance) MenuEventListener.instance!.UpdateText();
-        if (SelectLevelControl.instance) SelectLevelControl.instance!.UpdateText();
+        MenuEventListener.instance.Live()?.UpdateText();
+        SelectLevelControl.instance.Live()?.UpdateText();
     }
 
     static void EnergyTimeCounter1(int time)
     {
-        if (MenuEventListener.instance) MenuEventListener.instance!.UpdateTxtCounter(time);
-        if (SelectLevelControl.instance) SelectLevelControl.instance!.UpdateTextEnergy(time);
+        MenuEventListener.instance.Live()?.UpdateTxtCounter(time);
+        SelectLevelControl.instance.Live()?.UpdateTextEnergy(time);
     }
 
     protected override void OnApplicationPause(bool pause)
@@ -140,7 +140,7 @@ public sealed class PlayerPrefController : Singleton<PlayerPrefController>
         SaveMissionToPlayerPrefs();
         PlayerPrefs.SetFloat(QUIT_TIME, DateTimeUtil.GetNistTimeInMilliseconds());
         var bridge = Singleton<DataManager>.Instance;
-        if (bridge) bridge!.SaveData();
+        bridge.Live()?.SaveData();
     }
 
     static void SaveX2CoinTime()

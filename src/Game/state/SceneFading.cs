@@ -45,7 +45,7 @@ public sealed class SceneFading : Behaviour
         // A load asked for while the last fade is still clearing takes over from it; otherwise both would wait.
         isFadeToClear = false;
         nextLevelName = levelName;
-        if (blackScene) blackScene!.gameObject.SetActive(true);
+        blackScene.Live()?.gameObject.SetActive(true);
         enabled = true;
     }
 

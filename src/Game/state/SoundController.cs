@@ -22,19 +22,19 @@ public sealed class SoundController : Behaviour
     {
         if (AudioListener.pause && PlayerPrefs.GetInt("sound", 0) == 1) AudioListener.pause = false;
         var entry = Entry(index);
-        if (entry) entry!.SetActive(true);
+        entry.Live()?.SetActive(true);
     }
 
     public void StopSound(int index)
     {
         var entry = Entry(index);
-        if (entry) entry!.SetActive(false);
+        entry.Live()?.SetActive(false);
     }
 
     public void StopAllSound()
     {
         foreach (var s in listSound)
-            if (s) s!.SetActive(false);
+            s.Live()?.SetActive(false);
     }
 
     GameObject? Entry(int index)

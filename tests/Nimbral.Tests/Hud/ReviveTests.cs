@@ -12,7 +12,7 @@ public class ReviveTests
         Constants.isGamePaused = true;
         HudKit.Hud.saveMePanel!.SetActive(true);
         var offer = HudKit.Hud.saveMePanel.GetComponent<SaveMePanelControl>()!;
-        offer.plane ??= plane.gameObject; // the scene wires the real plane; the stand-in is wired here
+        offer.plane = offer.plane.Live() ?? plane.gameObject; // the scene wires the real plane; the stand-in is wired here
         game.Step();
         return offer;
     }

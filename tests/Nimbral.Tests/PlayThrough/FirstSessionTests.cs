@@ -11,7 +11,7 @@ public class FirstSessionTests
     static SelectLevelControl Map => SelectLevelControl.instance!;
     static UITutorialController Holder => UITutorialController.instance!;
 
-    static void TapObject(TestGame game, GameObject? go) => MenuKit.Tap(game, go?.GetComponent<Button>());
+    static void TapObject(TestGame game, GameObject? go) => MenuKit.Tap(game, go.Live()?.GetComponent<Button>());
 
     static void Reach(TestGame game, string scene, int maxFrames = 900)
     {

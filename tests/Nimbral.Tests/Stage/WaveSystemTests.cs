@@ -26,7 +26,7 @@ public class WaveSystemTests
     {
         using var game = StageKit.Battle(level, frames: 1);
         // The first battle's hints would hold the clock.
-        if (TutorialManager.instance) TutorialManager.instance!.gameObject.SetActive(false);
+        TutorialManager.instance.Live()?.gameObject.SetActive(false);
         game.Seconds(wait - 0.2f);
         Assert.Equal(0, WaveManager.instance!.numberWave);
         Assert.Empty(StageKit.LiveEnemies());

@@ -31,7 +31,7 @@ public class VipTests
     public void The_hangar_shows_days_hours_and_minutes_left_never_zero_minutes(int seconds, string text)
     {
         using var game = ShopKit.Hangar();
-        var label = MenuEventListener.instance!.timeCountVip ??= new GameObject("VipTime").AddComponent<Text>();
+        var label = MenuEventListener.instance!.timeCountVip = MenuEventListener.instance!.timeCountVip.Live() ?? new GameObject("VipTime").AddComponent<Text>();
         Vip.timeVipCurrent = seconds;
         Vip.SetTextTime();
         Assert.Equal(text, label.text);

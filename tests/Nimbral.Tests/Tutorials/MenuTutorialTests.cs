@@ -10,7 +10,7 @@ public class MenuTutorialTests
     static UITutorialController Holder => UITutorialController.instance!;
 
     static string Layer(Component? c) => Layer(c!.gameObject);
-    static string Layer(GameObject go) => go.GetComponent<Canvas>()?.sortingLayerName ?? "(none)";
+    static string Layer(GameObject go) => go.GetComponent<Canvas>().Live()?.sortingLayerName ?? "(none)";
 
     static TestGame OpenHangar(int completed) => MenuKit.Open("Menu", () =>
     {

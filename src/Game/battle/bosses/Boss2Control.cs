@@ -94,7 +94,7 @@ public partial class Boss2Control : BossFrame
             Die(1, 2, 3);
             return;
         }
-        if (laser) laser!.SetActive(LaserOn(Time.time));
+        laser.Live()?.SetActive(LaserOn(Time.time));
     }
 
     /// <summary>The laser cycle: on for 1.8 s of every 6 s (with the standard period) while the fight runs.</summary>

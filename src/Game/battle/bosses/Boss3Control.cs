@@ -71,7 +71,7 @@ public partial class Boss3Control : BossFrame
                 Hide(wing1Sprite);
                 Hide(wing2Sprite);
                 Hide(mainSprite);
-                if (animatedBoss) animatedBoss!.SetActive(true);
+                animatedBoss.Live()?.SetActive(true);
                 StartCoroutine(ChangeAnim(buildAnim, Shot1, 2f));
             }
         }
@@ -92,8 +92,8 @@ public partial class Boss3Control : BossFrame
         if (Constants.boss3State == 4)
         {
             bool on = LasersOn(Time.time);
-            if (laser1) laser1!.SetActive(on);
-            if (laser2) laser2!.SetActive(on);
+            laser1.Live()?.SetActive(on);
+            laser2.Live()?.SetActive(on);
         }
         if (indexHealth <= 0f) Die(SLOT);
     }
@@ -119,8 +119,8 @@ public partial class Boss3Control : BossFrame
         Play(anim2, true);
         Constants.isFire = true;
         if (Constants.boss3State == 4) secondMove = true;
-        if (wingSmall1) wingSmall1!.SetActive(true);
-        if (wingSmall2) wingSmall2!.SetActive(true);
+        wingSmall1.Live()?.SetActive(true);
+        wingSmall2.Live()?.SetActive(true);
         Constants.isMoveMap = true;
         BossRules.StartPattern(SLOT);
         BossRules.SetPlaneFire(true);

@@ -63,7 +63,7 @@ public partial class Boss4Control : BossFrame
             transform.position += posMove;
             if (transform.position.y <= 2f)
             {
-                if (main) main!.SetActive(true);
+                main.Live()?.SetActive(true);
                 StartCoroutine(ChangeAnim());
                 BossRules.StartPattern(8);
                 firstMove = true;
@@ -77,7 +77,7 @@ public partial class Boss4Control : BossFrame
             BossRules.StopPattern(8);
             BossRules.StartPattern(9);
             isMove = true;
-            if (rightWing) rightWing!.SetActive(true);
+            rightWing.Live()?.SetActive(true);
         }
         if (Constants.boss4State == 3 && !tweening)
         {
@@ -86,7 +86,7 @@ public partial class Boss4Control : BossFrame
             {
                 Tween.Move(gameObject, pos2, 2f);
                 StartCoroutine(MoveBoss(pos4));
-                if (heathBar) heathBar!.SetActive(true);
+                heathBar.Live()?.SetActive(true);
                 BossRules.StopPattern(9);
                 BossRules.StartPattern(7);
                 isMove2 = true;
@@ -119,7 +119,7 @@ public partial class Boss4Control : BossFrame
             var drone = AISupportController.instance;
             if (drone != null && drone) drone.isAttack = true;
         }
-        if (leftWing) leftWing!.SetActive(true);
+        leftWing.Live()?.SetActive(true);
         BossRules.Arrive();
     }
 

@@ -12,7 +12,7 @@ public static class BossRules
     static MyPlaneController? Plane => MyPlaneController.instance ? MyPlaneController.instance : null;
 
     /// <summary>The plane's attack, 0 without a plane.</summary>
-    public static int PlaneAttack => Plane?.att ?? 0;
+    public static int PlaneAttack => Plane.Live()?.att ?? 0;
 
     /// <summary>A boss shot: equal → 30, weaker → 20, stronger → the difference (no floor for small ones).</summary>
     public static int ShotDamage(int att, int def) => att == def ? 30 : att < def ? 20 : att - def;
@@ -84,7 +84,7 @@ public static class BossRules
     public static void Explode(ExplosionType type, Vector3 at)
     {
         var gm = GameManager.Instance;
-        gm?.ExplosionPool(type)?.New()?.SetInfo(at);
+        gm.Live()?.ExplosionPool(type)?.New().Live()?.SetInfo(at);
     }
 
     /// <summary>Coins from the coin pool, all placed at one point (each flies off on its own).</summary>
@@ -92,7 +92,7 @@ public static class BossRules
     {
         var gm = GameManager.Instance;
         if (gm == null || gm.goldPool == null) return;
-        for (int i = 0; i < count; i++) gm.goldPool.New()?.SetInfo(at);
+        for (int i = 0; i < count; i++) gm.goldPool.New().Live()?.SetInfo(at);
     }
 
     /// <summary>The live count of the JSON wave system, while one exists.</summary>

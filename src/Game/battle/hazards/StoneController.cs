@@ -158,7 +158,7 @@ public partial class StoneController : Behaviour
         var at = cached.position;
         textPos = new Vector3(at.x, at.y + 0.5f, 0f);
         if (score <= 0) return;
-        GameManager.Instance?.scoreAddedPool?.New()?.SetInfo(score, textPos);
+        GameManager.Instance.Live()?.scoreAddedPool?.New().Live()?.SetInfo(score, textPos);
     }
 
     void Flash()

@@ -29,7 +29,7 @@ public partial class TrapRocketController : Behaviour
     {
         yield return waitMove;
         var marker = target ? target!.transform.position : transform.position;
-        var rocket = GameManager.Instance?.bigRocketPool?.New();
+        var rocket = GameManager.Instance.Live()?.bigRocketPool?.New();
         if (rocket != null)
         {
             rocket.transform.position = new Vector3(marker.x, marker.y + 2f, 0f);

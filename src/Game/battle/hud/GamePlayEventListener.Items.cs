@@ -64,7 +64,7 @@ public partial class GamePlayEventListener
     {
         var gm = GameManager.Instance;
         var fx = gm ? pool(gm!)?.New() : null;
-        if (fx is null) return;
+        if (fx == null) return;
         var plane = MyPlaneController.instance;
         posNoti = new Vector3(plane ? plane!.transform.position.x : 0f, 1f, 0f);
         fx.SetInfo(posNoti);
@@ -147,7 +147,7 @@ public partial class GamePlayEventListener
             supportTime = timeSup = SupportRow(Constants.levelSupport.Value).duration;
             ShowRing(mask1);
             Notice(g => g.txtSupportPool);
-            if (unit) unit!.SetActive(true);
+            unit.Live()?.SetActive(true);
             Constants.isTutorialPause = false;
             return;
         }
@@ -160,7 +160,7 @@ public partial class GamePlayEventListener
         stock.Value -= 1;
         Constants.SetSupport(stock.Value);
         ShowStock(UITextControl.instance ? UITextControl.instance!.supportTxt : null, stock.Value);
-        if (unit) unit!.SetActive(true);
+        unit.Live()?.SetActive(true);
         StartCoroutine(DisableSupport());
         Constants.useSupport.Value += 1;
         Constants.SaveAchievement1(3);
@@ -176,10 +176,10 @@ public partial class GamePlayEventListener
     {
         yield return waitDisableSupport;
         var unit = CurrentSupportPlane();
-        if (unit) unit!.SetActive(false);
+        unit.Live()?.SetActive(false);
         if (Constants.currentPlane.Value != 6) yield break;
         foreach (var laser in laserSupport6)
-            if (laser) laser!.SetActive(false);
+            laser.Live()?.SetActive(false);
     }
 
     /// <summary>Counts the running rings down by the scaled frame time and ends each effect when its ring runs out.</summary>
@@ -195,7 +195,7 @@ public partial class GamePlayEventListener
         if (Tick(mask1, ref supportTime, timeSup))
         {
             var unit = CurrentSupportPlane();
-            if (unit) unit!.SetActive(false);
+            unit.Live()?.SetActive(false);
         }
     }
 

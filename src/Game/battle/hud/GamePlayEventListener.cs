@@ -45,18 +45,18 @@ public partial class GamePlayEventListener : Behaviour
         waitRestoreBullet = new WaitForSeconds(10f);
         Constants.dmgSupport.Value = supportRow.attack;
         if (okPopupNotEnough && !okPopupNotEnough!.gameObject.activeInHierarchy) okPopupNotEnough.onClick.AddListener(OkPopupNotEnough);
-        if (TopCanvas) TopCanvas!.SetActive(false);
+        TopCanvas.Live()?.SetActive(false);
         Constants.ResetAll();
         if (IsLevel1)
         {
             StartCoroutine(WaitShowSkip());
-            if (waveEnemyTutorial) waveEnemyTutorial!.SetActive(true);
-            if (tutorialManager) tutorialManager!.SetActive(true);
-            if (RightCanvas) RightCanvas!.SetActive(false);
+            waveEnemyTutorial.Live()?.SetActive(true);
+            tutorialManager.Live()?.SetActive(true);
+            RightCanvas.Live()?.SetActive(false);
             var texts = UITextControl.instance;
             if (texts)
                 foreach (var t in new[] { texts!.shieldTxt, texts.rocketTxt, texts.supportTxt })
-                    if (t) t!.gameObject.SetActive(false);
+                    t.Live()?.gameObject.SetActive(false);
         }
         SetValueMissile();
         SetValueSupport();
@@ -89,9 +89,9 @@ public partial class GamePlayEventListener : Behaviour
     IEnumerator Music()
     {
         Sound(s => s.StopSound(8));
-        support?.onClick.AddListener(SupportClick);
-        rocket?.onClick.AddListener(RocketClick);
-        shield?.onClick.AddListener(ShieldClick);
+        support.Live()?.onClick.AddListener(SupportClick);
+        rocket.Live()?.onClick.AddListener(RocketClick);
+        shield.Live()?.onClick.AddListener(ShieldClick);
         Sound(s => s.StopAllSound());
         yield return new WaitForSeconds(1f);
         var track = MusicFor(Constants.currentLevel.Value);
@@ -145,12 +145,12 @@ public partial class GamePlayEventListener : Behaviour
         Time.timeScale = 0f;
         AudioListener.pause = true;
         Constants.isGamePaused = true;
-        if (pausePanel) pausePanel!.SetActive(true);
+        pausePanel.Live()?.SetActive(true);
     }
 
     void Resume()
     {
-        if (pausePanel) pausePanel!.SetActive(false);
+        pausePanel.Live()?.SetActive(false);
         if (AudioListener.pause && PlayerPrefs.GetInt("sound", 1) == 1) AudioListener.pause = false;
         Constants.isGamePaused = false;
         Time.timeScale = 1f;
@@ -166,7 +166,7 @@ public partial class GamePlayEventListener : Behaviour
         if (!pausing) return;
         if (Shown(winPopup) || Shown(losePopup) || Constants.won || Constants.lose || IsLevel1 || Constants.isSaveMe) return;
         AudioListener.pause = true;
-        if (pausePanel) pausePanel!.SetActive(true);
+        pausePanel.Live()?.SetActive(true);
         Time.timeScale = 0f;
     }
 
@@ -184,8 +184,8 @@ public partial class GamePlayEventListener : Behaviour
         var tutorial = TutorialManager.instance;
         if (tutorial)
             foreach (var bg in tutorial!.bgBlack)
-                if (bg) bg!.SetActive(false);
-        if (btnSkipTutorial) btnSkipTutorial!.gameObject.SetActive(false);
+                bg.Live()?.SetActive(false);
+        btnSkipTutorial.Live()?.gameObject.SetActive(false);
         var map = MapControll.instance;
         if (map && map!.waveManagerNew) map.waveManagerNew!.SetActive(false);
         if (tutorial) tutorial!.isDone = true;
@@ -193,12 +193,12 @@ public partial class GamePlayEventListener : Behaviour
 
     public void OkPopupNotEnough()
     {
-        if (popupNotEnough) popupNotEnough!.SetActive(false);
+        popupNotEnough.Live()?.SetActive(false);
         Constants.TypeTabTop = RewardedAdsType.ENERGY_ENOUGH;
         var social = SocialController.instance;
         if (!social) return;
         social!.SetInfoEnough(RewardedAdsType.ENERGY_ENOUGH);
-        if (social.panelEnoughRecommend) social.panelEnoughRecommend!.SetActive(true);
+        social.panelEnoughRecommend.Live()?.SetActive(true);
     }
 
     public void PlayClick() => SceneManager.LoadScene(StringManager.SCENE_GAMEPLAY);
@@ -216,7 +216,7 @@ public partial class GamePlayEventListener : Behaviour
             plane.energy = Constants.energyPlane.Value;
             plane.UpdateEnergy(-plane.totalEnergy);
         }
-        if (saveMePanel) saveMePanel!.SetActive(false);
+        saveMePanel.Live()?.SetActive(false);
         Constants.isGamePaused = false;
         Constants.isMoveMap = true;
         Time.timeScale = 1f;
@@ -225,6 +225,6 @@ public partial class GamePlayEventListener : Behaviour
         SetValueShield();
         if (!plane) return;
         plane!.totalShield = Constants.shield.Value;
-        if (plane.shield) plane.shield!.SetActive(true);
+        plane.shield.Live()?.SetActive(true);
     }
 }

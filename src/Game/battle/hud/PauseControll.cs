@@ -28,16 +28,16 @@ public partial class PauseControll : Behaviour
 
     protected override void Start()
     {
-        close?.onClick.AddListener(closeClick);
-        controlType1?.onClick.AddListener(ControlType1Click);
-        controlType2?.onClick.AddListener(ControlType2Click);
-        resume?.onClick.AddListener(resumeClick);
-        retry?.onClick.AddListener(retryClick);
-        quit?.onClick.AddListener(quitClick);
-        yes?.onClick.AddListener(yesClick);
-        no?.onClick.AddListener(noClick);
-        leftHand?.onClick.AddListener(LeftHandActive);
-        rightHand?.onClick.AddListener(RightHandActive);
+        close.Live()?.onClick.AddListener(closeClick);
+        controlType1.Live()?.onClick.AddListener(ControlType1Click);
+        controlType2.Live()?.onClick.AddListener(ControlType2Click);
+        resume.Live()?.onClick.AddListener(resumeClick);
+        retry.Live()?.onClick.AddListener(retryClick);
+        quit.Live()?.onClick.AddListener(quitClick);
+        yes.Live()?.onClick.AddListener(yesClick);
+        no.Live()?.onClick.AddListener(noClick);
+        leftHand.Live()?.onClick.AddListener(LeftHandActive);
+        rightHand.Live()?.onClick.AddListener(RightHandActive);
 
         SetImage(imgVibration, PlayerPrefs.GetInt("Vibration", 0) == 1 ? soundOn : soundOff);
         SetImage(imgSound, PlayerPrefs.GetInt("sound", 1) == 1 ? soundOn : soundOff);
@@ -53,7 +53,7 @@ public partial class PauseControll : Behaviour
     protected override void OnDisable()
     {
         Constants.isMoveMap = true;
-        if (quitPanel) quitPanel!.SetActive(false);
+        quitPanel.Live()?.SetActive(false);
     }
 
     static void SetImage(Image? image, string sprite)
@@ -79,7 +79,7 @@ public partial class PauseControll : Behaviour
 
     public void closeClick()
     {
-        if (quitPanel) quitPanel!.SetActive(false);
+        quitPanel.Live()?.SetActive(false);
         Hide();
         if (Time.timeScale != 0f) return;
         Time.timeScale = 1f;
@@ -89,7 +89,7 @@ public partial class PauseControll : Behaviour
 
     public void quitClick()
     {
-        if (quitPanel) quitPanel!.SetActive(true);
+        quitPanel.Live()?.SetActive(true);
         AudioListener.pause = true;
         Constants.isGamePaused = true;
     }
@@ -97,7 +97,7 @@ public partial class PauseControll : Behaviour
     public void noClick()
     {
         UnpauseAudio();
-        if (quitPanel) quitPanel!.SetActive(false);
+        quitPanel.Live()?.SetActive(false);
         Hide();
         Constants.isGamePaused = false;
         Time.timeScale = 1f;
@@ -113,7 +113,7 @@ public partial class PauseControll : Behaviour
         HideRightCanvas();
         Time.timeScale = 1f;
         UnpauseAudio();
-        if (SceneFading.Instance) SceneFading.Instance!.LoadLevel(StringManager.SCENE_MENU);
+        SceneFading.Instance.Live()?.LoadLevel(StringManager.SCENE_MENU);
         GamePlayEventListener.Sound(s => s.StopAllSound());
         GamePlayEventListener.Sound(s => s.PlaySound(8));
     }

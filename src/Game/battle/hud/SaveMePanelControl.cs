@@ -27,8 +27,8 @@ public partial class SaveMePanelControl : Behaviour
 
     protected override void Start()
     {
-        save?.onClick.AddListener(SaveClick);
-        noSave?.onClick.AddListener(NoSaveClick);
+        save.Live()?.onClick.AddListener(SaveClick);
+        noSave.Live()?.onClick.AddListener(NoSaveClick);
     }
 
     protected override void OnEnable()
@@ -37,7 +37,7 @@ public partial class SaveMePanelControl : Behaviour
         if (!subscribed) { Advertising.RewardedCompleted += RewardedAdCompletedHandler; subscribed = true; }
         isRunTime = true;
         var hud = GamePlayEventListener.instance;
-        if (btnWatchAd) btnWatchAd!.SetActive(!(hud && hud!.isShowWatchAd));
+        btnWatchAd.Live()?.SetActive(!(hud && hud!.isShowWatchAd));
         waitTime = 10f;
         Constants.isSaveMe = true;
         costSaveMe = Cost(Constants.totalSaveMe.Value);
@@ -48,7 +48,7 @@ public partial class SaveMePanelControl : Behaviour
     {
         if (subscribed) { Advertising.RewardedCompleted -= RewardedAdCompletedHandler; subscribed = false; }
         Constants.isSaveMe = false;
-        if (popupNotEnough) popupNotEnough!.SetActive(false);
+        popupNotEnough.Live()?.SetActive(false);
     }
 
     protected override void OnDestroy()
@@ -82,10 +82,10 @@ public partial class SaveMePanelControl : Behaviour
     {
         if (Constants.lastCrystal.Value < costSaveMe)
         {
-            if (popupNotEnough) popupNotEnough!.SetActive(true);
+            popupNotEnough.Live()?.SetActive(true);
             return;
         }
-        if (plane) plane!.SetActive(true);
+        plane.Live()?.SetActive(true);
         var p = MyPlaneController.instance;
         if (p)
         {
@@ -95,7 +95,7 @@ public partial class SaveMePanelControl : Behaviour
         Constants.isRestartFire = true;
         // The routine belongs to the plane's HUD so it outlives this panel, which hides below.
         var hud = GamePlayEventListener.instance;
-        if (hud) hud!.StartCoroutine(WaitRestartShot());
+        hud.Live()?.StartCoroutine(WaitRestartShot());
         if (p)
         {
             p!.energy = p.totalEnergy;
@@ -108,10 +108,10 @@ public partial class SaveMePanelControl : Behaviour
         Constants.totalSaveMe.Value += 1;
         Constants.countSaveMe.Value += 1;
         Constants.isMoveMap = true;
-        if (hud) hud!.SetValueShield();
+        hud.Live()?.SetValueShield();
         if (!p) return;
         p!.totalShield = Constants.shield.Value;
-        if (p.shield) p.shield!.SetActive(true);
+        p.shield.Live()?.SetActive(true);
     }
 
     static IEnumerator WaitRestartShot()

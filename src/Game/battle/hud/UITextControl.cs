@@ -32,7 +32,7 @@ public partial class UITextControl : Behaviour, IHudTextControl
     {
         get
         {
-            if (!instance) instance = FindObjectOfType<UITextControl>() ?? new GameObject("UITextControl").AddComponent<UITextControl>();
+            if (!instance) instance = FindObjectOfType<UITextControl>().Live() ?? new GameObject("UITextControl").AddComponent<UITextControl>();
             return instance!;
         }
     }
@@ -145,7 +145,7 @@ public partial class UITextControl : Behaviour, IHudTextControl
 
     public void CloseTipUpgrade()
     {
-        if (panelTipUpgrade) panelTipUpgrade!.SetActive(false);
+        panelTipUpgrade.Live()?.SetActive(false);
     }
 
     public void GoUpgrade()

@@ -58,7 +58,7 @@ public partial class MyPlaneController
             if (NoDamageSkillOn) return true;
             if (ShieldUp) shield!.SetActive(false);
             else LoseHP(energy);
-            GameManager.Instance?.explosionFix2Pool?.New()?.SetInfo(other.transform.position);
+            GameManager.Instance.Live()?.explosionFix2Pool?.New().Live()?.SetInfo(other.transform.position);
             other.gameObject.SetActive(false);
         }
         else if (tag == ListTag.TAG_ENEMY)
@@ -145,7 +145,7 @@ public partial class MyPlaneController
     /// <summary>Hit feedback: a small explosion, the hit flash and a short buzz.</summary>
     public void OnReduceHP()
     {
-        GameManager.Instance?.explosionE01Pool?.New()?.SetInfo(transform.position);
+        GameManager.Instance.Live()?.explosionE01Pool?.New().Live()?.SetInfo(transform.position);
         ShowHitFlash();
         Buzz();
     }
@@ -166,7 +166,7 @@ public partial class MyPlaneController
         if (IsLevelOne || Constants.won) return;
         if (energy > 0f && energy <= hp1_2 && isShowCrack)
         {
-            if (crackView) crackView!.SetActive(true);
+            crackView.Live()?.SetActive(true);
             StartCoroutine(ShowCrack());
             isShowCrack = false;
         }
@@ -197,10 +197,10 @@ public partial class MyPlaneController
     void Die()
     {
         fireRocket = false;
-        if (laser) laser!.SetActive(false);
-        if (CamiAni.instance) CamiAni.instance!.StartShake();
-        if (saveMePanel) saveMePanel!.SetActive(true);
-        GameManager.Instance?.explosionFix1Pool?.New()?.SetInfo(transform.position);
+        laser.Live()?.SetActive(false);
+        CamiAni.instance.Live()?.StartShake();
+        saveMePanel.Live()?.SetActive(true);
+        GameManager.Instance.Live()?.explosionFix1Pool?.New().Live()?.SetInfo(transform.position);
         transform.position = startPos;
         isFire = false;
         isFirstMove = false;

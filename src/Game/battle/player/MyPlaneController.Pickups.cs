@@ -12,13 +12,13 @@ public partial class MyPlaneController
         if (tag == ListTag.TAG_ITEMGOLD)
         {
             picked.SetActive(false);
-            if (myaudio) myaudio!.PlayOneShot(getCoin, 0.7f);
+            myaudio.Live()?.PlayOneShot(getCoin, 0.7f);
             if (!IsLevelOne) SubCoin(other, Constants.isX2Coin ? 2 : 1);
             return;
         }
         if (!IsItemTag(tag)) return;
-        if (myaudio) myaudio!.PlayOneShot(getItem, 1f);
-        GameManager.Instance?.itemCollisonPool?.New()?.SetInfo(transform.position);
+        myaudio.Live()?.PlayOneShot(getItem, 1f);
+        GameManager.Instance.Live()?.itemCollisonPool?.New().Live()?.SetInfo(transform.position);
         picked.SetActive(false);
         posNoti = new Vector3(transform.position.x, 1, 0);
         var gm = GameManager.Instance;
@@ -40,13 +40,13 @@ public partial class MyPlaneController
         else if (tag == ListTag.TAG_ITEM6)
         {
             dan = "Dan6";
-            if (laser) laser!.SetActive(false);
+            laser.Live()?.SetActive(false);
             AdjustFireRate();
             StartCoroutine(ReturnBulletLaser());
         }
         else if (tag == ListTag.TAG_ITEMCRYSTAL)
         {
-            var noti = gm?.NotiPool?.New();
+            var noti = gm.Live()?.NotiPool?.New();
             if (noti && gm!.NotiTextList.Length > 0) noti!.SetInfo(gm.NotiTextList[0], transform.position);
             Constants.AddCrystal(1);
             Constants.currentCrystal.Value += 1;
@@ -55,25 +55,25 @@ public partial class MyPlaneController
         else if (tag == ListTag.TAG_ITEMSHIELD)
         {
             Constants.useShield.Value += 1;
-            gm?.txtShieldPool?.New()?.SetInfo(posNoti);
-            if (GamePlayEventListener.instance) GamePlayEventListener.instance!.SetValueShield();
+            gm.Live()?.txtShieldPool?.New().Live()?.SetInfo(posNoti);
+            GamePlayEventListener.instance.Live()?.SetValueShield();
             totalShield = Constants.shield.Value;
-            if (shield) shield!.SetActive(true);
+            shield.Live()?.SetActive(true);
             StartCoroutine(HideShield());
         }
         else if (tag == ListTag.TAG_ITEMSPEED) SpeedUp(gm);
         else if (tag == ListTag.TAG_ITEMDESTROY)
         {
-            if (CamiAni.instance) CamiAni.instance!.StartShake();
+            CamiAni.instance.Live()?.StartShake();
             Constants.useNukeBomb.Value += 1;
-            gm?.explosion_AllPool?.New()?.SetInfo(transform.position);
+            gm.Live()?.explosion_AllPool?.New().Live()?.SetInfo(transform.position);
             GameManager.isDestroyAll = true;
             StartCoroutine(WaitDestroyAll());
             if (WaveManager.instance) WaveManager.instance!.timeNextWave = 0f;
         }
         else if (tag == ListTag.TAG_ITEMENERGY)
         {
-            gm?.txtHPPool?.New()?.SetInfo(posNoti);
+            gm.Live()?.txtHPPool?.New().Live()?.SetInfo(posNoti);
             if (energy < totalEnergy)
             {
                 energy = Mathf.Min(totalEnergy, energy + totalEnergy * 0.25f);
@@ -95,7 +95,7 @@ public partial class MyPlaneController
             else if (Constants.currentPlane.Value != 9) SetBeams(true, 3, 4);
             StartCoroutine(ReturnSpeedAtt());
         }
-        gm?.txtSpeedPool?.New()?.SetInfo(posNoti);
+        gm.Live()?.txtSpeedPool?.New().Live()?.SetInfo(posNoti);
         fireRate /= 1.5f;
         subFireRate /= 1.5f;
         speedAttack *= 1.3f;
@@ -111,7 +111,7 @@ public partial class MyPlaneController
     {
         yield return new WaitForSeconds(5f);
         CheckBullet();
-        if (laser) laser!.SetActive(false);
+        laser.Live()?.SetActive(false);
     }
 
     public IEnumerator ReturnBullet3()
@@ -129,7 +129,7 @@ public partial class MyPlaneController
     public IEnumerator HideShield()
     {
         yield return waitReturnShield;
-        if (shield) shield!.SetActive(false);
+        shield.Live()?.SetActive(false);
         if (shieldBarImage) shieldBarImage!.fillAmount = 0f;
     }
 

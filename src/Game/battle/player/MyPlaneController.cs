@@ -168,7 +168,7 @@ public partial class MyPlaneController : Behaviour
     public IEnumerator WaitFew()
     {
         yield return new WaitForSeconds(1f);
-        if (soundStart) soundStart!.SetActive(true);
+        soundStart.Live()?.SetActive(true);
     }
 
     protected override void Update()

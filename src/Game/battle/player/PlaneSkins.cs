@@ -48,7 +48,7 @@ public sealed class TwoLevelAnimCharacter : Behaviour
 
     void Play(string anim)
     {
-        if (skeleton) skeleton!.SetAnimation(0, anim, true);
+        skeleton.Live()?.SetAnimation(0, anim, true);
     }
 }
 
@@ -60,10 +60,10 @@ public sealed class FourLevelAnimCharacter : Behaviour
 
     protected override void Start()
     {
-        skeleton ??= GetComponent<SkeletonAnimation>();
+        skeleton = skeleton.Live() ?? GetComponent<SkeletonAnimation>();
         var plane = MyPlaneController.instance;
         int level = plane ? plane!.level : 1;
         var anim = level <= 2 ? anim1 : level <= 4 ? anim2 : level <= 6 ? anim3 : anim4;
-        if (skeleton) skeleton!.SetAnimation(0, anim, true);
+        skeleton.Live()?.SetAnimation(0, anim, true);
     }
 }

@@ -134,7 +134,7 @@ public partial class SkillRankController : Behaviour
     void ShowCooldown()
     {
         var img = CurrentCd;
-        if (img) img!.gameObject.SetActive(true);
+        img.Live()?.gameObject.SetActive(true);
     }
 
     public void StartRunSpeed()
@@ -171,7 +171,7 @@ public partial class SkillRankController : Behaviour
     {
         if (CoolingDown) return;
         timeCountDown = cooldown;
-        if (destroySkill) destroySkill!.SetActive(true);
+        destroySkill.Live()?.SetActive(true);
         ShowCooldown();
         StartCoroutine(WaitHideDestroy());
     }
@@ -180,7 +180,7 @@ public partial class SkillRankController : Behaviour
     {
         if (CoolingDown) return;
         timeCountDown = cooldown;
-        if (shieldNoDmg) shieldNoDmg!.SetActive(true);
+        shieldNoDmg.Live()?.SetActive(true);
         ShowCooldown();
         StartCoroutine(WaitHideShield());
     }
@@ -210,12 +210,12 @@ public partial class SkillRankController : Behaviour
     public IEnumerator WaitHideDestroy()
     {
         yield return new WaitForSeconds(timeAction);
-        if (destroySkill) destroySkill!.SetActive(false);
+        destroySkill.Live()?.SetActive(false);
     }
 
     public IEnumerator WaitHideShield()
     {
         yield return new WaitForSeconds(timeAction);
-        if (shieldNoDmg) shieldNoDmg!.SetActive(false);
+        shieldNoDmg.Live()?.SetActive(false);
     }
 }

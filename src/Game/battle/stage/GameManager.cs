@@ -86,7 +86,7 @@ public sealed partial class GameManager : Behaviour
 
     protected override void Start()
     {
-        if (objX2Coin) objX2Coin!.SetActive(Constants.isX2Coin);
+        objX2Coin.Live()?.SetActive(Constants.isX2Coin);
     }
 
     protected override void OnApplicationQuit()

@@ -56,14 +56,14 @@ public sealed partial class MapControll : Behaviour
         tables.LoadJsonDataEnemy();
         if (level <= LAST_JSON_LEVEL)
         {
-            if (waveManagerNew) waveManagerNew!.SetActive(true);
-            if (pathListNew) pathListNew!.SetActive(true);
+            waveManagerNew.Live()?.SetActive(true);
+            pathListNew.Live()?.SetActive(true);
             tables.LoadJsonDataLevelNew(level);
         }
         else
         {
-            if (waveManager) waveManager!.SetActive(true);
-            if (pathList) pathList!.SetActive(true);
+            waveManager.Live()?.SetActive(true);
+            pathList.Live()?.SetActive(true);
             tables.LoadJsonDataLevel("LevelData" + level.ToString(System.Globalization.CultureInfo.InvariantCulture));
         }
     }

@@ -97,7 +97,7 @@ public sealed partial class MenuEventListener
         if (Hide(panelInfo) || Hide(panelOnlineGift)) return;
         if (Shown(LastUpgradeCanvas))
         {
-            TutorialController.instance?.CheckTutorialLevel4();
+            TutorialController.instance.Live()?.CheckTutorialLevel4();
             SetShown(LastUpgradeCanvas, false);
             ShowMainView();
             isUpgradeOpen = false;
@@ -110,7 +110,7 @@ public sealed partial class MenuEventListener
             SetShown(LastCanvas, true);
             SetShown(showCanvas, true);
             SetShown(luckyWheel, false);
-            if (itemShop) itemShop!.gameObject.SetActive(true);
+            itemShop.Live()?.gameObject.SetActive(true);
             isShowSpin = false;
             return;
         }
@@ -127,7 +127,7 @@ public sealed partial class MenuEventListener
             SetShown(itemCanvas, false);
             isShopClick = false;
             SetShown(LastUpgradeCanvas, true);
-            UIUpgradeControl.instance?.SetAnimationMain();
+            UIUpgradeControl.instance.Live()?.SetAnimationMain();
             return;
         }
         ShowMainView();
@@ -146,7 +146,7 @@ public sealed partial class MenuEventListener
     {
         SetShown(showCanvas, true);
         SetShown(LastCanvas, true);
-        if (itemShop) itemShop!.gameObject.SetActive(true);
+        itemShop.Live()?.gameObject.SetActive(true);
     }
 
     static bool Hide(GameObject? go)

@@ -44,7 +44,7 @@ public sealed partial class MenuEventListener
             data!.selectedData = side;
             data.ResolveConflict();
         }
-        SocialController.instance?.OpenPanelLoading();
+        SocialController.instance.Live()?.OpenPanelLoading();
         SetShown(popUpConflict, false);
         StartCoroutine(AskLoadAfterConflict());
     }
@@ -102,7 +102,7 @@ public sealed partial class MenuEventListener
     /// <summary>Shows the loaded game: reports success and copies the stored wallet and stocks into memory.</summary>
     public void SetData()
     {
-        SocialController.instance?.ClosePanelLoading();
+        SocialController.instance.Live()?.ClosePanelLoading();
         var list = UIListItem.instance;
         if (list)
         {

@@ -18,7 +18,7 @@ public sealed partial class MenuEventListener
     {
         if (LevelOfferShown()) return;
         SetShown(panelInfo, true);
-        TutorialController.instance?.CheckTutorialLevel3();
+        TutorialController.instance.Live()?.CheckTutorialLevel3();
     }
 
     public void ShowSetting()
@@ -30,12 +30,12 @@ public sealed partial class MenuEventListener
     {
         if (Shown(spinWheelObject))
         {
-            SpinWheel.instance?.SpinCancel();
+            SpinWheel.instance.Live()?.SpinCancel();
             return;
         }
         isShowSpin = true;
         SetShown(luckyWheel, true);
-        if (itemShop) itemShop!.gameObject.SetActive(false);
+        itemShop.Live()?.gameObject.SetActive(false);
         SetShown(panelTurn, true);
         SetShown(showCanvas, false);
         SetShown(LastCanvas, false);
@@ -46,7 +46,7 @@ public sealed partial class MenuEventListener
 
     public void ClickDailyOffer()
     {
-        if (!isClick) PopupOfferController.instance?.ShowOffer();
+        if (!isClick) PopupOfferController.instance.Live()?.ShowOffer();
     }
 
     public void ClickBox()
@@ -69,9 +69,9 @@ public sealed partial class MenuEventListener
         SetShown(itemCanvas, false);
         SetShown(showCanvas, false);
         SetShown(LastCanvas, false);
-        UIUpgradeControl.instance?.SetAnimationMain();
-        IndexPlaneUpdate.instance?.SetInfoIndex();
-        if (itemShop) itemShop!.gameObject.SetActive(false);
+        UIUpgradeControl.instance.Live()?.SetAnimationMain();
+        IndexPlaneUpdate.instance.Live()?.SetInfoIndex();
+        itemShop.Live()?.gameObject.SetActive(false);
         isUpgradeOpen = true;
         var t = TutorialController.instance;
         if (t && t!.isTutorialLevel4) t.CheckTutorialLevel4();
@@ -95,7 +95,7 @@ public sealed partial class MenuEventListener
     // No more-games service is registered in this build, so there is nothing to show.
     public void ClickMoreGame() { }
 
-    public void RestorePurchase() => InAppPurchaseController.instance?.RestorePurchases();
+    public void RestorePurchase() => InAppPurchaseController.instance.Live()?.RestorePurchases();
 
     public void ShowLeaderboards()
     {
@@ -124,12 +124,12 @@ public sealed partial class MenuEventListener
 
     void OpenList(Animator? open, Animator? other, RewardedAdsType type)
     {
-        if (open) open!.Play("ListItemShopMove");
+        open.Live()?.Play("ListItemShopMove");
         if (isShowPopupItem && other) other!.Play("ListItemShopIdie");
         Constants.TypeTabTop = type;
         isShowPopupItem = true;
         SetShown(bgShop, true);
-        UIListItem.instance?.CheckEnableButton();
+        UIListItem.instance.Live()?.CheckEnableButton();
     }
 
     public void CloseGoldClick() => CloseList(animListGold);
@@ -145,14 +145,14 @@ public sealed partial class MenuEventListener
             return;
         }
         SetShown(bgShop, false);
-        if (list) list!.Play("ListItemShopIdie");
+        list.Live()?.Play("ListItemShopIdie");
         isShowPopupItem = false;
     }
 
     public void SetDefaultPanelGoldAndCrytal()
     {
-        if (animListGold) animListGold!.Play("ListItemShopIdie");
-        if (animListCrystal) animListCrystal!.Play("ListItemShopIdie");
+        animListGold.Live()?.Play("ListItemShopIdie");
+        animListCrystal.Live()?.Play("ListItemShopIdie");
         isShowPopupItem = false;
         SetShown(bgShop, false);
     }
@@ -253,8 +253,8 @@ public sealed partial class MenuEventListener
     public void LoadSaved()
     {
         SetShown(popupLoadSaved, false);
-        SocialController.instance?.OpenPanelLoading();
-        Singleton<DataManager>.Instance?.LoadData();
+        SocialController.instance.Live()?.OpenPanelLoading();
+        Singleton<DataManager>.Instance.Live()?.LoadData();
     }
 
     public void CancelLoad() => SetShown(popupLoadSaved, false);

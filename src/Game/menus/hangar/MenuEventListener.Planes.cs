@@ -28,9 +28,9 @@ public sealed partial class MenuEventListener
         {
             if (!Shown(cardRequire)) SetShown(cardRequire, true);
             SetShown(lockPlane, false);
-            if (buyPlane) buyPlane!.gameObject.SetActive(false);
+            buyPlane.Live()?.gameObject.SetActive(false);
             SetShown(buyBtn, false);
-            if (fight) fight!.gameObject.SetActive(true);
+            fight.Live()?.gameObject.SetActive(true);
             if (imgUpgrade) imgUpgrade!.color = colorUpgrade1;
             return;
         }
@@ -41,9 +41,9 @@ public sealed partial class MenuEventListener
             SetShown(cardRequire, false);
         }
         SetShown(lockPlane, true);
-        if (buyPlane) buyPlane!.gameObject.SetActive(true);
+        buyPlane.Live()?.gameObject.SetActive(true);
         SetShown(buyBtn, true);
-        if (fight) fight!.gameObject.SetActive(false);
+        fight.Live()?.gameObject.SetActive(false);
         if (imgUpgrade) imgUpgrade!.color = colorUpgrade04;
         if (id != STORE_PLANE_PHOENIX) SetShown(cardRequire, true);
     }
@@ -65,9 +65,9 @@ public sealed partial class MenuEventListener
             Constants.SetCardCollectPlane(p - 1, cards - k);
             CheckActive();
             Toast("Unlock spacecraft successful!");
-            if (Shown(panelUpgradeRank)) UpgradeRankController.instance?.SetInfo();
+            if (Shown(panelUpgradeRank)) UpgradeRankController.instance.Live()?.SetInfo();
         }
-        else if (p == STORE_PLANE_PHOENIX) InAppPurchaseController.instance?.BuyPhoenixPlane();
+        else if (p == STORE_PLANE_PHOENIX) InAppPurchaseController.instance.Live()?.BuyPhoenixPlane();
     }
 
     /// <summary>Offers the price path of a gold or crystal plane: the confirmation when the wallet holds the price.</summary>
@@ -118,7 +118,7 @@ public sealed partial class MenuEventListener
     public void UnlockClick()
     {
         if (imgUnlock && imgUnlock!.sprite != btnEnable) NotiLock("UNLOCK UNSUCCESSFUL !", colorNotiLock2);
-        else if (Constants.currentPlane.Value == STORE_PLANE_THUNDER) InAppPurchaseController.instance?.BuyPlane();
+        else if (Constants.currentPlane.Value == STORE_PLANE_THUNDER) InAppPurchaseController.instance.Live()?.BuyPlane();
         else
         {
             Constants.SetLockPlane(Constants.currentPlane.Value - 1, 1);

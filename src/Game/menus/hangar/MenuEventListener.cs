@@ -77,7 +77,7 @@ public sealed partial class MenuEventListener : Behaviour
             skeletonSP1[i] = spSpaceShip1[i] ? spSpaceShip1[i]!.GetComponent<SkeletonAnimation>() : null;
             skeletonSP2[i] = spSpaceShip2[i] ? spSpaceShip2[i]!.GetComponent<SkeletonAnimation>() : null;
         }
-        if (slideCanvas) slideCanvas!.SetActive(true);
+        slideCanvas.Live()?.SetActive(true);
         instance = this;
         BindButtons();
 
@@ -91,8 +91,8 @@ public sealed partial class MenuEventListener : Behaviour
         UpdateText();
         UpdateTxtCounter(0);
         UpdateTextSpin();
-        if (restorePurchase) restorePurchase!.gameObject.SetActive(Application.platform == RuntimePlatform.IPhonePlayer);
-        if (LoadJson.instance) LoadJson.instance!.LoadJsonDataLevelNew(2);
+        restorePurchase.Live()?.gameObject.SetActive(Application.platform == RuntimePlatform.IPhonePlayer);
+        LoadJson.instance.Live()?.LoadJsonDataLevelNew(2);
     }
 
     /// <summary>The stored wallet and item stocks into memory, where the hangar's purchases change them.</summary>
@@ -134,7 +134,7 @@ public sealed partial class MenuEventListener : Behaviour
 
     static void Bind(Button? button, Action action)
     {
-        if (button) button!.onClick.AddListener(action);
+        button.Live()?.onClick.AddListener(action);
     }
 
     protected override void Start()
@@ -156,9 +156,9 @@ public sealed partial class MenuEventListener : Behaviour
             SetShown(itemCanvas, false);
             SetShown(showCanvas, false);
             SetShown(LastCanvas, false);
-            UIUpgradeControl.instance?.SetAnimationMain();
-            IndexPlaneUpdate.instance?.SetInfoIndex();
-            if (itemShop) itemShop!.gameObject.SetActive(false);
+            UIUpgradeControl.instance.Live()?.SetAnimationMain();
+            IndexPlaneUpdate.instance.Live()?.SetInfoIndex();
+            itemShop.Live()?.gameObject.SetActive(false);
             isUpgradeOpen = true;
             Constants.isShowUpgrade = false;
         }
@@ -169,7 +169,7 @@ public sealed partial class MenuEventListener : Behaviour
         }
         var tutorial = TutorialController.instance;
         if (tutorial && Constants.GetLevelCompleted() <= 1) tutorial!.CheckTutorial();
-        UITutorialController.instance?.GetObjectTutorial();
+        UITutorialController.instance.Live()?.GetObjectTutorial();
         if (tutorial)
         {
             tutorial!.CheckTutorialLevel3();
@@ -231,7 +231,7 @@ public sealed partial class MenuEventListener : Behaviour
     public void CheckActive()
     {
         CheckLockPlane(Constants.currentPlane.Value);
-        IndexPlane.instance?.SetInfoIndex();
+        IndexPlane.instance.Live()?.SetInfoIndex();
         SetShown(NamePlane, false);
         CheckSpaceShip(Constants.currentPlane.Value);
         CheckItemContent();
@@ -296,13 +296,13 @@ public sealed partial class MenuEventListener : Behaviour
         SetShown(showCanvas, false);
         SetShown(LastUpgradeCanvas, false);
         SetShown(itemCanvas, true);
-        if (itemShop) itemShop!.gameObject.SetActive(false);
+        itemShop.Live()?.gameObject.SetActive(false);
         Constants.TypeTabTop = RewardedAdsType.ENERGY;
     }
 
     static void SetShown(GameObject? go, bool shown)
     {
-        if (go) go!.SetActive(shown);
+        go.Live()?.SetActive(shown);
     }
 
     static bool Shown(GameObject? go) => go && go!.activeSelf;

@@ -61,8 +61,8 @@ public sealed class ScrollSnapRect : Behaviour, IBeginDragHandler, IDragHandler,
         startingPage = planeIndexList.IndexOf(Constants.currentPlane.Value);
         SetPage(startingPage);
         SetButtons();
-        if (nextButton) nextButton!.onClick.AddListener(NextScreen);
-        if (prevButton) prevButton!.onClick.AddListener(PreviousScreen);
+        nextButton.Live()?.onClick.AddListener(NextScreen);
+        prevButton.Live()?.onClick.AddListener(PreviousScreen);
     }
 
     void SetPagePositions()
@@ -174,7 +174,7 @@ public sealed class ScrollSnapRect : Behaviour, IBeginDragHandler, IDragHandler,
         if (Constants.currentPlane.Value >= 2 && _currentPage < planeIndexList.Count)
         {
             Constants.currentPlane.Value = planeIndexList[_currentPage];
-            if (MenuEventListener.instance) MenuEventListener.instance!.CheckActive();
+            MenuEventListener.instance.Live()?.CheckActive();
         }
         SetButtons();
     }
@@ -190,7 +190,7 @@ public sealed class ScrollSnapRect : Behaviour, IBeginDragHandler, IDragHandler,
 
     void Refresh()
     {
-        if (MenuEventListener.instance) MenuEventListener.instance!.CheckActive();
+        MenuEventListener.instance.Live()?.CheckActive();
         SetButtons();
     }
 
@@ -207,6 +207,6 @@ public sealed class ScrollSnapRect : Behaviour, IBeginDragHandler, IDragHandler,
 
     static void Show(Button? b, bool shown)
     {
-        if (b) b!.gameObject.SetActive(shown);
+        b.Live()?.gameObject.SetActive(shown);
     }
 }

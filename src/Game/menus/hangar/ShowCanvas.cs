@@ -8,7 +8,7 @@ public sealed class ShowCanvas : Behaviour
         if (UIListItem.instance && UIListItem.instance!.reduce10Percent) UIListItem.instance.reduce10Percent!.SetActive(false);
         var menu = MenuEventListener.instance;
         if (Constants.isShowSpinWheel && menu && menu!.spinWheel) menu.spinWheel!.gameObject.SetActive(true);
-        if (menu) menu!.CheckItemContent();
-        if (IndexPlane.instance) IndexPlane.instance!.SetInfoIndex();
+        menu.Live()?.CheckItemContent();
+        IndexPlane.instance.Live()?.SetInfoIndex();
     }
 }

@@ -80,7 +80,7 @@ public sealed class LevelInfo : Behaviour
     protected override void OnDisable()
     {
         foreach (var s in starList) Show(s, false);
-        if (txtSlogan) txtSlogan!.gameObject.SetActive(false);
+        txtSlogan.Live()?.gameObject.SetActive(false);
         for (int i = 0; i < ROWS; i++)
         {
             if (listItem[i]) listItem[i]!.gameObject.SetActive(false);
@@ -142,18 +142,18 @@ public sealed class LevelInfo : Behaviour
                 Show(fxGold, true);
                 Constants.AddCoin(q.reward);
                 Constants.SaveCoin();
-                if (map) map!.UpdateText();
+                map.Live()?.UpdateText();
                 break;
             case "crystal":
                 Show(fxCrystal, true);
                 Constants.AddCrystal(q.reward);
                 Constants.SaveCrystal();
-                if (map) map!.UpdateText();
+                map.Live()?.UpdateText();
                 break;
             case "energy":
                 Constants.AddEnergy(q.reward);
                 Constants.SaveEnergy();
-                if (map) map!.UpdateText();
+                map.Live()?.UpdateText();
                 break;
         }
         int row = id - 1;
@@ -166,6 +166,6 @@ public sealed class LevelInfo : Behaviour
 
     static void Show(GameObject? go, bool shown)
     {
-        if (go) go!.SetActive(shown);
+        go.Live()?.SetActive(shown);
     }
 }

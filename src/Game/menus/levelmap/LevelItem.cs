@@ -17,11 +17,11 @@ public sealed class LevelItem : Behaviour
         for (int i = 0; i < star.Length && i < s; i++) if (star[i]) star[i]!.SetActive(true);
         if (!(lockItem && lockItem!.activeSelf))
         {
-            if (starGroup) starGroup!.SetActive(true);
-            if (textLevel) textLevel!.gameObject.SetActive(true);
+            starGroup.Live()?.SetActive(true);
+            textLevel.Live()?.gameObject.SetActive(true);
         }
         if (level != Constants.GetLevelCompleted() + 1) return;
-        if (effectSelect) effectSelect!.SetActive(true);
+        effectSelect.Live()?.SetActive(true);
         if (imgItem) imgItem!.color = new Color(1, 1, 1, 0);
     }
 }

@@ -50,13 +50,13 @@ public sealed class SelectLevelControl : Behaviour
         Bind(btnShare, ShowShare);
         Bind(btnFight, ClickFight);
         StartCoroutine(WaitClickBack());
-        UITutorialController.instance?.GetObjectTutorial();
+        UITutorialController.instance.Live()?.GetObjectTutorial();
         AdvanceTutorials();
     }
 
     static void Bind(Button? b, Action a)
     {
-        if (b) b!.onClick.AddListener(a);
+        b.Live()?.onClick.AddListener(a);
     }
 
     void ScrollToNextLevel()
@@ -97,8 +97,8 @@ public sealed class SelectLevelControl : Behaviour
         {
             if (!Constants.LevelFull) { Debug.Log("A2"); Debug.Log("A"); }
             Constants.currentLevel.Value = level;
-            if (LoadJsonQuest.instance) LoadJsonQuest.instance!.LoadJsonDataQuest("QuestLevel" + Num(level));
-            if (panelLevelSelected) panelLevelSelected!.SetActive(true);
+            LoadJsonQuest.instance.Live()?.LoadJsonDataQuest("QuestLevel" + Num(level));
+            panelLevelSelected.Live()?.SetActive(true);
             if (scrScrollView) scrScrollView!.vertical = false;
         }
         AdvanceTutorials();
@@ -112,7 +112,7 @@ public sealed class SelectLevelControl : Behaviour
         if (wallet < cost)
         {
             if (SocialController.instance) SocialController.instance!.energyEnough = cost - wallet;
-            if (popupNotEnough) popupNotEnough!.SetActive(true);
+            popupNotEnough.Live()?.SetActive(true);
             return;
         }
         Constants.energyToPlay.Value = wallet - cost;
@@ -131,23 +131,23 @@ public sealed class SelectLevelControl : Behaviour
 
     public void OkNotEnough()
     {
-        if (popupNotEnough) popupNotEnough!.SetActive(false);
+        popupNotEnough.Live()?.SetActive(false);
         Constants.TypeTabTop = RewardedAdsType.ENERGY_ENOUGH;
         var social = SocialController.instance;
         if (!social) return;
         social!.SetInfoEnough(Constants.TypeTabTop);
-        if (social.panelEnoughRecommend) social.panelEnoughRecommend!.SetActive(true);
+        social.panelEnoughRecommend.Live()?.SetActive(true);
     }
 
     public void TapHide()
     {
-        if (panelLevelSelected) panelLevelSelected!.SetActive(false);
+        panelLevelSelected.Live()?.SetActive(false);
         if (scrScrollView) scrScrollView!.vertical = true;
     }
 
     public void ClickSetting()
     {
-        if (panelSetting) panelSetting!.SetActive(true);
+        panelSetting.Live()?.SetActive(true);
     }
 
     public void LoadMenu()
@@ -169,13 +169,13 @@ public sealed class SelectLevelControl : Behaviour
         if (GameServices.Service.IsSignedIn) GameServices.Service.ShowAchievementsUI();
     }
 
-    public void ShowShare() => SocialController.instance?.ChoseShare();
+    public void ShowShare() => SocialController.instance.Live()?.ChoseShare();
 
     public void CheckNotifiAchievement()
     {
         Constants.countNotifiAchievement = AchievementBadge.Count();
         bool any = Constants.countNotifiAchievement > 0;
-        if (iconNotification) iconNotification!.SetActive(any);
+        iconNotification.Live()?.SetActive(any);
         if (!txtNotification) return;
         txtNotification!.gameObject.SetActive(any);
         txtNotification.text = Num(Constants.countNotifiAchievement);

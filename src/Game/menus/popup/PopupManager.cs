@@ -30,8 +30,8 @@ public sealed class PopupManager : Behaviour
         DontDestroyOnLoad(gameObject);
         typePopup = TYPE_POPUP.NONE;
         timeWait = new WaitForSeconds(1f);
-        btnYes?.onClick.AddListener(ClickYes);
-        btnNo?.onClick.AddListener(ClickNo);
+        btnYes.Live()?.onClick.AddListener(ClickYes);
+        btnNo.Live()?.onClick.AddListener(ClickNo);
     }
 
     public void ShowPopup(string title, string content, TYPE_POPUP type)
@@ -39,7 +39,7 @@ public sealed class PopupManager : Behaviour
         typePopup = type;
         if (txtTitle) txtTitle!.text = title;
         if (txtContent) txtContent!.text = content;
-        if (popup) popup!.SetActive(true);
+        popup.Live()?.SetActive(true);
     }
 
     public void ClickYes()
@@ -49,7 +49,7 @@ public sealed class PopupManager : Behaviour
         {
             if (typePopup == TYPE_POPUP.WATCH_VIDEO)
             {
-                SpinWheel.instance?.ShowVideo();
+                SpinWheel.instance.Live()?.ShowVideo();
                 Hide();
                 return;
             }
@@ -60,17 +60,17 @@ public sealed class PopupManager : Behaviour
         switch (typePopup)
         {
             case TYPE_POPUP.NOT_ENOUGH_GOLD:
-                UIItemControl.instance?.GoldClick();
+                UIItemControl.instance.Live()?.GoldClick();
                 break;
             case TYPE_POPUP.NOT_ENOUGH_CRYSTAL:
-                UIItemControl.instance?.CrystalClick();
+                UIItemControl.instance.Live()?.CrystalClick();
                 break;
             case TYPE_POPUP.NOT_ENOUGH_ITEM:
                 SceneManager.LoadScene("Menu");
                 StartCoroutine(OpenItemShop());
                 break;
             case TYPE_POPUP.WATCH_VIDEO:
-                if (!menu) SpinWheel.instance?.ShowVideo();
+                if (!menu) SpinWheel.instance.Live()?.ShowVideo();
                 break;
         }
         Hide();
@@ -82,13 +82,13 @@ public sealed class PopupManager : Behaviour
     IEnumerator OpenItemShop()
     {
         yield return timeWait;
-        if (MenuEventListener.instance) MenuEventListener.instance!.ItemClick();
-        if (UIItemControl.instance) UIItemControl.instance!.ItemClick();
+        MenuEventListener.instance.Live()?.ItemClick();
+        UIItemControl.instance.Live()?.ItemClick();
     }
 
     void Hide()
     {
-        if (popup) popup!.SetActive(false);
+        popup.Live()?.SetActive(false);
     }
 
     static bool Shown(GameObject? go) => go && go!.activeSelf;

@@ -28,9 +28,9 @@ public sealed class LoadingScreen : Behaviour
         isActiveAnim = false;
         if (progress) progress!.text = "LOADING";
         if (loadingAnimation) anim = loadingAnimation!.GetComponent<Animator>();
-        if (canvasLoad) canvasLoad!.SetActive(true);
-        if (cameraObject) cameraObject!.SetActive(true);
-        if (loadingAnimation) loadingAnimation!.SetActive(true);
+        canvasLoad.Live()?.SetActive(true);
+        cameraObject.Live()?.SetActive(true);
+        loadingAnimation.Live()?.SetActive(true);
         async = SceneManager.LoadSceneAsync(SCENE);
         yield return async;
     }
@@ -38,7 +38,7 @@ public sealed class LoadingScreen : Behaviour
     protected override void Update()
     {
         if (async is null || async.progress < 1f || isActiveAnim) return;
-        if (anim) anim!.SetBool("isLoadCompleted", true);
+        anim.Live()?.SetBool("isLoadCompleted", true);
         StartCoroutine(Wait());
         isActiveAnim = true;
     }
@@ -46,7 +46,7 @@ public sealed class LoadingScreen : Behaviour
     IEnumerator Wait()
     {
         yield return new WaitForSeconds(1f);
-        if (canvasLoad) canvasLoad!.SetActive(false);
-        if (cameraObject) cameraObject!.SetActive(false);
+        canvasLoad.Live()?.SetActive(false);
+        cameraObject.Live()?.SetActive(false);
     }
 }

@@ -20,15 +20,15 @@ public sealed class LobbyController : Behaviour
         instance = this;
         audio = GetComponent<AudioSource>();
         Application.targetFrameRate = 60;
-        yes?.onClick.AddListener(YesClick);
-        no?.onClick.AddListener(NoClick);
-        tapToPlay?.onClick.AddListener(TapToPlay);
-        btnReceiveVN?.onClick.AddListener(ClickReceiveVietNam);
+        yes.Live()?.onClick.AddListener(YesClick);
+        no.Live()?.onClick.AddListener(NoClick);
+        tapToPlay.Live()?.onClick.AddListener(TapToPlay);
+        btnReceiveVN.Live()?.onClick.AddListener(ClickReceiveVietNam);
     }
 
     protected override void Start()
     {
-        if (SoundController.instance) SoundController.instance!.PlaySound(8);
+        SoundController.instance.Live()?.PlaySound(8);
         dateTimeMin = new DateTime(2017, 9, 1, 0, 0, 0);
         dateTimeMax = new DateTime(2017, 9, 4, 0, 0, 0);
         Constants.listTip = StringManager.Tips;
@@ -46,13 +46,13 @@ public sealed class LobbyController : Behaviour
 
     public void YesClick()
     {
-        if (quitPanel) quitPanel!.SetActive(false);
+        quitPanel.Live()?.SetActive(false);
         Application.Quit();
     }
 
     public void NoClick()
     {
-        if (quitPanel) quitPanel!.SetActive(false);
+        quitPanel.Live()?.SetActive(false);
     }
 
     public void ClickReceiveVietNam()
@@ -61,12 +61,12 @@ public sealed class LobbyController : Behaviour
         // Straight into the saved total; the hangar loads the wallet from it when it starts.
         Constants.SetCrystal(Constants.GetCrystal() + 200);
         Constants.SetReceiveVietNam(1);
-        if (happyVietNam) happyVietNam!.SetActive(false);
+        happyVietNam.Live()?.SetActive(false);
     }
 
     public void CloseVietNam()
     {
-        if (happyVietNam) happyVietNam!.SetActive(false);
+        happyVietNam.Live()?.SetActive(false);
     }
 
     protected override void Update()

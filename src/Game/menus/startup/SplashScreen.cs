@@ -18,8 +18,8 @@ public sealed class SplashScreen : Behaviour
         waitStart = new WaitForSeconds(1f);
         isActiveAnim = false;
         if (progress) progress!.text = "LOADING";
-        if (canvasLoad) canvasLoad!.SetActive(true);
-        if (cameraA) cameraA!.SetActive(true);
+        canvasLoad.Live()?.SetActive(true);
+        cameraA.Live()?.SetActive(true);
         StartCoroutine(Loading());
     }
 
@@ -39,7 +39,7 @@ public sealed class SplashScreen : Behaviour
     IEnumerator Wait()
     {
         yield return waitStart;
-        if (canvasLoad) canvasLoad!.SetActive(false);
-        if (cameraA) cameraA!.SetActive(false);
+        canvasLoad.Live()?.SetActive(false);
+        cameraA.Live()?.SetActive(false);
     }
 }

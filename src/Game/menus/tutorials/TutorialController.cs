@@ -49,16 +49,16 @@ public sealed partial class TutorialController : Behaviour
     {
         if (!running) return;
         var ui = UITutorialController.instance;
-        if (ui) ui!.ShowDark();
+        ui.Live()?.ShowDark();
         int s = step++;
         if (s >= sequence.steps.Length) return;
         var row = sequence.steps[s];
-        if (ui) ui!.Apply(sequence, row, row.text?.Invoke(this), s);
+        ui.Live()?.Apply(sequence, row, row.text?.Invoke(this), s);
         if (row.flag is not null) PlayerPrefs.SetInt(row.flag, 1);
         if (row.end)
         {
             running = false;
-            if (ui) ui!.HideDark();
+            ui.Live()?.HideDark();
         }
         row.after?.Invoke();
     }

@@ -73,12 +73,12 @@ public static class TutorialSteps
     // The login bonus waits until the box tutorial is over.
     static void ShowLoginBonus()
     {
-        if (DailyRewardController.instance) DailyRewardController.instance!.ShowDailyOffer();
+        DailyRewardController.instance.Live()?.ShowDailyOffer();
     }
 
     // Once the missile is upgraded the guide points at the info panel's close button, so the upgrade panel goes.
     static void HideUpgradeItemPanel()
     {
-        if (UIUpgradeItem.instance) UIUpgradeItem.instance!.gameObject.SetActive(false);
+        UIUpgradeItem.instance.Live()?.gameObject.SetActive(false);
     }
 }

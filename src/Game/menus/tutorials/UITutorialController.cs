@@ -84,7 +84,7 @@ public sealed class UITutorialController : Behaviour
 
     public void HideDark()
     {
-        if (panelDark) panelDark!.SetActive(false);
+        panelDark.Live()?.SetActive(false);
     }
 
     /// <summary>Runs one step's switches; a target missing from the live scene is skipped.</summary>
@@ -119,7 +119,7 @@ public sealed class UITutorialController : Behaviour
     {
         if (!target) return;
         var canvas = target!.GetComponent<Canvas>();
-        if (canvas is null)
+        if (canvas == null)
         {
             canvas = target.transform.AddSorting(layer, LIFT_ORDER);
             lent.Add(canvas);

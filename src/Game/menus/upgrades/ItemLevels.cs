@@ -40,7 +40,7 @@ public static class ItemLevels
     }
 
     static LoadJsonUpgradeItem? Tables => LoadJsonUpgradeItem.instance;
-    public static LoadJsonUpgradeItem.Missile Missile(int index) => Row(Tables?.upgradeMissile.upgrade, index);
-    public static LoadJsonUpgradeItem.Support Support(int index) => Row(Tables?.upgradeSupport.upgrade, index);
-    public static LoadJsonUpgradeItem.Shield Shield(int index) => Row(Tables?.upgradeShield.upgrade, index);
+    public static LoadJsonUpgradeItem.Missile Missile(int index) => Row(Tables.Live()?.upgradeMissile.upgrade, index);
+    public static LoadJsonUpgradeItem.Support Support(int index) => Row(Tables.Live()?.upgradeSupport.upgrade, index);
+    public static LoadJsonUpgradeItem.Shield Shield(int index) => Row(Tables.Live()?.upgradeShield.upgrade, index);
 }

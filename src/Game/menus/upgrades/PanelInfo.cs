@@ -33,8 +33,8 @@ public sealed class PanelInfo : Behaviour
         // Without a fetched picture the scene's default pilot picture behind it shows.
         if (imgAvatar) imgAvatar!.enabled = imgAvatar.texture is not null;
         bool vip = Constants.GetVip() != 0;
-        if (vipCard) vipCard!.SetActive(vip);
-        if (vip) VipController.instance?.SetTextTime();
+        vipCard.Live()?.SetActive(vip);
+        if (vip) VipController.instance.Live()?.SetTextTime();
         Set(totalShield, N(Constants.GetShield()));
         Set(totalRocket, N(Constants.GetRocket()));
         Set(totalSupport, N(Constants.GetSupport()));
@@ -74,8 +74,8 @@ public sealed class PanelInfo : Behaviour
     static void MarkTop(int level, GameObject? mark, Button? button)
     {
         if (level <= 4) return;
-        if (mark) mark!.SetActive(true);
-        if (button) button!.gameObject.SetActive(false);
+        mark.Live()?.SetActive(true);
+        button.Live()?.gameObject.SetActive(false);
     }
 
     /// <summary>Opens the item upgrade panel for item 1 (missile), 2 (support) or 3 (shield).</summary>
@@ -87,10 +87,10 @@ public sealed class PanelInfo : Behaviour
         typeUpgrade = (TypeUpgradeItem)type;
         if (ItemLevels.Level(typeUpgrade).Value > 4)
         {
-            DialogSocial.instance?.ShowDialog(ItemLevels.Title(typeUpgrade) + " ALREADY MAXIMUM LEVEL");
+            DialogSocial.instance.Live()?.ShowDialog(ItemLevels.Title(typeUpgrade) + " ALREADY MAXIMUM LEVEL");
             return;
         }
-        if (panelUpgrade) panelUpgrade!.SetActive(true);
+        panelUpgrade.Live()?.SetActive(true);
     }
 
     public void ClosePopup()
@@ -105,7 +105,7 @@ public sealed class PanelInfo : Behaviour
     {
         yield return new WaitForSeconds(0.1f);
         Set(namePlayer, ParaSocial.name_player);
-        SocialController.instance?.GetAvatarSocial(ParaSocial.id_fb);
+        SocialController.instance.Live()?.GetAvatarSocial(ParaSocial.id_fb);
     }
 
     static void Set(Text? t, string value) { if (t) t!.text = value; }

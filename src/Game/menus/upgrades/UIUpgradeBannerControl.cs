@@ -8,8 +8,8 @@ public sealed class UIUpgradeBannerControl : Behaviour
 
     protected override void Start()
     {
-        yes?.onClick.AddListener(YesClick);
-        no?.onClick.AddListener(NoClick);
+        yes.Live()?.onClick.AddListener(YesClick);
+        no.Live()?.onClick.AddListener(NoClick);
     }
 
     public void YesClick()
@@ -17,7 +17,7 @@ public sealed class UIUpgradeBannerControl : Behaviour
         var tutorial = TutorialController.instance;
         if (tutorial && tutorial!.isTutorialLevel4) tutorial.CheckTutorialLevel4();
         gameObject.SetActive(false);
-        if (showItemPanel) showItemPanel!.SetActive(true);
+        showItemPanel.Live()?.SetActive(true);
     }
 
     public void NoClick() => gameObject.SetActive(false);

@@ -26,7 +26,7 @@ public partial class UIUpgradeControl
         if (Constants.lastCrystal.Value < price) return;
         Constants.AddCrystal(-price);
         Constants.SaveCrystal();
-        MenuEventListener.instance?.UpdateText();
+        MenuEventListener.instance.Live()?.UpdateText();
         UpgradeSuccessful();
     }
 

@@ -41,10 +41,10 @@ public partial class UIUpgradeControl : Behaviour
         waitUpgrade045 = new WaitForSeconds(0.45f);
         waitClick = new WaitForSeconds(3f);
         // Bound here rather than at Start so a press on the screen's first shown frame is never lost.
-        upgradeGold?.onClick.AddListener(UpgradeClickGold);
-        upgradeCrystal?.onClick.AddListener(UpgradeClickCrystal);
-        btnOKFull?.onClick.AddListener(OkClick);
-        btnYes?.onClick.AddListener(ItemClick);
+        upgradeGold.Live()?.onClick.AddListener(UpgradeClickGold);
+        upgradeCrystal.Live()?.onClick.AddListener(UpgradeClickCrystal);
+        btnOKFull.Live()?.onClick.AddListener(OkClick);
+        btnYes.Live()?.onClick.AddListener(ItemClick);
     }
 
     protected override void Start() => Show(banner, false);
@@ -63,7 +63,7 @@ public partial class UIUpgradeControl : Behaviour
         currentLevel = waiting ? stored + 1 : stored;
         Show(groupWaitUpgrade, waiting);
         SetText(txtLevel, "Level " + N(currentLevel));
-        var names = LoadJsonUpgrade.instance?.namePlane;
+        var names = LoadJsonUpgrade.instance.Live()?.namePlane;
         SetText(txtName, names is not null && SelectedPlane >= 1 && SelectedPlane <= names.Count ? names[SelectedPlane - 1] : "");
         CheckCostUpgrade();
     }
@@ -100,7 +100,7 @@ public partial class UIUpgradeControl : Behaviour
     /// <summary>Reads the next level's prices and speed gain; at the maximum both prices read "LIMITED".</summary>
     public void CheckCostUpgrade()
     {
-        var rows = LoadJsonUpgrade.instance?.Plane(SelectedPlane)?.upgrade;
+        var rows = LoadJsonUpgrade.instance.Live()?.Plane(SelectedPlane)?.upgrade;
         if (rows is not null && currentLevel >= 0 && currentLevel < rows.Count)
         {
             var next = rows[currentLevel];
@@ -142,17 +142,17 @@ public partial class UIUpgradeControl : Behaviour
         if (isClickUpgrade) return;
         if (Shown(groupWaitUpgrade))
         {
-            DialogSocial.instance?.ShowDialog("Please wait while spaceship upgrade");
+            DialogSocial.instance.Live()?.ShowDialog("Please wait while spaceship upgrade");
             return;
         }
         if (currentLevel < MaxLevel)
         {
-            if (wallet.Value < price) PopupManager.instance?.ShowPopup("MESSAGE", shortText, shortType);
+            if (wallet.Value < price) PopupManager.instance.Live()?.ShowPopup("MESSAGE", shortText, shortType);
             else
             {
                 if (gold) { Constants.AddCoin(-price); Constants.SaveCoin(); }
                 else { Constants.AddCrystal(-price); Constants.SaveCrystal(); }
-                MenuEventListener.instance?.UpdateText();
+                MenuEventListener.instance.Live()?.UpdateText();
                 currentLevel++;
                 CheckCostUpgrade();
                 StartCoroutine(ChangeUgrade());
@@ -192,8 +192,8 @@ public partial class UIUpgradeControl : Behaviour
         SetText(txtLevel, "LEVEL " + N(currentLevel));
         SetText(level, currentLevel < max ? "UPGRADE LEVEL " + N(currentLevel + 1) + "?" : "MAXIMUM LEVEL " + N(max));
         yield return waitUpgrade045;
-        IndexPlaneUpdate.instance?.SetInfoIndex();
-        DialogSocial.instance?.ShowDialog("UPGRADE SUCCESSFUL !");
+        IndexPlaneUpdate.instance.Live()?.SetInfoIndex();
+        DialogSocial.instance.Live()?.ShowDialog("UPGRADE SUCCESSFUL !");
         if (Advertising.IsInterstitialReady()) Advertising.Show(AdKind.Interstitial, "upgrade");
     }
 
@@ -215,10 +215,10 @@ public partial class UIUpgradeControl : Behaviour
         int index = SelectedPlane - 1;
         if (index < 0 || index >= main.Length || !main[index]) return;
         upgradeAnimDisplay = main[index]!.GetComponent<UpgradeAnimDisplay>();
-        upgradeAnimDisplay?.SetAnim();
+        upgradeAnimDisplay.Live()?.SetAnim();
     }
 
-    public void ShowUpgradeAnimation4Level() => upgradeAnimDisplay?.ShowUpgradeAnim();
+    public void ShowUpgradeAnimation4Level() => upgradeAnimDisplay.Live()?.ShowUpgradeAnim();
 
     static bool Shown(GameObject? go) => go && go!.activeSelf;
     static void Show(GameObject? go, bool on) { if (go) go!.SetActive(on); }

@@ -36,8 +36,8 @@ public sealed class UIUpgradeItem : Behaviour
         waitUpgrade1 = new WaitForSeconds(0.3f);
         waitUpgrade2 = new WaitForSeconds(0.8f);
         if (bg1Upgrade && !animUpgrade) animUpgrade = bg1Upgrade!.GetComponent<Animator>();
-        btnUpgrade?.onClick.AddListener(Upgrade);
-        btnCancel?.onClick.AddListener(Cancel);
+        btnUpgrade.Live()?.onClick.AddListener(Upgrade);
+        btnCancel.Live()?.onClick.AddListener(Cancel);
     }
 
     protected override void OnEnable()
@@ -49,7 +49,7 @@ public sealed class UIUpgradeItem : Behaviour
 
     protected override void OnDisable()
     {
-        PanelInfo.instance?.CheckIndex();
+        PanelInfo.instance.Live()?.CheckIndex();
         Show(coin, false);
         Show(crystal, false);
         isClick = false;
@@ -138,7 +138,7 @@ public sealed class UIUpgradeItem : Behaviour
         var wallet = gold ? Constants.lastCoin : Constants.lastCrystal;
         if (wallet.Value < cost)
         {
-            PopupManager.instance?.ShowPopup("MESSAGE",
+            PopupManager.instance.Live()?.ShowPopup("MESSAGE",
                 gold ? "You not enough gold to upgrade item!\nBUY MORE?" : "You not enough crystals to upgrade item!\nBUY MORE?",
                 gold ? TYPE_POPUP.NOT_ENOUGH_GOLD : TYPE_POPUP.NOT_ENOUGH_CRYSTAL);
             return;
@@ -146,7 +146,7 @@ public sealed class UIUpgradeItem : Behaviour
         StartCoroutine(WaitUpgrade());
         wallet.Value -= cost;
         if (gold) Constants.SaveCoin(); else Constants.SaveCrystal();
-        MenuEventListener.instance?.UpdateText();
+        MenuEventListener.instance.Live()?.UpdateText();
         isClick = true;
     }
 
@@ -157,17 +157,17 @@ public sealed class UIUpgradeItem : Behaviour
             Show(i < effect.Length ? effect[i] : null, true);
             yield return waitUpgrade1;
         }
-        animUpgrade?.SetBool("isUpgrade", true);
+        animUpgrade.Live()?.SetBool("isUpgrade", true);
         yield return waitUpgrade2;
         Show(soundUpgraded, true);
         var kind = Kind;
         var level = ItemLevels.Level(kind);
         level.Value += 1;
         ItemLevels.Store(kind, level.Value);
-        DialogSocial.instance?.ShowDialog("UPGRADE " + ItemLevels.Title(kind) + " - LEVEL " + N(level.Value) + " SUCCESSFUL !");
+        DialogSocial.instance.Live()?.ShowDialog("UPGRADE " + ItemLevels.Title(kind) + " - LEVEL " + N(level.Value) + " SUCCESSFUL !");
         CheckInfo();
         if (kind == TypeUpgradeItem.typeMissile && Tutorial) TutorialController.instance!.CheckTutorialLevel3();
-        animUpgrade?.SetBool("isUpgrade", false);
+        animUpgrade.Live()?.SetBool("isUpgrade", false);
         isClick = false;
     }
 

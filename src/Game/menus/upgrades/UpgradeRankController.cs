@@ -31,13 +31,13 @@ public sealed class UpgradeRankController : Behaviour
     protected override void Awake()
     {
         instance = this;
-        btnClose?.onClick.AddListener(Close);
-        btnBuyCard?.onClick.AddListener(ClickBuyCard);
-        btnUpgrade?.onClick.AddListener(ClickUpgrade);
+        btnClose.Live()?.onClick.AddListener(Close);
+        btnBuyCard.Live()?.onClick.AddListener(ClickBuyCard);
+        btnUpgrade.Live()?.onClick.AddListener(ClickUpgrade);
         for (int k = 0; k < listButtonTab.Length; k++)
         {
             int tab = k;
-            listButtonTab[k]?.onClick.AddListener(() => ClickTabRank(tab));
+            (listButtonTab[k]).Live()?.onClick.AddListener(() => ClickTabRank(tab));
         }
     }
 
@@ -55,7 +55,7 @@ public sealed class UpgradeRankController : Behaviour
         int r = Math.Clamp(Constants.GetLevelRankPlane(id - 1), 0, RANK_S);
         int n = Constants.GetCardCollectPlane(id - 1);
         stageFind = "";
-        var planeNames = Tables?.namePlane;
+        var planeNames = Tables.Live()?.namePlane;
         Set(txtName, planeNames is not null && id >= 1 && id <= planeNames.Count ? planeNames[id - 1] : "");
         // A panel hidden by the Back key kept its picture and badge; only this plane's may show.
         for (int k = 0; k < listPlane.Length; k++) Show(listPlane[k], k == id - 1);
@@ -74,8 +74,8 @@ public sealed class UpgradeRankController : Behaviour
                 int need = CardRequire(r + 1);
                 Set(txtUpgradeTier, string.Format(CultureInfo.InvariantCulture, "[{0}] --> [{1}]", rankName, rankNameUpgrade));
                 Show(be, false);
-                Show(btnBuyCard?.gameObject, true);
-                Show(btnUpgrade?.gameObject, true);
+                Show(btnBuyCard.Live()?.gameObject, true);
+                Show(btnUpgrade.Live()?.gameObject, true);
                 SetButtonSprite(n < need ? spriteNotEnough : spriteEnough);
                 Set(txtNumberCard, CardLine(n, need));
             }
@@ -84,8 +84,8 @@ public sealed class UpgradeRankController : Behaviour
                 Set(txtUpgradeTier, "");
                 Set(txtNumberCard, string.Format(CultureInfo.InvariantCulture, "{0}/<color=red>Max</color>", n));
                 Show(be, true);
-                Show(btnBuyCard?.gameObject, false);
-                Show(btnUpgrade?.gameObject, false);
+                Show(btnBuyCard.Live()?.gameObject, false);
+                Show(btnUpgrade.Live()?.gameObject, false);
             }
         }
         else
@@ -93,7 +93,7 @@ public sealed class UpgradeRankController : Behaviour
             Set(txtUpgradeTier, "[LOCKED]");
             Set(txtNumberCard, CardLine(n, CardRequire(r)));
             Set(txtUpgrade, "UNLOCK");
-            Show(btnUpgrade?.gameObject, true);
+            Show(btnUpgrade.Live()?.gameObject, true);
             SetButtonSprite(spriteEnough);
         }
         Show(At(listRank, r), true);
@@ -121,12 +121,12 @@ public sealed class UpgradeRankController : Behaviour
         {
             var img = listButtonTab[k] ? listButtonTab[k]!.GetComponent<Image>() : null;
             if (img) img!.color = colorDisable;
-            Show(At(listContentRank, k)?.gameObject, false);
+            Show(At(listContentRank, k).Live()?.gameObject, false);
         }
         var active = At(listButtonTab, index);
         var activeImg = active ? active!.GetComponent<Image>() : null;
         if (activeImg) activeImg!.color = colorActive;
-        Show(At(listContentRank, index)?.gameObject, true);
+        Show(At(listContentRank, index).Live()?.gameObject, true);
     }
 
     public void ClickTabRank(int index)
@@ -140,7 +140,7 @@ public sealed class UpgradeRankController : Behaviour
         int id = Plane;
         if (Constants.GetLockPlane(id - 1) != 1)
         {
-            MenuEventListener.instance?.BuyPlaneClick();
+            MenuEventListener.instance.Live()?.BuyPlaneClick();
             return;
         }
         int r = Math.Clamp(Constants.GetLevelRankPlane(id - 1), 0, RANK_S);
@@ -149,7 +149,7 @@ public sealed class UpgradeRankController : Behaviour
         int need = CardRequire(r + 1);
         if (n < need)
         {
-            DialogSocial.instance?.ShowDialog("Not enough card to upgrade your spaceship rank!");
+            DialogSocial.instance.Live()?.ShowDialog("Not enough card to upgrade your spaceship rank!");
             return;
         }
         Constants.SetCardCollectPlane(id - 1, n - need);
@@ -161,7 +161,7 @@ public sealed class UpgradeRankController : Behaviour
         if (achievement != 0) Constants.SaveAchievement1(achievement);
     }
 
-    public void ClickBuyCard() => MenuEventListener.instance?.ClickBox();
+    public void ClickBuyCard() => MenuEventListener.instance.Live()?.ClickBox();
 
     /// <summary>Hides the shown badge and picture and the effect, and empties the stage line.</summary>
     public void DisableObject()
@@ -174,7 +174,7 @@ public sealed class UpgradeRankController : Behaviour
 
     public void Close()
     {
-        MenuEventListener.instance?.CheckActive();
+        MenuEventListener.instance.Live()?.CheckActive();
         DisableObject();
         gameObject.SetActive(false);
     }

@@ -40,19 +40,19 @@ public sealed partial class AdsManager : Behaviour
             adsLoadFailListener?.Invoke("No advert to show.");
             return;
         }
-        panel?.SetActive(true);
+        panel.Live()?.SetActive(true);
     }
 
     public void ClickAds()
     {
-        panel?.SetActive(false);
+        panel.Live()?.SetActive(false);
         Application.OpenURL(urlAds);
         adsClickListener?.Invoke();
     }
 
     public void CloseAds()
     {
-        panel?.SetActive(false);
+        panel.Live()?.SetActive(false);
         adsCloseListener?.Invoke();
     }
 

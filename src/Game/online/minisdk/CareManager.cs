@@ -27,7 +27,7 @@ public sealed class CareManager : Behaviour
         return address;
     }
 
-    public void ViewFAQ() => _ = SDKManager.instance?.CheckNetwork();
+    public void ViewFAQ() => _ = SDKManager.instance.Live()?.CheckNetwork();
 
     static string Escape(string? text) => WebUtility.UrlEncode(text ?? "") ?? "";
 }

@@ -45,10 +45,10 @@ public sealed class SDKManager : Behaviour
     public bool CheckNetwork() => connectionManager != null && connectionManager.CheckNetwork();
 
     /// <summary>Captures the screen at the end of this frame.</summary>
-    public void TakeScreenshot() => supportManager?.Screenshot();
+    public void TakeScreenshot() => supportManager.Live()?.Screenshot();
 
     /// <summary>Captures what the camera shows at the end of this frame.</summary>
-    public void TakeScreenshotByYourCamera(Camera camera) => supportManager?.ScreenshotByYourCamera(camera);
+    public void TakeScreenshotByYourCamera(Camera camera) => supportManager.Live()?.ScreenshotByYourCamera(camera);
 
     public void ShowDialog(string s)
     {

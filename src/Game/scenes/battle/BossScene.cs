@@ -38,7 +38,7 @@ internal static class BossScene
                 if (sw._GoShotCtrlList.Length < SLOTS) Array.Resize(ref sw._GoShotCtrlList, SLOTS);
                 Array.Copy(slots, sw._GoShotCtrlList, SLOTS);
             }
-            banner ??= root.GetComponentInChildren<WarningControl>(true)?.gameObject ?? FindNamed(root.transform, WARNING_BANNER);
+            banner = banner.Live() ?? (root.GetComponentInChildren<WarningControl>(true).Live()?.gameObject).Live() ?? FindNamed(root.transform, WARNING_BANNER);
         }
         // Aimed volleys look at the plane, which another part of the scene builds.
         var plane = EngineObject.FindObjectOfType<MyPlaneController>(true);

@@ -88,8 +88,8 @@ internal static partial class HudScene
     // The plane is built by its own part; its HUD bars and revive panel live here.
     static void LinkPlane(Scene scene, GamePlayEventListener hud, TopParts top, PanelParts panels)
     {
-        var plane = scene.GetRootGameObjects().Select(r => r.GetComponentInChildren<MyPlaneController>(true)).FirstOrDefault(p => p is not null);
-        if (plane is null) return;
+        var plane = scene.GetRootGameObjects().Select(r => r.GetComponentInChildren<MyPlaneController>(true)).FirstOrDefault(p => p != null);
+        if (plane == null) return;
         plane.healthBarImage = top.hp;
         plane.shieldBarImage = top.shieldBar;
         plane.textHealth = top.hpText;

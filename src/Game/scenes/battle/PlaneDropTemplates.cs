@@ -105,7 +105,7 @@ internal static class PlaneDropTemplates
         g.txtSpeedPrefab = Load(TEXT_SPEED);
         g.txtShieldPrefab = Load(TEXT_SHIELD);
         g.txtHPPrefab = Load(TEXT_HP);
-        g.txtSupportPrefab ??= Load(TEXT_SUPPORT);
+        g.txtSupportPrefab = g.txtSupportPrefab.Live() ?? Load(TEXT_SUPPORT);
         if (g.NotiTextList.Length == 0) g.NotiTextList = [NOTICE_CRYSTAL];
     }
 }

@@ -98,7 +98,7 @@ internal static class StageScene
     static void LinkEnemyBullet(Scene scene)
     {
         var pools = EngineObject.FindObjectOfType<ObjectPoolerManager>(true);
-        pools ??= scene.Create("ObjectPoolerManager").AddComponent<ObjectPoolerManager>();
+        pools = pools.Live() ?? scene.Create("ObjectPoolerManager").AddComponent<ObjectPoolerManager>();
         if (!pools.dandich) pools.dandich = Resources.Load<GameObject>(StageTemplates.ENEMY_BULLET);
     }
 }

@@ -48,7 +48,7 @@ public sealed class AutoPickRow : Behaviour
     public void AutoPickItem()
     {
         if (isPicked) return;
-        if (scrollView) scrollView!.StopMovement();
+        scrollView.Live()?.StopMovement();
         float value = scrollBar ? scrollBar!.value : 0f;
         if (value == 1f) { PickItem(0); return; }
         if (value == 0f)

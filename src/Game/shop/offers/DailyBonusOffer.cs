@@ -139,8 +139,8 @@ public sealed class DailyBonusOffer : Behaviour
         if (dailyOfferPackage is null) return;
         dailyOfferPackage.ResultDailyOffer();
         CloseBonus();
-        if (MenuEventListener.instance) MenuEventListener.instance!.UpdateText();
-        DialogSocial.instance?.ShowDialog("Buy successful!");
+        MenuEventListener.instance.Live()?.UpdateText();
+        DialogSocial.instance.Live()?.ShowDialog("Buy successful!");
     }
 
     public void CloseBonus()

@@ -17,7 +17,7 @@ public abstract class GoldPricedLevelOffer : LevelOffer
     {
         if (Constants.GetGold() < Cost) { NotEnoughGold(); return; }
         Constants.SetGold(Constants.GetGold() - Cost);
-        if (PopupOfferController.instance) PopupOfferController.instance!.BuySuccessLevelOffer();
+        PopupOfferController.instance.Live()?.BuySuccessLevelOffer();
     }
 
     public override void ResultDailyOffer()
@@ -34,8 +34,8 @@ public sealed class PackDark1 : GoldPricedLevelOffer
 
     protected override void NotEnoughGold()
     {
-        UIPopupOfferController.Current?.CloseOffer();
-        PopupManager.instance?.ShowPopup("MESSAGE", "You not enough gold to buy this package!\nBUY MORE?", TYPE_POPUP.NOT_ENOUGH_GOLD);
+        UIPopupOfferController.Current.Live()?.CloseOffer();
+        PopupManager.instance.Live()?.ShowPopup("MESSAGE", "You not enough gold to buy this package!\nBUY MORE?", TYPE_POPUP.NOT_ENOUGH_GOLD);
     }
 }
 
@@ -44,5 +44,5 @@ public sealed class PackPhoenix1 : GoldPricedLevelOffer
     protected override int Cost => 300000;
     protected override int Plane => 11;
 
-    protected override void NotEnoughGold() => DialogSocial.instance?.ShowDialog("NOT ENOUGH GOLD!");
+    protected override void NotEnoughGold() => DialogSocial.instance.Live()?.ShowDialog("NOT ENOUGH GOLD!");
 }

@@ -29,12 +29,12 @@ public static class OfferGrant
 
     public static void CheckActive()
     {
-        if (MenuEventListener.instance) MenuEventListener.instance!.CheckActive();
+        MenuEventListener.instance.Live()?.CheckActive();
     }
 
     public static void CheckItemContent()
     {
-        if (MenuEventListener.instance) MenuEventListener.instance!.CheckItemContent();
+        MenuEventListener.instance.Live()?.CheckItemContent();
     }
 
     /// <summary>A store price text, or an empty label while the store controller is absent.</summary>

@@ -93,7 +93,7 @@ public partial class PopupOfferController : Behaviour
         restTime = pack.time;
         levelOfferPackage = pack;
         isFull = p > 14 || (p >= 2 && p <= 5);
-        if (v) v!.ShowAfterBattleLayout(p, isFull, pack.pricePackage);
+        v.Live()?.ShowAfterBattleLayout(p, isFull, pack.pricePackage);
         SetOfferActived(p, 1);
         SetOfferTimeNow(p, Now);
         SetOfferTimeActived(p, (int)restTime);
@@ -164,7 +164,7 @@ public partial class PopupOfferController : Behaviour
         int p = listIndex[indexSelected];
         var pack = Pack(p);
         if (pack is null) return;
-        if (Views) Views!.ShowHangarPrice(p, pack.pricePackage);
+        Views.Live()?.ShowHangarPrice(p, pack.pricePackage);
         levelOfferPackage = pack;
         Debug.Log("levelOffer[idPack]:" + pack.namePackage);
         if (indexSelected < listTime.Count) restTime = listTime[indexSelected];
@@ -182,7 +182,7 @@ public partial class PopupOfferController : Behaviour
             if (shown) { v!.CloseOffer(); restTime = -1f; return; }
             CheckListIndex();
             CheckTimeOffer();
-            if (v) v!.CheckShowBtnOffer();
+            v.Live()?.CheckShowBtnOffer();
         }
         restTime -= Time.deltaTime;
         if (!shown) return;
@@ -215,7 +215,7 @@ public partial class PopupOfferController : Behaviour
         pack.ResultDailyOffer();
         int p = levelOffer.IndexOf(pack);
         if (p >= 0) SetOfferPurchased(p);
-        DataManager.Instance?.SaveData();
+        DataManager.Instance.Live()?.SaveData();
         var v = Views;
         if (v && v!.IsShown)
         {
@@ -223,7 +223,7 @@ public partial class PopupOfferController : Behaviour
             v.CloseOffer();
         }
         if (InHangar) MenuEventListener.instance!.UpdateText();
-        DialogSocial.instance?.ShowDialog("Buy successful!");
+        DialogSocial.instance.Live()?.ShowDialog("Buy successful!");
     }
 
     LevelOffer? Pack(int p) => p >= 0 && p < levelOffer.Count ? levelOffer[p] : null;
@@ -232,7 +232,7 @@ public partial class PopupOfferController : Behaviour
 
     static void Show(GameObject? go, bool shown)
     {
-        if (go) go!.SetActive(shown);
+        go.Live()?.SetActive(shown);
     }
 
     static void SetText(Text? label, string text)

@@ -21,7 +21,7 @@ public sealed class PopupRewardEnough : Behaviour
                 Constants.SaveCoin();
                 break;
         }
-        if (SelectLevelControl.instance) SelectLevelControl.instance!.UpdateText();
+        SelectLevelControl.instance.Live()?.UpdateText();
         gameObject.SetActive(false);
     }
 }

@@ -20,9 +20,9 @@ public sealed class RecommendControl : Behaviour
     protected override void Start()
     {
         posContentEnergy = ENERGY_LIST_POSITION;
-        if (btnShop) btnShop!.onClick.AddListener(OpenShop);
-        if (btnVideo) btnVideo!.onClick.AddListener(OpenVideo);
-        if (btnClose) btnClose!.onClick.AddListener(CloseRecommend);
+        btnShop.Live()?.onClick.AddListener(OpenShop);
+        btnVideo.Live()?.onClick.AddListener(OpenVideo);
+        btnClose.Live()?.onClick.AddListener(CloseRecommend);
     }
 
     public void OpenInvite()
@@ -37,13 +37,13 @@ public sealed class RecommendControl : Behaviour
         if (taken < 0) return;
         if (taken == 0)
         {
-            SocialController.instance?.OpenPanelLoading();
+            SocialController.instance.Live()?.OpenPanelLoading();
             return;
         }
         var list = UIListItem.instance;
         if (!list) return;
         if (list!.txtSuccessContent) list.txtSuccessContent!.text = text;
-        if (list.popupSuccess) list.popupSuccess!.SetActive(true);
+        list.popupSuccess.Live()?.SetActive(true);
     }
 
     /// <summary>Counts one watched reward video of the kind; the video itself is played elsewhere.</summary>
@@ -78,7 +78,7 @@ public sealed class RecommendControl : Behaviour
             hangar.isShopClick = true;
             Show(hangar.LastCanvas, false);
             Show(hangar.LastUpgradeCanvas, false);
-            if (hangar.itemShop) hangar.itemShop!.gameObject.SetActive(false);
+            hangar.itemShop.Live()?.gameObject.SetActive(false);
         }
         var shop = UIItemControl.instance;
         switch (Constants.TypeTabTop)
@@ -104,12 +104,12 @@ public sealed class RecommendControl : Behaviour
 
     static void Play(Animator? tab, Animator? list)
     {
-        if (tab) tab!.Play("ShopTabMove");
-        if (list) list!.Play("ListItemShopMove");
+        tab.Live()?.Play("ShopTabMove");
+        list.Live()?.Play("ListItemShopMove");
     }
 
     static void Show(GameObject? go, bool shown)
     {
-        if (go) go!.SetActive(shown);
+        go.Live()?.SetActive(shown);
     }
 }

@@ -45,7 +45,7 @@ public sealed class ScrollSnapRectOffer : Behaviour, IBeginDragHandler, IDragHan
 
     static PopupOfferController? Schedule => PopupOfferController.instance ? PopupOfferController.instance : null;
     static UIPopupOfferController? Views => UIPopupOfferController.Current;
-    static int Running => Schedule?.listIndex.Count ?? 0;
+    static int Running => Schedule.Live()?.listIndex.Count ?? 0;
 
     protected override void OnEnable()
     {
@@ -76,7 +76,7 @@ public sealed class ScrollSnapRectOffer : Behaviour, IBeginDragHandler, IDragHan
     static void Bind(GameObject? go, Action action)
     {
         var b = go ? go!.GetComponent<Button>() : null;
-        if (b) b!.onClick.AddListener(action);
+        b.Live()?.onClick.AddListener(action);
     }
 
     void SetPagePositions()
@@ -241,6 +241,6 @@ public sealed class ScrollSnapRectOffer : Behaviour, IBeginDragHandler, IDragHan
 
     static void Show(GameObject? go, bool shown)
     {
-        if (go) go!.SetActive(shown);
+        go.Live()?.SetActive(shown);
     }
 }

@@ -56,7 +56,7 @@ public sealed class UIPopupOfferController : Behaviour
     /// <summary>Either pop-up is on screen.</summary>
     public bool IsShown => Shown(panelLeveOfferFull) || Shown(panelLeveOffer);
 
-    public void BuyPack() => Schedule?.BuyPackage();
+    public void BuyPack() => Schedule.Live()?.BuyPackage();
 
     /// <summary>The hangar's offer button shows while any offer runs.</summary>
     public void CheckShowBtnOffer()
@@ -66,7 +66,7 @@ public sealed class UIPopupOfferController : Behaviour
         bool running = false;
         for (int p = 0; p < OfferPacks.LEVEL_OFFER_COUNT && !running; p++) running = PopupOfferController.GetOfferActived(p) == 1;
         var button = MenuEventListener.instance!.btnLevelOffer;
-        if (button) button!.gameObject.SetActive(running);
+        button.Live()?.gameObject.SetActive(running);
         if (Schedule) Schedule!.indexSelected = 0;
     }
 
@@ -113,7 +113,7 @@ public sealed class UIPopupOfferController : Behaviour
             Show(bgFull, true); Show(bgDarkFull, true);
             bool gold = p == 3 || p == 4;
             Show(objTextGold, gold);
-            if (txtPriceFull) txtPriceFull!.gameObject.SetActive(!gold);
+            txtPriceFull.Live()?.gameObject.SetActive(!gold);
             SetText(gold ? txtPriceGold : txtPriceFull, price);
         }
         else
@@ -127,7 +127,7 @@ public sealed class UIPopupOfferController : Behaviour
     {
         bool gold = p == 3 || p == 4;
         Show(objTextBannerGold, gold);
-        if (txtPrice) txtPrice!.gameObject.SetActive(!gold);
+        txtPrice.Live()?.gameObject.SetActive(!gold);
         SetText(gold ? txtPriceBannerGold : txtPrice, price);
     }
 
@@ -142,7 +142,7 @@ public sealed class UIPopupOfferController : Behaviour
 
     static void Show(GameObject? go, bool shown)
     {
-        if (go) go!.SetActive(shown);
+        go.Live()?.SetActive(shown);
     }
 
     static void SetText(Text? label, string text)

@@ -16,7 +16,7 @@ public sealed class AchievementLauncherBadge : Behaviour
     public void Refresh()
     {
         var n = AchievementBadge.Count();
-        if (badge) badge!.SetActive(n > 0);
+        badge.Live()?.SetActive(n > 0);
         if (count) count!.text = n.ToString(CultureInfo.InvariantCulture);
     }
 }

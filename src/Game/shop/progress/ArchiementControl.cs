@@ -27,7 +27,7 @@ public partial class ArchiementControl : Behaviour
 
     protected override void Start()
     {
-        if (btnClose) btnClose!.onClick.AddListener(() => gameObject.SetActive(false));
+        btnClose.Live()?.onClick.AddListener(() => gameObject.SetActive(false));
         for (int i = 0; i < claim.Length; i++)
         {
             int n = i + 1;

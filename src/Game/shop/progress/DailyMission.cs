@@ -21,7 +21,7 @@ public partial class DailyMission : Behaviour
     protected override void Start()
     {
         template = DailyMissionController.RewardRow(Constants.todayMissions?.Length ?? 0);
-        if (claimButton) claimButton!.onClick.AddListener(ClaimReward);
+        claimButton.Live()?.onClick.AddListener(ClaimReward);
     }
 
     protected override void OnEnable()
@@ -42,7 +42,7 @@ public partial class DailyMission : Behaviour
             if (j < missions.Length) row!.SetInfo(missions[j]);
             else row!.gameObject.SetActive(false);
         }
-        if (claimButton) claimButton!.gameObject.SetActive(CanClaim());
+        claimButton.Live()?.gameObject.SetActive(CanClaim());
     }
 
     // No missions means nothing was done: between the day's reset and the next list there is no reward.
@@ -64,17 +64,17 @@ public partial class DailyMission : Behaviour
         Constants.SaveCrystal();
         // Taken as soon as it is paid, so a second press or a restart before the pop-up closes pays nothing more.
         Constants.getTodayMissionReward = 1;
-        Singleton<PlayerPrefController>.Instance?.SaveMissionData();
-        if (claimButton) claimButton!.gameObject.SetActive(false);
+        Singleton<PlayerPrefController>.Instance.Live()?.SaveMissionData();
+        claimButton.Live()?.gameObject.SetActive(false);
         var hangar = MenuEventListener.instance;
-        if (hangar) hangar!.UpdateText();
-        if (missionReward) missionReward!.SetActive(true);
+        hangar.Live()?.UpdateText();
+        missionReward.Live()?.SetActive(true);
     }
 
     /// <summary>Closes the panel after the reward; the claim button stays hidden for the rest of the day.</summary>
     public void ClosePanelAfterReceived()
     {
-        if (missionReward) missionReward!.SetActive(false);
+        missionReward.Live()?.SetActive(false);
         gameObject.SetActive(false);
         Constants.getTodayMissionReward = 1;
     }
@@ -85,6 +85,6 @@ public partial class DailyMission : Behaviour
 
     void SaveList()
     {
-        if (gameObject.activeInHierarchy) Singleton<PlayerPrefController>.Instance?.SaveMissionToPlayerPrefs();
+        if (gameObject.activeInHierarchy) Singleton<PlayerPrefController>.Instance.Live()?.SaveMissionToPlayerPrefs();
     }
 }

@@ -22,7 +22,7 @@ public class DailyMissionItem : Behaviour
             progress!.gameObject.SetActive(!done);
             if (!done) progress.text = mission.doneCount.ToString(CultureInfo.InvariantCulture) + "/" + t.number.ToString(CultureInfo.InvariantCulture);
         }
-        if (Complete) Complete!.gameObject.SetActive(done);
+        Complete.Live()?.gameObject.SetActive(done);
         gameObject.SetActive(true);
     }
 }

@@ -65,7 +65,7 @@ public sealed class BoxController : Behaviour
 
     static void Bind(Button? button, Action action)
     {
-        if (button) button!.onClick.AddListener(action);
+        button.Live()?.onClick.AddListener(action);
     }
 
     BoxDetail Record(int typeBox) => typeBox < boxes.Count && boxes[typeBox] is { } b ? b : new BoxDetail();
@@ -227,7 +227,7 @@ public sealed class BoxController : Behaviour
     public void ClickGetMythical()
     {
         var store = InAppPurchaseController.instance;
-        if (store) store!.BuyBox3();
+        store.Live()?.BuyBox3();
     }
 
     public void ShowBoxReward(int typeBox)

@@ -18,7 +18,7 @@ public sealed class DailyBonusItem : Behaviour
     protected override void Awake()
     {
         image = GetComponent<Image>();
-        if (claimButton) claimButton!.onClick.AddListener(ClaimBonus);
+        claimButton.Live()?.onClick.AddListener(ClaimBonus);
     }
 
     public void SetInfo(BonusItemTemplate template, int index)
@@ -93,12 +93,12 @@ public sealed class DailyBonusItem : Behaviour
         Constants.SaveItem();
         DailyRewardController.SetGetBonusToday(1);
         SetStatus(DailyBonusItemStatus.claimed);
-        if (DailyBonus.instance) DailyBonus.instance!.ShowConfirmDialog();
+        DailyBonus.instance.Live()?.ShowConfirmDialog();
         Constants.loginDayInRow = (DailyRewardController.DayInRow(Constants.loginDayInRow) + 1) % CYCLE_DAYS;
         PlayerPrefs.SetInt(DailyRewardController.LOGIN_DAY_IN_ROW, Constants.loginDayInRow);
         RewardHangar.Toast("Receive reward successful!");
         RewardHangar.UpdateText();
         RewardHangar.CheckItemContent();
-        if (DailyRewardController.instance) DailyRewardController.instance!.CloseBonusPanel();
+        DailyRewardController.instance.Live()?.CloseBonusPanel();
     }
 }

@@ -96,6 +96,6 @@ public sealed class DailyRewardController : Behaviour
 
     public void CloseBonusPanel()
     {
-        if (DailyBonus.instance) DailyBonus.instance!.CloseBonus();
+        DailyBonus.instance.Live()?.CloseBonus();
     }
 }

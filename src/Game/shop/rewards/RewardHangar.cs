@@ -19,13 +19,13 @@ internal static class RewardHangar
     public static void UpdateText()
     {
         var m = MenuEventListener.instance;
-        if (m) m!.UpdateText();
+        m.Live()?.UpdateText();
     }
 
     public static void CheckItemContent()
     {
         var m = MenuEventListener.instance;
-        if (m) m!.CheckItemContent();
+        m.Live()?.CheckItemContent();
     }
 
     public static void Toast(string text) => GameToast.Show(text);
@@ -49,12 +49,12 @@ internal static class RewardHangar
 
     public static void Show(GameObject? go, bool shown)
     {
-        if (go) go!.SetActive(shown);
+        go.Live()?.SetActive(shown);
     }
 
     public static void Show(Component? c, bool shown)
     {
-        if (c) c!.gameObject.SetActive(shown);
+        c.Live()?.gameObject.SetActive(shown);
     }
 
     public static bool Shown(GameObject? go) => go && go!.activeSelf;

@@ -36,7 +36,7 @@ public partial class SpinWheel : Behaviour
     protected override void Awake()
     {
         instance = this;
-        if (closeGetPlanePop) closeGetPlanePop!.onClick.AddListener(ClosePopupGetPlane);
+        closeGetPlanePop.Live()?.onClick.AddListener(ClosePopupGetPlane);
     }
 
     protected override void OnDestroy()
@@ -52,7 +52,7 @@ public partial class SpinWheel : Behaviour
             if (btnSpinCenter) animCenter = btnSpinCenter!.GetComponent<Animator>();
             if (spinControl) trans = spinControl!.transform;
             UpdateText();
-            if (btnSpinCenter) btnSpinCenter!.onClick.AddListener(SpinStart);
+            btnSpinCenter.Live()?.onClick.AddListener(SpinStart);
             if (PlayerPrefs.GetInt("ShowHand", 0) == 0)
             {
                 RewardHangar.Show(popupClose, true);
@@ -95,12 +95,12 @@ public partial class SpinWheel : Behaviour
         {
             RewardHangar.Show(bgHand, false);
             var popup = PopupManager.instance;
-            if (popup) popup!.ShowPopup("MESSAGE", "DO YOU WANT WATCH VIDEO TO RECEIVE 1 SPIN", TYPE_POPUP.WATCH_VIDEO);
+            popup.Live()?.ShowPopup("MESSAGE", "DO YOU WANT WATCH VIDEO TO RECEIVE 1 SPIN", TYPE_POPUP.WATCH_VIDEO);
             return;
         }
         RewardHangar.Show(hand, false);
         RewardHangar.Show(bgHand, false);
-        if (animCenter) animCenter!.SetBool("isSpinning", true);
+        animCenter.Live()?.SetBool("isSpinning", true);
         RewardHangar.Show(disableButton, true);
         SetAngleSelectItem();
         TakeTurn();
@@ -140,7 +140,7 @@ public partial class SpinWheel : Behaviour
             else if (totalAngle >= 100f && totalAngle < part2) speed -= 0.04f;
             else if (totalAngle < 100f) speed -= 0.015f;
             euler = new Vector3(0f, 0f, speed);
-            if (trans) trans!.Rotate(-euler);
+            trans.Live()?.Rotate(-euler);
             totalAngle -= speed;
             return;
         }
@@ -191,7 +191,7 @@ public partial class SpinWheel : Behaviour
         }
         RewardHangar.UpdateText();
         if (Menu is { } menu) menu.UpdateTxtCounter(0);
-        if (animCenter) animCenter!.SetBool("isSpinning", false);
+        animCenter.Live()?.SetBool("isSpinning", false);
     }
 
     static void Gold(int amount, string toast)
@@ -229,15 +229,15 @@ public partial class SpinWheel : Behaviour
     public void SpinCancel()
     {
         var menu = Menu;
-        if (menu is not null && menu.isClick) return;
-        if (menu is not null)
+        if (menu != null && menu.isClick) return;
+        if (menu != null)
         {
             RewardHangar.Show(menu.luckyWheel, false);
-            if (menu.itemShop) menu.itemShop!.gameObject.SetActive(true);
+            menu.itemShop.Live()?.gameObject.SetActive(true);
             menu.isShowSpin = false;
         }
         gameObject.SetActive(false);
-        if (menu is not null)
+        if (menu != null)
         {
             RewardHangar.Show(menu.LastCanvas, true);
             RewardHangar.Show(menu.showCanvas, true);

@@ -13,7 +13,7 @@ public partial class CoinEffControl
     public Quaternion newRotation;
     public Vector3 bigSize = new(0.7f, 0.7f, 1), normalSize = new(0.5f, 0.5f, 1), smallSize = new(0.35f, 0.35f, 1);
 
-    protected override void Awake() => body ??= GetComponent<Rigidbody2D>();
+    protected override void Awake() => body = body.Live() ?? GetComponent<Rigidbody2D>();
 
     /// <summary>Sizes, turns, places (within 0.5 of the point) and switches on a coin.</summary>
     public void SetInfo(Vector3 newPos)

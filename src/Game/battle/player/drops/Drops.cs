@@ -6,7 +6,7 @@ public static class Drops
     /// <summary>Gives a drop one push: a random point of the unit circle as a force.</summary>
     public static void Push(Rigidbody2D? body)
     {
-        if (body) body!.AddForce(Random.insideUnitCircle);
+        body.Live()?.AddForce(Random.insideUnitCircle);
     }
 
     /// <summary>A random point inside the unit ball.</summary>
@@ -52,7 +52,7 @@ public static class Drops
     static void DropItem(int index, Vector3 position)
     {
         if (index < 0) return;
-        var item = GameManager.Instance?.itemPool?.New();
-        if (item) item!.SetInfo(index, position);
+        var item = GameManager.Instance.Live()?.itemPool?.New();
+        item.Live()?.SetInfo(index, position);
     }
 }

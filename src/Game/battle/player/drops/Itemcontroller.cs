@@ -11,8 +11,8 @@ public partial class Itemcontroller
 
     protected override void Awake()
     {
-        body ??= GetComponent<Rigidbody2D>();
-        spriteRender ??= GetComponent<SpriteRenderer>();
+        body = body.Live() ?? GetComponent<Rigidbody2D>();
+        spriteRender = spriteRender.Live() ?? GetComponent<SpriteRenderer>();
         waitToSelfDestroy = new WaitForSeconds(6f);
     }
 

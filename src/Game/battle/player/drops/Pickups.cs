@@ -21,7 +21,7 @@ public partial class CoreController
 {
     public Rigidbody2D? body;
 
-    protected override void Awake() => body ??= GetComponent<Rigidbody2D>();
+    protected override void Awake() => body = body.Live() ?? GetComponent<Rigidbody2D>();
 
     protected override void OnEnable() => Drops.Push(body);
 

@@ -13,7 +13,7 @@ public sealed class PhoenixBulletControl : Behaviour
     public float timer;
     public Rigidbody2D? rBody;
 
-    protected override void Awake() => rBody ??= GetComponent<Rigidbody2D>();
+    protected override void Awake() => rBody = rBody.Live() ?? GetComponent<Rigidbody2D>();
 
     protected override void OnEnable()
     {
@@ -61,8 +61,8 @@ public sealed class PhoenixSecondBullet : Behaviour
 
     protected override void Awake()
     {
-        rBody ??= GetComponent<Rigidbody2D>();
-        enemyDetector ??= GetComponentInChildren<EnemyDetector>(true);
+        rBody = rBody.Live() ?? GetComponent<Rigidbody2D>();
+        enemyDetector = enemyDetector.Live() ?? GetComponentInChildren<EnemyDetector>(true);
     }
 
     protected override void OnEnable()
@@ -119,7 +119,7 @@ public sealed class DarkBusterBulletControl : Behaviour
     public float timer;
     public Rigidbody2D? rBody;
 
-    protected override void Awake() => rBody ??= GetComponent<Rigidbody2D>();
+    protected override void Awake() => rBody = rBody.Live() ?? GetComponent<Rigidbody2D>();
 
     protected override void OnEnable()
     {

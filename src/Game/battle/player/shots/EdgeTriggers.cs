@@ -43,7 +43,7 @@ public sealed class Boundary3Control : Behaviour
             : null;
         if (!disarm) return;
         disarm!.enabled = false;
-        var rearm = other.GetComponent<RearmCollider>() ?? other.gameObject.AddComponent<RearmCollider>();
+        var rearm = other.GetComponent<RearmCollider>().Live() ?? other.gameObject.AddComponent<RearmCollider>();
         rearm.Remember(disarm);
     }
 }

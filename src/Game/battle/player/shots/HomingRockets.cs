@@ -18,7 +18,7 @@ public abstract class HomingRocket : Behaviour
     protected abstract float Speed { get; }
     protected abstract float StartHeading();
 
-    protected override void Awake() => body ??= GetComponent<Rigidbody2D>();
+    protected override void Awake() => body = body.Live() ?? GetComponent<Rigidbody2D>();
 
     protected override void OnEnable()
     {
@@ -36,7 +36,7 @@ public abstract class HomingRocket : Behaviour
     public IEnumerator WaitDestroy()
     {
         yield return new WaitForSeconds(1.5f);
-        GameManager.Instance?.explosionFix1Pool?.New()?.SetInfo(transform.position);
+        GameManager.Instance.Live()?.explosionFix1Pool?.New().Live()?.SetInfo(transform.position);
         gameObject.SetActive(false);
     }
 

@@ -12,7 +12,7 @@ public sealed class BulletController : Behaviour
 
     protected override void Awake()
     {
-        rBody ??= GetComponent<Rigidbody2D>();
+        rBody = rBody.Live() ?? GetComponent<Rigidbody2D>();
         scale1 = new Vector3(0.8f, 0.8f, 1);
         scale2 = new Vector3(1, 1, 1);
         var plane = MyPlaneController.instance;
@@ -138,7 +138,7 @@ public sealed class DestroyRocket : Behaviour
     {
         // The first activation comes before Start, so the wait is made here when it is still missing.
         yield return timeWait ??= new WaitForSeconds(timeDes);
-        GameManager.Instance?.explosionFix1Pool?.New()?.SetInfo(transform.position);
+        GameManager.Instance.Live()?.explosionFix1Pool?.New().Live()?.SetInfo(transform.position);
         gameObject.SetActive(false);
     }
 }

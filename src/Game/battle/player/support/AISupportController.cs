@@ -56,11 +56,11 @@ public sealed partial class AISupportController : Behaviour
     public IEnumerator WaitHideDestroy()
     {
         yield return timeWaitSkill;
-        if (skillDestroy) skillDestroy!.SetActive(true);
+        skillDestroy.Live()?.SetActive(true);
         isAttack = false;
         yield return timeWait;
         isAttack = true;
-        if (skillDestroy) skillDestroy!.SetActive(false);
+        skillDestroy.Live()?.SetActive(false);
         yield return timeWaitSkill2;
         isActiveSkill = false;
     }

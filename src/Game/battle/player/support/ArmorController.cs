@@ -31,6 +31,6 @@ public sealed partial class ArmorController : Behaviour
     {
         Constants.shield.Value -= points;
         var plane = MyPlaneController.instance;
-        if (plane) plane!.UpdateShield(points);
+        plane.Live()?.UpdateShield(points);
     }
 }

@@ -60,7 +60,7 @@ public partial class CaptianControl
     protected override void OnEnable()
     {
         if (WaveManager.Live) WaveManager.instance!.countEnemy++;
-        if (hpBar) hpBar!.SetActive(false);
+        hpBar.Live()?.SetActive(false);
         isExplose = false;
         waitShowTarget = new WaitForSeconds(timeRun);
         waitShowTarget1 = new WaitForSeconds(1f);
@@ -118,9 +118,9 @@ public partial class CaptianControl
     IEnumerator<object?> WaitShowTarget()
     {
         yield return waitShowTarget;
-        if (target) target!.SetActive(true);
+        target.Live()?.SetActive(true);
         yield return waitShowTarget1;
-        if (target) target!.SetActive(false);
+        target.Live()?.SetActive(false);
     }
 
     IEnumerator<object?> MoveEnd()
@@ -199,7 +199,7 @@ public partial class CaptianControl
         }
         Constants.AddScore(score);
         textPos = new Vector3(at.x, at.y + 0.5f, 0f);
-        GameManager.Instance?.scoreAddedPool?.New()?.SetInfo(score, textPos);
+        GameManager.Instance.Live()?.scoreAddedPool?.New().Live()?.SetInfo(score, textPos);
         gameObject.SetActive(false);
     }
 

@@ -74,7 +74,7 @@ public partial class EnemyControl
     {
         if (WaveManager.Live) WaveManager.instance!.countEnemy++;
         moveObj ??= new MoveObj(this);
-        if (hpBar) hpBar!.SetActive(false);
+        hpBar.Live()?.SetActive(false);
         rand = Random.Range(0, 3) * ShotDamage.VipGold;
         randomAttack = Random.Range(0, 5);
         onStayDmg = false;
@@ -170,10 +170,10 @@ public partial class EnemyControl
         textPos = new Vector3(at.x, at.y + 0.5f, 0f);
         var gm = GameManager.Instance;
         if (gm == null) return;
-        if (score > 0) gm.scoreAddedPool?.New()?.SetInfo(score, textPos);
+        if (score > 0) gm.scoreAddedPool?.New().Live()?.SetInfo(score, textPos);
         showPos = at;
         var notice = Constants.hit switch { 10 => 0, 20 => 1, 30 => 2, 40 => 3, 60 => 4, _ => -1 };
-        if (notice >= 0 && notice < gm.NotiTextList.Length) gm.NotiPool?.New()?.SetInfo(gm.NotiTextList[notice], showPos);
+        if (notice >= 0 && notice < gm.NotiTextList.Length) gm.NotiPool?.New().Live()?.SetInfo(gm.NotiTextList[notice], showPos);
     }
 
     protected override void OnDisable()

@@ -44,8 +44,8 @@ public partial class NPCMain1Controll
         waitMove = new WaitForSeconds(3f);
         waitRestartShot = new WaitForSeconds(2f);
         waitToFire = new WaitForSeconds(5f);
-        spriteRenderer ??= GetComponent<SpriteRenderer>();
-        collider2D ??= GetComponent<CircleCollider2D>();
+        spriteRenderer = spriteRenderer.Live() ?? GetComponent<SpriteRenderer>();
+        collider2D = collider2D.Live() ?? GetComponent<CircleCollider2D>();
         posMoveFirst = new Vector3(0f, 0.1f, 0f);
         posMoveSecond = new Vector3(0f, 0.03f, 0f);
         colorTakeDmg = new Color(255f, 128f, 0f, 0.9f);
@@ -104,7 +104,7 @@ public partial class NPCMain1Controll
     protected override void OnEnable()
     {
         if (WaveManager.Live) WaveManager.instance!.countEnemy++;
-        if (hpBar) hpBar!.SetActive(false);
+        hpBar.Live()?.SetActive(false);
         isExplose = false;
         onStayDmg = false;
         // Under the list system it is out of reach until its descent is over; elsewhere it can be hit at once.
@@ -227,7 +227,7 @@ public partial class NPCMain1Controll
         ShotDamage.RandomDrop(200, 5, at);
         Constants.AddScore(score);
         textPos = new Vector3(at.x, at.y + 0.5f, 0f);
-        GameManager.Instance?.scoreAddedPool?.New()?.SetInfo(score, textPos);
+        GameManager.Instance.Live()?.scoreAddedPool?.New().Live()?.SetInfo(score, textPos);
         Constants.countMiniBoss--;
         gameObject.SetActive(false);
     }

@@ -58,7 +58,7 @@ public static partial class ShotDamage
 
     public static void Shake()
     {
-        if (CamiAni.instance) CamiAni.instance!.StartShake();
+        CamiAni.instance.Live()?.StartShake();
     }
 
     /// <summary>One explosion from a pool at a point.</summary>
@@ -66,21 +66,21 @@ public static partial class ShotDamage
     {
         var gm = GameManager.Instance;
         if (gm == null) return;
-        pool(gm)?.New()?.SetInfo(at);
+        pool(gm)?.New().Live()?.SetInfo(at);
     }
 
     public static void Coins(int count, Vector3 at)
     {
         var gm = GameManager.Instance;
         if (gm == null) return;
-        for (int i = 0; i < count; i++) gm.goldPool?.New()?.SetInfo(at);
+        for (int i = 0; i < count; i++) gm.goldPool?.New().Live()?.SetInfo(at);
     }
 
     /// <summary>A floating score above a point.</summary>
     public static void FloatScore(int score, Vector3 at)
     {
         var gm = GameManager.Instance;
-        gm?.scoreAddedPool?.New()?.SetInfo(score, new Vector3(at.x, at.y + 0.5f, 0f));
+        gm.Live()?.scoreAddedPool?.New().Live()?.SetInfo(score, new Vector3(at.x, at.y + 0.5f, 0f));
     }
 
     /// <summary>
@@ -112,6 +112,6 @@ public static partial class ShotDamage
     static void DropItem(int index, Vector3 at)
     {
         var gm = GameManager.Instance;
-        gm?.itemPool?.New()?.SetInfo(index, at);
+        gm.Live()?.itemPool?.New().Live()?.SetInfo(index, at);
     }
 }

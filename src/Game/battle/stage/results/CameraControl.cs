@@ -23,7 +23,7 @@ public partial class CameraControl : Behaviour
 
     protected override void Start()
     {
-        if (missionComplete) missionComplete!.SetActive(false);
+        missionComplete.Live()?.SetActive(false);
         Constants.isGamePaused = false;
     }
 
@@ -43,12 +43,12 @@ public partial class CameraControl : Behaviour
 
     IEnumerator ShowBannerWin()
     {
-        if (missionComplete) missionComplete!.SetActive(true);
+        missionComplete.Live()?.SetActive(true);
         yield return waitShowBannerWin1;
         var plane = MyPlaneController.instance;
         if (plane) plane!.isMoveEnd = true;
         yield return waitShowBannerWin2;
-        if (plane) plane!.gameObject.SetActive(false);
+        plane.Live()?.gameObject.SetActive(false);
         if (Constants.currentLevel.Value == 1)
         {
             // No result panel records this win, so it is recorded here: without it level 2 never opens.
@@ -62,8 +62,8 @@ public partial class CameraControl : Behaviour
 
     IEnumerator ShowBannerLose()
     {
-        if (missionLose) missionLose!.SetActive(true);
+        missionLose.Live()?.SetActive(true);
         yield return waitShowBannerLose;
-        if (loseResult) loseResult!.SetActive(true);
+        loseResult.Live()?.SetActive(true);
     }
 }

@@ -72,7 +72,7 @@ public partial class PopupWinControl : Behaviour
         }
         if (!recordAtOnce) Constants.SaveLevelComplete(stars);
         yield return wait2;
-        if (anim) anim!.Play(CLOSE_STATE);
+        anim.Live()?.Play(CLOSE_STATE);
     }
 
     void Light(int i)

@@ -12,7 +12,7 @@ public partial class WarningControl : Behaviour
     protected override void Start()
     {
         skeletonAnim = GetComponent<SkeletonAnimation>();
-        skeletonAnim?.SetAnimation(0, Anim1, false);
+        skeletonAnim.Live()?.SetAnimation(0, Anim1, false);
         StartCoroutine(ChangeAnim());
     }
 

@@ -34,11 +34,11 @@ public partial class WinControl : Behaviour
     protected override void Awake()
     {
         instance = this;
-        btnShare?.onClick.AddListener(ShowShare);
-        btnShareX2?.onClick.AddListener(ShowShare);
-        btnRetry?.onClick.AddListener(ClickRetry);
-        btnNextLevel?.onClick.AddListener(ClickNextLevel);
-        btnHome?.onClick.AddListener(ClickHome);
+        btnShare.Live()?.onClick.AddListener(ShowShare);
+        btnShareX2.Live()?.onClick.AddListener(ShowShare);
+        btnRetry.Live()?.onClick.AddListener(ClickRetry);
+        btnNextLevel.Live()?.onClick.AddListener(ClickNextLevel);
+        btnHome.Live()?.onClick.AddListener(ClickHome);
         countRequireItem = Constants.GetShowEnoughItem();
         countSupport = Constants.GetSupport();
         countRocket = Constants.GetRocket();
@@ -57,7 +57,7 @@ public partial class WinControl : Behaviour
         var plane = MyPlaneController.instance;
         if (plane && plane!.colliderPlayer) plane.colliderPlayer!.enabled = false;
         CountWin(hud);
-        if (BulletPatternSwitch.instance) BulletPatternSwitch.instance!.StopAllPatterns();
+        BulletPatternSwitch.instance.Live()?.StopAllPatterns();
         var end = CameraControl.instance;
         if (Constants.won)
         {
@@ -67,8 +67,8 @@ public partial class WinControl : Behaviour
             if (homeCanvas) homeCanvas!.overrideSorting = Constants.currentLevel.Value <= 3;
             if (TutorialController.instance && TutorialController.instance!.CheckTutorial())
             {
-                if (arrowTutorial) arrowTutorial!.SetActive(true);
-                if (panelDark) panelDark!.SetActive(true);
+                arrowTutorial.Live()?.SetActive(true);
+                panelDark.Live()?.SetActive(true);
             }
             ShowDropCard();
         }
@@ -83,7 +83,7 @@ public partial class WinControl : Behaviour
         BattleRetry.DailyHooks();
         Constants.enemyDestroyedToday += Constants.totalHit.Value;
         BattleRetry.DailyHooks();
-        if (PopupOfferController.instance) PopupOfferController.instance!.ShowOffer();
+        PopupOfferController.instance.Live()?.ShowOffer();
     }
 
     void ShowShareHint()
@@ -144,7 +144,7 @@ public partial class WinControl : Behaviour
             : countShield <= 0 ? "Your Shield item has expired!\nBuy more?"
             : null;
         if (text is null) return;
-        if (PopupManager.instance) PopupManager.instance!.ShowPopup("MESSAGE", text, TYPE_POPUP.NOT_ENOUGH_ITEM);
+        PopupManager.instance.Live()?.ShowPopup("MESSAGE", text, TYPE_POPUP.NOT_ENOUGH_ITEM);
         Constants.SetShowEnoughItem(countRequireItem + 1);
         isShowRequire = true;
     }
@@ -158,7 +158,7 @@ public partial class WinControl : Behaviour
     {
         var row = StageRow();
         typeCard = PickCard(row?.dropCard, Random.Range(0, 101), listTypeCard, listRateCard);
-        if (card) card!.SetActive(true);
+        card.Live()?.SetActive(true);
         var names = LoadJsonUpgrade.instance ? LoadJsonUpgrade.instance!.namePlane : null;
         var name = names is not null && typeCard < names.Count ? names[typeCard] : "";
         SetText(txtNameCard, string.Format(CultureInfo.InvariantCulture, "{0} \n<color=white>Card</color>", name));
@@ -206,7 +206,7 @@ public partial class WinControl : Behaviour
 
     public void ShowShare()
     {
-        if (SocialController.instance) SocialController.instance!.ScreenShot();
+        SocialController.instance.Live()?.ScreenShot();
     }
 
     void Leave()

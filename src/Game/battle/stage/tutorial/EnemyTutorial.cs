@@ -31,7 +31,7 @@ public sealed partial class EnemyTutorial : Behaviour
         if (Constants.isTutorialPause && !isStop)
         {
             Engine.Tween.Pause(gameObject);
-            if (target) target!.SetActive(true);
+            target.Live()?.SetActive(true);
             isStop = true;
         }
         else if (!Constants.isTutorialPause && target && target!.activeSelf) target.SetActive(false);

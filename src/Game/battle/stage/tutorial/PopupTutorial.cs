@@ -12,7 +12,7 @@ public sealed partial class PopupTutorial : Behaviour
         var tm = TutorialManager.instance;
         if (tm) tm!.step++;
         Time.timeScale = 1f;
-        if (hand) hand!.SetActive(false);
+        hand.Live()?.SetActive(false);
         var waves = WaveManager.Live ? WaveManager.instance!.numberWave : -1;
         if (waves != 9)
         {

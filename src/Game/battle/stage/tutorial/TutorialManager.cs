@@ -42,7 +42,7 @@ public sealed partial class TutorialManager : Behaviour
 
     static void Show(GameObject? go, bool on)
     {
-        if (go) go!.SetActive(on);
+        go.Live()?.SetActive(on);
     }
 
     static void Show(GameObject?[] list, int index, bool on)

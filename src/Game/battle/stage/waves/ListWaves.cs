@@ -62,7 +62,7 @@ public abstract partial class ListWaves : Behaviour
         _ => null,
     };
 
-    static int WaveCount => LoadJson.instance?.pathList.Count ?? 0;
+    static int WaveCount => LoadJson.instance.Live()?.pathList.Count ?? 0;
 
     protected override void Update()
     {
@@ -159,7 +159,7 @@ public abstract partial class ListWaves : Behaviour
                 {
                     var sub = gm == null ? null : (kind == SubBossType.SubBoss1 ? gm.subBoss1Pool : gm.subBoss2Pool).New();
                     tempPos = new Vector3(x, -5.4f, 0f);
-                    sub?.SetInfo(kind, tempPos);
+                    sub.Live()?.SetInfo(kind, tempPos);
                 }
                 timeNextWave = SubBossWait;
                 break;
@@ -184,7 +184,7 @@ public abstract partial class ListWaves : Behaviour
             _ => [],
         };
         if (routes.Length == 0 || gm == null) return;
-        foreach (var (entry, exit) in routes) WaveManager.CaptainPool(gm, enemyType - 30).New()?.SetInfo(transform.position, entry, exit);
+        foreach (var (entry, exit) in routes) WaveManager.CaptainPool(gm, enemyType - 30).New().Live()?.SetInfo(transform.position, entry, exit);
         timeNextWave = 2f;
     }
 
@@ -193,7 +193,7 @@ public abstract partial class ListWaves : Behaviour
     {
         indexPath = index.ToString(CultureInfo.InvariantCulture);
         var gm = GameManager.Instance;
-        var enemy = gm?.enemyPool.New();
+        var enemy = gm.Live()?.enemyPool.New();
         if (enemy == null) return;
         var mover = enemy.MoveObj;
         var type = pathType.ToString(CultureInfo.InvariantCulture);

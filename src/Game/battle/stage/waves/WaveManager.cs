@@ -34,9 +34,9 @@ public sealed partial class WaveManager : Behaviour
     {
         instance = this;
         var t = LoadJson.instance;
-        wave = t?.levelNew.wave ?? new List<WaveNew>();
-        if (t?.levelNew.wave is null) Debug.LogError("The level's waves did not load; the battle has no JSON waves.");
-        listPath = t?.listPath2 ?? new ListPathData();
+        wave = t.Live()?.levelNew.wave ?? new List<WaveNew>();
+        if (t.Live()?.levelNew.wave is null) Debug.LogError("The level's waves did not load; the battle has no JSON waves.");
+        listPath = t.Live()?.listPath2 ?? new ListPathData();
         timeNext = 0f;
         countEnemy = 0;
         isShowWin = false;
