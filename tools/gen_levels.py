@@ -31,6 +31,10 @@ def wave(path, speed, wave_delay, enemy_delay, entries):
             "enemySpeed": speed, "enemyList": entries}
 
 
+# Grid columns 1 to 6 lie inside the camera's view (x -2 to 2); columns 0 and 7 (x -2.8 and 2.8) lie outside it.
+VIEW_COLUMNS = range(1, 7)
+
+
 def grid(code, rows, cols):
     return [entry(code, r, c) for r in rows for c in cols]
 
@@ -150,18 +154,18 @@ def make_json_wave(rng, level, plan, families, kind, heat, i):
         return wave(family, run, delay, round(rng.uniform(0.35, 0.6), 2), [entry(code) for _ in range(groups * sub if sub > 1 else groups)])
     if kind == "grid":
         rows = list(range(max(1, min(4, round(heat * rng.uniform(1.2, 2.4))))))
-        width = min(8, max(3, round(heat * rng.uniform(3.5, 6))))
-        start = rng.randint(0, 8 - width)
+        width = min(len(VIEW_COLUMNS), max(3, round(heat * rng.uniform(3.5, 6))))
+        start = rng.randint(VIEW_COLUMNS[0], VIEW_COLUMNS[-1] + 1 - width)
         speed = round(1.3 + 0.05 * level + rng.uniform(-0.1, 0.2), 2)
         return wave(0, speed, delay, 0.0, grid(code, rows, range(start, start + width)))
     if kind == "stones":
-        cells = rng.sample([(r, c) for r in range(5) for c in range(8)], max(3, round(heat * rng.uniform(3, 5))))
+        cells = rng.sample([(r, c) for r in range(5) for c in VIEW_COLUMNS], max(3, round(heat * rng.uniform(3, 5))))
         return wave(0, round(rng.uniform(1.6, 2.6), 2), round(delay * 0.7, 1), 0.0,
                     [entry(rng.choice(plan["stones"]), r, c) for (r, c) in sorted(cells)])
     if kind == "traps":
         return wave(0, round(rng.uniform(1.0, 1.4), 2), round(delay + 1.0, 1), 0.0, [entry(rng.choice(plan["traps"]))])
     if kind == "rocket":
-        cols = sorted(rng.sample(range(1, 8), rng.randint(1, 3)))
+        cols = sorted(rng.sample(VIEW_COLUMNS, rng.randint(1, 3)))
         return wave(0, 0.0, 3.0, 0.0, [entry(58, 0, c) for c in cols])
     if kind == "captain":
         count = 1 if heat < 1.2 else rng.randint(1, 2)

@@ -138,14 +138,13 @@ def quests(level):
     chosen = [stars[level % 3], stars[(level + 1) % 3]]
     gold = 200 + 40 * level
     crystal = 3 + level // 6
+    # Only what the player can choose to do: no quest on the destroy-all pick-up, which no control uses or avoids.
     extras = [
         quest(0, "Fire missiles %d times" % (1 + band), "with missile", "gold", gold, require=1 + band),
         quest(0, "Call reinforcements %d times" % (1 + band // 2), "with support", "gold", gold, require=1 + band // 2),
         quest(0, "Raise the shield %d times" % (1 + band // 2), "with shield", "gold", gold, require=1 + band // 2),
         quest(0, "Win without shields", "without shield", "crystal", crystal),
         quest(0, "Win without missiles", "without missile", "crystal", crystal),
-        quest(0, "Win without a nuke bomb", "without nuke bomb", "gold", gold),
-        quest(0, "Use a nuke bomb", "with nuke bomb", "crystal", crystal),
         quest(0, "Win without reinforcements", "without support", "gold", gold),
     ]
     chosen.append(extras[level % len(extras)])

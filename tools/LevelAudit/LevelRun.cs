@@ -149,11 +149,11 @@ static class LevelRun
         var tutorial = TutorialManager.instance;
         if (!tutorial) return;
         var hint = tutorial!.bgBlack.FirstOrDefault(h => h && h!.activeInHierarchy);
-        if (hint is null) return;
-        var button = hint.GetComponentsInChildren<Button>().FirstOrDefault(b => b.interactable)
-            ?? GamePlayEventListener.instance?.rocket;
-        if (button is null || !button.gameObject.activeInHierarchy) { host.Step(); return; }
-        var at = ((RectTransform)button.transform).WorldRect().center;
+        if (!hint) return;
+        var button = hint!.GetComponentsInChildren<Button>().FirstOrDefault(b => b.interactable);
+        if (!button && GamePlayEventListener.instance) button = GamePlayEventListener.instance!.rocket;
+        if (!button || !button!.gameObject.activeInHierarchy) { host.Step(); return; }
+        var at = ((RectTransform)button!.transform).WorldRect().center;
         host.SetPointer(true, at);
         host.Step();
         host.SetPointer(false, at);

@@ -14,7 +14,7 @@ sealed class SpawnProbe : Behaviour
     /// <summary>Attaches a probe to a foe that has none; one already live starts its appearance now.</summary>
     public static void Attach(GameObject go, FoeKind kind, Func<bool> dead, Tally tally)
     {
-        if (go.GetComponent<SpawnProbe>() is not null) return;
+        if (go.GetComponent<SpawnProbe>()) return;
         var p = go.AddComponent<SpawnProbe>();
         p.kind = kind;
         p.dead = dead;
