@@ -56,7 +56,7 @@ def tutorial():
 
 # What each JSON level brings: common kinds, families, and the hazards and foes it may use.
 JSON_LEVELS = {
-    2: dict(kinds=[1, 2], families=[1, 2, 3, 4, 5], waves=10),
+    2: dict(kinds=[1, 2], families=[1, 2, 3, 4, 5], waves=12),
     3: dict(kinds=[1, 2, 3], families=[1, 2, 3, 4, 5, 6, 7], waves=11, captains=[31], intro=["captain"]),
     4: dict(kinds=[1, 2, 3], families=[1, 2, 3, 4, 5, 6, 7, 8, 9], waves=12, captains=[31], stones=[41],
             intro=["stones"]),
@@ -69,7 +69,7 @@ JSON_LEVELS = {
             subbosses=[11], boss=21),
     9: dict(kinds=[3, 4, 5, 6], families=list(range(1, 14)), waves=13, captains=[31, 32], stones=[41, 42, 43],
             intro=["stones"]),
-    10: dict(kinds=[3, 4, 5, 6], families=list(range(1, 14)), waves=14, captains=[32], stones=[42, 43],
+    10: dict(kinds=[3, 4, 5, 6], families=list(range(1, 14)), waves=16, captains=[32], stones=[42, 43],
              traps=[51, 52], intro=["traps"]),
     11: dict(kinds=[3, 4, 5, 6], families=list(range(1, 16)), waves=14, captains=[32, 33], stones=[42, 43],
              traps=[51, 52], subbosses=[11], intro=["captain"]),

@@ -173,11 +173,15 @@ static class LevelRun
         var from = plane.transform.position;
         Vector3? best = null;
         float bestDistance = float.MaxValue;
-        foreach (var at in Probes.LiveFoes())
+        foreach (var foes in new[] { Probes.LiveWings(), Probes.LiveFoes() })
         {
-            if (!tally.InView(at)) continue;
-            float d = (at - from).sqrMagnitude;
-            if (d < bestDistance) { bestDistance = d; best = at; }
+            foreach (var at in foes)
+            {
+                if (!tally.InView(at)) continue;
+                float d = (at - from).sqrMagnitude;
+                if (d < bestDistance) { bestDistance = d; best = at; }
+            }
+            if (best.HasValue) break;
         }
         var target = best ?? new Vector3(0f, -2.5f, 0f);
         float y = best.HasValue ? target.y - UNDER : target.y;

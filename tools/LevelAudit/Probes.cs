@@ -22,6 +22,14 @@ static class Probes
             SpawnProbe.Attach(r.gameObject, FoeKind.Trap, () => false, tally);
     }
 
+    /// <summary>Where the live wings of a boss are: while any shows, the pilot fights them first, as the boss's shield.</summary>
+    public static IEnumerable<Vector3> LiveWings()
+    {
+        foreach (var w in EngineObject.FindObjectsOfType<Boss2Wing>()) yield return w.transform.position;
+        foreach (var w in EngineObject.FindObjectsOfType<Boss3Wing>()) yield return w.transform.position;
+        foreach (var w in EngineObject.FindObjectsOfType<Boss4Wing>()) yield return w.transform.position;
+    }
+
     /// <summary>Where the live foes that shots can hurt are.</summary>
     public static IEnumerable<Vector3> LiveFoes()
     {

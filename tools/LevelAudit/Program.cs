@@ -184,6 +184,8 @@ static class Program
 /// <summary>The audit's tables and checks.</summary>
 static class Report
 {
+    /// <summary>The last level of the tutorial band, which cannot be lost.</summary>
+    const int TUTORIAL_BAND_END = 1;
     static readonly string[] kinds = ["common", "captains", "sub-bosses", "bosses", "stones", "traps"];
 
     /// <summary>"authored/appeared/killed" of one kind, or "-" when the level authors none.</summary>
@@ -215,7 +217,12 @@ static class Report
             var where = $"level {r.level} ({pilot.ToString().ToLowerInvariant()} pilot)";
             foreach (var line in r.errorLines) problems.Add($"{where}: error logged: {line}");
             if (r.errors > r.errorLines.Count) problems.Add($"{where}: {r.errors} error lines in all");
-            if (pilot != Pilot.Moving) continue;
+            if (pilot != Pilot.Moving)
+            {
+                // Past the tutorial a plane that is never flown must not survive: levels are meant to be dodged.
+                if (r.level > TUTORIAL_BAND_END && !r.downed) problems.Add($"{where}: survived without moving ({r.hpLeft:0} of {r.hpFull:0} HP left)");
+                continue;
+            }
             if (!r.won) problems.Add($"{where}: no win within {bound:0} s");
             for (int k = 0; k < Census.KINDS; k++)
                 if (r.appeared[k] < r.authored[k])
