@@ -16,6 +16,7 @@ static class Program
     [
         new ShotsBench(),
         new PhysicsBench(),
+        new BattleBench(),
     ];
 
     /// <summary>Runs every benchmark, or only those whose names contain one of the arguments.</summary>

@@ -93,7 +93,8 @@ public sealed class DrawList
     {
         var list = reuse ?? new DrawList();
         list.Clear();
-        foreach (var s in DrawSources.All) s.Collect(list);
+        var sources = DrawSources.All;
+        for (int i = 0; i < sources.Count; i++) sources[i].Collect(list);
         list.Sort();
         return list;
     }

@@ -33,7 +33,9 @@ public sealed class TrackEntry
 public sealed class SkeletonAnimationState
 {
     readonly SkeletonAnimation owner;
-    internal readonly SortedDictionary<int, TrackEntry> tracks = new();
+    internal readonly SortedList<int, TrackEntry> tracks = new();
+    // What this step advances: completion handlers may change the tracks while it runs.
+    readonly List<TrackEntry> stepping = new();
 
     internal SkeletonAnimationState(SkeletonAnimation owner) => this.owner = owner;
 
@@ -58,7 +60,10 @@ public sealed class SkeletonAnimationState
     internal void Advance(float dt)
     {
         if (tracks.Count == 0) return;
-        foreach (var e in tracks.Values.ToArray())
+        stepping.Clear();
+        var all = tracks.Values;
+        for (int i = 0; i < all.Count; i++) stepping.Add(all[i]);
+        foreach (var e in stepping)
         {
             if (e.IsComplete) continue;
             var before = e.trackTime;
@@ -121,6 +126,13 @@ public sealed class SkeletonAnimation : Behaviour
 
     /// <summary>Plays an animation by name on a track.</summary>
     public TrackEntry SetAnimation(int trackIndex, string name, bool loopIt) => AnimationState.SetAnimation(trackIndex, name, loopIt);
+
+    internal override void CopyStateFrom(Component source, ObjectCopy copy)
+    {
+        var s = (SkeletonAnimation)source;
+        foreach (var (k, v) in s.durations) durations[k] = v;
+        foreach (var (k, v) in s.sprites) sprites[k] = v;
+    }
 
     public float DurationOf(string name) => durations.TryGetValue(name, out var d) ? d : DEFAULT_DURATION;
 

@@ -15,11 +15,8 @@ internal sealed class TweenSystem : IFrameSystem
 
     public static TweenSystem Current
     {
-        get
-        {
-            var rt = Runtime.Current;
-            return rt.Service(() => new TweenSystem(rt));
-        }
+        // A static maker: one that captured the runtime would allocate at every look-up.
+        get => Runtime.Current.Service(static () => new TweenSystem(Runtime.Current));
     }
 
     public IReadOnlyList<Tweener> All => tweens;

@@ -46,14 +46,14 @@ public abstract class Behaviour : Component
     protected virtual void OnApplicationFocus(bool focus) { }
     protected virtual void OnApplicationQuit() { }
 
-    internal void CallAwake() => Guard(Awake, nameof(Awake));
-    internal void CallOnEnable() => Guard(OnEnable, nameof(OnEnable));
-    internal void CallStart() => Guard(Start, nameof(Start));
-    internal void CallUpdate() => Guard(Update, nameof(Update));
-    internal void CallFixedUpdate() => Guard(FixedUpdate, nameof(FixedUpdate));
-    internal void CallLateUpdate() => Guard(LateUpdate, nameof(LateUpdate));
-    internal void CallOnDisable() => Guard(OnDisable, nameof(OnDisable));
-    internal void CallOnDestroy() => Guard(OnDestroy, nameof(OnDestroy));
+    internal void CallAwake() => Guard(static b => b.Awake(), nameof(Awake));
+    internal void CallOnEnable() => Guard(static b => b.OnEnable(), nameof(OnEnable));
+    internal void CallStart() => Guard(static b => b.Start(), nameof(Start));
+    internal void CallUpdate() => Guard(static b => b.Update(), nameof(Update));
+    internal void CallFixedUpdate() => Guard(static b => b.FixedUpdate(), nameof(FixedUpdate));
+    internal void CallLateUpdate() => Guard(static b => b.LateUpdate(), nameof(LateUpdate));
+    internal void CallOnDisable() => Guard(static b => b.OnDisable(), nameof(OnDisable));
+    internal void CallOnDestroy() => Guard(static b => b.OnDestroy(), nameof(OnDestroy));
     internal void CallTriggerEnter(Collider2D c) { try { OnTriggerEnter2D(c); } catch (Exception e) { Report(e, nameof(OnTriggerEnter2D)); } }
     internal void CallTriggerStay(Collider2D c) { try { OnTriggerStay2D(c); } catch (Exception e) { Report(e, nameof(OnTriggerStay2D)); } }
     internal void CallTriggerExit(Collider2D c) { try { OnTriggerExit2D(c); } catch (Exception e) { Report(e, nameof(OnTriggerExit2D)); } }
@@ -62,11 +62,12 @@ public abstract class Behaviour : Component
     internal void CallCollisionExit(Collision2D c) { try { OnCollisionExit2D(c); } catch (Exception e) { Report(e, nameof(OnCollisionExit2D)); } }
     internal void CallPause(bool p) { try { OnApplicationPause(p); } catch (Exception e) { Report(e, nameof(OnApplicationPause)); } }
     internal void CallFocus(bool f) { try { OnApplicationFocus(f); } catch (Exception e) { Report(e, nameof(OnApplicationFocus)); } }
-    internal void CallQuit() => Guard(OnApplicationQuit, nameof(OnApplicationQuit));
+    internal void CallQuit() => Guard(static b => b.OnApplicationQuit(), nameof(OnApplicationQuit));
 
-    void Guard(Action a, string what)
+    // Static callbacks are made once: a method group here would allocate a delegate at every call.
+    void Guard(Action<Behaviour> call, string what)
     {
-        try { a(); }
+        try { call(this); }
         catch (Exception e) { Report(e, what); }
     }
 

@@ -336,14 +336,7 @@ internal sealed partial class Runtime
         return list.ToArray();
     }
 
-    internal IEnumerable<T> LiveComponents<T>() where T : Component
-    {
-        foreach (var go in objects)
-        {
-            if (go.isTemplate || !go.activeInHierarchy) continue;
-            foreach (var c in go.Components) if (c is T t && c.live) yield return t;
-        }
-    }
+    internal LiveComponentsOf<T> LiveComponents<T>() where T : Component => new(objects);
 
     internal int RootIndex(GameObject go)
     {
@@ -397,7 +390,7 @@ internal sealed partial class Runtime
         input.BeginFrame();
         RunStarts();
         RunList(updates, static b => b.CallUpdate());
-        foreach (var s in systems.ToArray()) s.OnUpdate();
+        RunSystems(static s => s.OnUpdate());
         routines.Resume(RoutinePhase.Frame);
         timedCalls.Run();
 
@@ -417,14 +410,20 @@ internal sealed partial class Runtime
 
         physics.DetectContacts();
         RunList(lateUpdates, static b => b.CallLateUpdate());
-        foreach (var s in systems.ToArray()) s.OnLateUpdate();
+        RunSystems(static s => s.OnLateUpdate());
         routines.Resume(RoutinePhase.EndOfFrame);
         FlushDestroyQueue();
         scenes.ApplyPendingLoad();
         FlushDestroyQueue();
-        foreach (var s in systems.ToArray()) s.OnEndOfFrame();
+        RunSystems(static s => s.OnEndOfFrame());
         input.EndFrame();
         time.EndFrame();
+    }
+
+    // Systems are only ever added; one that joins during a phase first runs in the next.
+    void RunSystems(Action<IFrameSystem> phase)
+    {
+        for (int i = 0, n = systems.Count; i < n; i++) phase(systems[i]);
     }
 
     void RunStarts()

@@ -28,11 +28,8 @@ internal sealed class ShotWorld : IFrameSystem
 
     public static ShotWorld Current
     {
-        get
-        {
-            var rt = Runtime.Current;
-            return rt.Service(() => new ShotWorld(rt));
-        }
+        // A static maker: one that captured the runtime would allocate at every look-up.
+        get => Runtime.Current.Service(static () => new ShotWorld(Runtime.Current));
     }
 
     /// <summary>The shot clock's time of this frame: the scaled frame time, or 0 while the clock is paused.</summary>

@@ -8,8 +8,11 @@ internal enum RoutinePhase { Frame, Fixed, EndOfFrame }
 public sealed class Coroutine : YieldInstruction
 {
     internal Behaviour? owner;
-    internal readonly Stack<IEnumerator> stack = new();
     internal IEnumerator? root;
+    /// <summary>The step being run: the root, or the innermost nested routine.</summary>
+    internal IEnumerator? top;
+    /// <summary>The routines that wait for <see cref="top"/>, made only when one nests (most never do).</summary>
+    internal Stack<IEnumerator>? outer;
     internal bool done;
     internal WaitKind kind;
     internal double due;
@@ -40,7 +43,7 @@ internal sealed class RoutineScheduler(Runtime rt)
             c.done = true;
             return c;
         }
-        c.stack.Push(routine);
+        c.top = routine;
         running.Add(c);
         Advance(c);
         return c;
@@ -102,7 +105,7 @@ internal sealed class RoutineScheduler(Runtime rt)
         c.kind = Coroutine.WaitKind.None;
         while (!c.done)
         {
-            var top = c.stack.Peek();
+            var top = c.top!;
             bool moved;
             try { moved = top.MoveNext(); }
             catch (Exception e)
@@ -114,8 +117,8 @@ internal sealed class RoutineScheduler(Runtime rt)
             if (c.done) return; // stopped from inside its own step
             if (!moved)
             {
-                c.stack.Pop();
-                if (c.stack.Count == 0) { c.done = true; return; }
+                if (c.outer is null || c.outer.Count == 0) { c.done = true; return; }
+                c.top = c.outer.Pop();
                 continue;
             }
             switch (top.Current)
@@ -139,7 +142,9 @@ internal sealed class RoutineScheduler(Runtime rt)
                     if (op.isDone) continue;
                     c.kind = Coroutine.WaitKind.Async; c.op = op; return;
                 case IEnumerator nested:
-                    c.stack.Push(nested); continue;
+                    (c.outer ??= new Stack<IEnumerator>()).Push(top);
+                    c.top = nested;
+                    continue;
                 default:
                     c.kind = Coroutine.WaitKind.NextFrame; c.frame = t.NextFrame; return;
             }

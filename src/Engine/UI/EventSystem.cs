@@ -22,6 +22,7 @@ public sealed class EventSystem
     GameObject? selected;
     PointerEventData? press;
     readonly List<GameObject> hovered = new();
+    readonly List<GameObject> chain = new();
 
     /// <summary>The element last pressed (buttons, toggles, input fields), or none.</summary>
     public GameObject? currentSelectedGameObject => selected ? selected : null;
@@ -148,16 +149,28 @@ public sealed class EventSystem
     /// <summary>Sends exit to the objects the pointer left and enter to those it reached (each ancestor counts).</summary>
     void UpdateHover(GameObject? hit, PointerEventData? data)
     {
-        var chain = new List<GameObject>();
+        chain.Clear();
         for (var t = hit.Live()?.transform; t != null; t = t.parent) chain.Add(t.gameObject);
-        var ev = data ?? new PointerEventData { pointerCurrentRaycast = hit };
-        ev.pointerEnter = hit;
+        if (data is not null) data.pointerEnter = hit;
+        if (!SameObjects(chain, hovered)) SendHoverChanges(data ?? new PointerEventData { pointerCurrentRaycast = hit, pointerEnter = hit });
+    }
+
+    // Apart from UpdateHover, so that its closures are only made when something entered or left.
+    void SendHoverChanges(PointerEventData ev)
+    {
         foreach (var old in hovered.ToArray())
             if (!chain.Contains(old)) Execute<IPointerExitHandler>(old, h => h.OnPointerExit(ev));
         for (int i = chain.Count - 1; i >= 0; i--)
             if (!hovered.Contains(chain[i])) Execute<IPointerEnterHandler>(chain[i], h => h.OnPointerEnter(ev));
         hovered.Clear();
         hovered.AddRange(chain);
+    }
+
+    static bool SameObjects(List<GameObject> a, List<GameObject> b)
+    {
+        if (a.Count != b.Count) return false;
+        for (int i = 0; i < a.Count; i++) if (!ReferenceEquals(a[i], b[i])) return false;
+        return true;
     }
 
     /// <summary>The first object from <paramref name="go"/> upwards with a live component of type T.</summary>

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Globalization;
 
 namespace Nimbral;
 
@@ -55,16 +56,11 @@ public sealed class ReceiveEvent : Behaviour
         if (idGift < 0 || idGift >= SLOTS) return;
         ParaSocial.hasReceiveGift = true;
         var (crystals, energy, gold, message, shopRefresh) = Reward(idGift);
-        if (crystals > 0) { Constants.AddCrystal(crystals); Constants.SaveCrystal(); }
-        if (energy > 0) { Constants.AddEnergy(energy); Constants.SaveEnergy(); }
-        if (gold > 0) { Constants.AddCoin(gold); Constants.SaveCoin(); }
+        if (crystals > 0) { Wallet.AddCrystal(crystals); }
+        if (energy > 0) { Wallet.AddEnergy(energy); }
+        if (gold > 0) { Wallet.AddGold(gold); }
+        UIListItem.ShowSuccess(message);
         var list = UIListItem.instance;
-        if (list)
-        {
-            Shown(list!.popupSuccess, true);
-            if (list.txtSuccessContent) list.txtSuccessContent!.text = message;
-        }
-        else GameToast.Show(message);
         Shown(bgReceived[idGift], true);
         var hangar = MenuEventListener.instance;
         if (energy > 0 && hangar) hangar!.UpdateTxtCounter(0);
@@ -88,7 +84,7 @@ public sealed class ReceiveEvent : Behaviour
         2 => (0, 0, 1000, "1000 GOLD RECEIVED !", true),
         3 => (3, 0, 1000, "1000 GOLD, 3 CRYSTALS RECEIVED !", true),
         4 => (0, 30, 0, "30 ENERGIES RECEIVED !", false),
-        _ => (LAST_SLOT_CRYSTALS, 30, 0, "30 ENERGIES, 5 CRYSTALS RECEIVED !", false),
+        _ => (LAST_SLOT_CRYSTALS, 30, 0, "30 ENERGIES, " + LAST_SLOT_CRYSTALS.ToString(CultureInfo.InvariantCulture) + " CRYSTAL RECEIVED ", false),
     };
 
     IEnumerator ClearMarks()

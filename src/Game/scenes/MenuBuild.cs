@@ -64,6 +64,24 @@ internal static class MenuBuild
         return root;
     }
 
+    /// <summary>The root canvas of <paramref name="near"/>'s scene with the given name, else <paramref name="near"/> itself.</summary>
+    public static Component SceneCanvas(Component near, string name)
+    {
+        var canvas = near.gameObject.scene.GetRootGameObjects().FirstOrDefault(g => g.name == name).Live()?.GetComponent<Canvas>();
+        return canvas != null ? canvas : near;
+    }
+
+    /// <summary>A square launcher of the menus' side columns: an icon over a short caption.</summary>
+    public static Button SideButton(Component at, string name, string caption, bool left, float y, string icon, Action onClick)
+    {
+        var button = at.Button(name, text: caption, anchor: left ? Anchor.TopLeft : Anchor.TopRight, x: left ? 40 : -40, y: y, w: 64, h: 64,
+            size: 15, color: UIPalette.Edge, onClick: onClick);
+        button.transform.Image("Icon", icon, Anchor.Center, 0, 8, 38, 38).raycastTarget = false;
+        var text = button.transform.Find("Text");
+        if (text) ((RectTransform)text!).anchoredPosition = new Vector2(0, -20);
+        return button;
+    }
+
     /// <summary>The sliding toast every screen reports with.</summary>
     public static void Toast(Scene scene)
     {

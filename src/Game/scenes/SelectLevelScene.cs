@@ -51,15 +51,13 @@ public static class SelectLevelScene
         var back = top.Button("Back", text: "BACK", anchor: Anchor.BottomLeft, x: 70, y: 50, w: 120, h: 64, size: 24, color: MenuBuild.Red);
         var rank = top.Button("Rank", text: "RANK", anchor: Anchor.BottomRight, x: -70, y: 50, w: 120, h: 64, size: 24, color: UIPalette.Cyan);
         var share = top.Button("Share", text: "SHARE", anchor: Anchor.Bottom, x: 0, y: 50, w: 120, h: 64, size: 22, color: UIPalette.Edge);
-        var badgeIcon = rank.transform.Image("Notification", MenuSprites.BADGE, Anchor.TopRight, 4, 4, 30, 30, MenuBuild.Red);
-        var badgeText = badgeIcon.Label("Count", Anchor.Stretch, size: 18, text: "0");
-        badgeIcon.gameObject.SetActive(false);
 
         var dialogs = scene.Canvas("Dialogs", SortingLayer.SETTING, 0);
         var (details, tapHide, fight) = Details(dialogs);
         var (notEnough, ok) = NotEnough(dialogs);
-        var setting = MenuBuild.Placeholder(dialogs, "PanelSetting", "SETTINGS", "Sound and music");
-        var achievement = ProgressScreens.MapAchievements(dialogs);
+        var setting = SettingsScreens.Map(dialogs);
+        var (achievement, badgeIcon, badgeText) = ProgressScreens.MapAchievements(dialogs);
+        MenuBuild.SideButton(top, "Setting", "SET", true, -272, MenuSprites.GEAR, () => SelectLevelControl.instance.Live()?.ClickSetting());
         MenuBuild.Toast(scene);
         MenuBuild.Popup(scene);
         TutorialScreens.EnsureBuilt(scene);
@@ -73,9 +71,11 @@ public static class SelectLevelScene
             c.contentPos = content; c.levelPos = levels; c.scrollView = view.gameObject;
             c.textCoin = coin; c.textCrystal = crystal; c.textEnergy = energy; c.textCounter = counter; c.txtStarCollected = starText;
             c.panelLevelSelected = details; c.panelSetting = setting; c.panelAchievement = achievement; c.popupNotEnough = notEnough;
-            c.iconNotification = badgeIcon.gameObject; c.txtNotification = badgeText; c.bossFinal = boss.gameObject;
+            c.iconNotification = badgeIcon; c.txtNotification = badgeText; c.bossFinal = boss.gameObject;
             c.level1 = buttons[0].gameObject; c.level3 = buttons[2].gameObject; c.level4 = buttons[3].gameObject;
         });
+        // Claims in the achievements panel change the badge: it is counted again when the panel closes.
+        achievement.Add<HiddenEvent>(h => h.hidden = control.CheckNotifiAchievement);
         for (int n = 1; n <= SelectLevelControl.LEVEL_COUNT; n++)
         {
             int level = n;

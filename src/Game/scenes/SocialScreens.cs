@@ -182,8 +182,7 @@ public static class SocialScreens
     public static GameObject OnlineGift(Canvas canvas)
     {
         // The opener joins the hangar's left column of launchers, on the hangar's own canvas when it has one.
-        var host = canvas.gameObject.scene.GetRootGameObjects().FirstOrDefault(g => g.name == "LastCanvas").Live()?.GetComponent<Canvas>();
-        Component at = host != null ? host : canvas;
+        var at = MenuBuild.SceneCanvas(canvas, "LastCanvas");
         var opener = at.Button("BtnOnlineGift", SocialSprites.GIFT, anchor: Anchor.TopLeft, x: 40, y: -348, w: 64, h: 64, color: Color.white);
         var time = MenuBuild.Outlined(opener.transform.Label("Time", Anchor.Bottom, 0, -14, 100, 24, size: 18, text: "", color: UIPalette.Gold));
         var (root, box) = MenuBuild.Dialog(canvas, "PanelOnlineGift", "ONLINE GIFT", 480, 600);

@@ -232,7 +232,9 @@ public class HangarTests
     public void A_loaded_game_replaces_the_wallet_but_never_locks_an_unlocked_plane()
     {
         using var game = MenuKit.Open("Menu", () => Constants.SetLockPlane(3, 1));
-        var record = new PlayerData { gold = 700, crystal = 8, energy = 90, levelCompleted = 4 };
+        var record = PlayerData.FromSavedProfile();
+        (record.gold, record.crystal, record.energy, record.levelCompleted) = (700, 8, 90, 4);
+        record.lockPlane[3] = 0;
         record.starLevel[2] = 3;
         record.levelPlane[0] = 2;
         record.lockPlane[0] = 1;

@@ -15,8 +15,17 @@ public static class FirePatterns
 
     const PatternScale A = PatternScale.A, B = PatternScale.B;
 
+    static readonly Dictionary<(string dan, int level), PatternShot[]> made = new();
+
     /// <summary>The shots of kind <paramref name="dan"/> at <paramref name="level"/>, in firing order (none for kinds without a pattern).</summary>
-    public static PatternShot[] For(string dan, int level) => dan switch
+    /// <remarks>Made once per kind and level: the plane asks at every shot.</remarks>
+    public static PatternShot[] For(string dan, int level)
+    {
+        if (!made.TryGetValue((dan, level), out var shots)) made[(dan, level)] = shots = Build(dan, level);
+        return shots;
+    }
+
+    static PatternShot[] Build(string dan, int level) => dan switch
     {
         "Bullet1" => level <= 1 ? Shots("bullet1_1", false, 0)
             : level == 2 ? Shots("bullet1_1", false, 1, 2)

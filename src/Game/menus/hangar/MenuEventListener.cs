@@ -93,18 +93,11 @@ public sealed partial class MenuEventListener : Behaviour
         UpdateTextSpin();
         restorePurchase.Live()?.gameObject.SetActive(Application.platform == RuntimePlatform.IPhonePlayer);
         LoadJson.instance.Live()?.LoadJsonDataLevelNew(2);
+        ListenForSavedGames();
     }
 
     /// <summary>The stored wallet and item stocks into memory, where the hangar's purchases change them.</summary>
-    static void CopyStoredWallet()
-    {
-        Constants.lastCoin.Value = Constants.GetGold();
-        Constants.lastCrystal.Value = Constants.GetCrystal();
-        Constants.energyToPlay.Value = Constants.GetEnergy();
-        Constants.totalRocketClick.Value = Constants.GetRocket();
-        Constants.totalSupportClick.Value = Constants.GetSupport();
-        Constants.totalShieldClick.Value = Constants.GetShield();
-    }
+    static void CopyStoredWallet() => Wallet.Load();
 
     void BindButtons()
     {
@@ -144,11 +137,13 @@ public sealed partial class MenuEventListener : Behaviour
         var social = SocialController.instance;
         Constants.SetTotalHighScore(Math.Max(Constants.GetTotalHighScore(), social ? social!.GetBestScoreReal() : 0));
         if (social) social!.StartCoroutine(social.SendGiftStart());
+        BoxController.ReopenPendingPick(boxPanel);
         Bind(RankingButton, ShowLeaderboards);
         Bind(achivementButton, ShowAchievement);
         count = 0;
         audioSource = GetComponent<AudioSource>();
         isShowPopupItem = false;
+        if (Constants.GetVip() == 1) VipController.instance.Live()?.SetTextTime();
         CheckActive();
         if (Constants.isShowUpgrade)
         {

@@ -42,6 +42,7 @@ public sealed class SelectLevelControl : Behaviour
         if (txtStarCollected) txtStarCollected!.text = Num(Constants.GetStar()) + "/" + Num(STAR_TOTAL);
         UpdateText();
         UpdateTextEnergy(0);
+        CheckNotifiAchievement();
         ScrollToNextLevel();
         Bind(back, LoadMenu);
         Bind(tapHide, TapHide);
@@ -115,7 +116,7 @@ public sealed class SelectLevelControl : Behaviour
             popupNotEnough.Live()?.SetActive(true);
             return;
         }
-        Constants.energyToPlay.Value = wallet - cost;
+        Wallet.AddEnergy(-cost);
         if (Constants.energyToPlay.Value <= 0) Constants.isDropEngineToZeroToday = 1;
         Constants.energyUsedToday += cost;
         if (DailyMissionController.instance)
@@ -124,7 +125,6 @@ public sealed class SelectLevelControl : Behaviour
             DailyMissionController.instance.UpdateNotification();
         }
         if (textEnergy) textEnergy!.text = Num(Constants.energyToPlay.Value);
-        Constants.SaveEnergy();
         LoadingScreen.SCENE = StringManager.SCENE_GAMEPLAY;
         SceneManager.LoadScene(StringManager.SCENE_LOADING);
     }
