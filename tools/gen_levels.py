@@ -60,7 +60,7 @@ JSON_LEVELS = {
     3: dict(kinds=[1, 2, 3], families=[1, 2, 3, 4, 5, 6, 7], waves=11, captains=[31], intro=["captain"]),
     4: dict(kinds=[1, 2, 3], families=[1, 2, 3, 4, 5, 6, 7, 8, 9], waves=12, captains=[31], stones=[41],
             intro=["stones"]),
-    5: dict(kinds=[1, 2, 3, 4], families=list(range(1, 11)), waves=12, captains=[31], stones=[41, 42]),
+    5: dict(kinds=[1, 2, 3, 4], families=list(range(1, 11)), waves=13, captains=[31], stones=[41, 42]),
     6: dict(kinds=[1, 2, 3, 4], families=list(range(1, 12)), waves=13, captains=[31], stones=[41, 42],
             subbosses=[11], intro=["subboss"]),
     7: dict(kinds=[2, 3, 4, 5], families=list(range(1, 13)), waves=13, captains=[31, 32], stones=[41, 42],

@@ -22,10 +22,12 @@ static class Probes
             SpawnProbe.Attach(r.gameObject, FoeKind.Trap, () => false, tally);
     }
 
-    /// <summary>Where the live wings of a boss are: while any shows, the pilot fights them first, as the boss's shield.</summary>
+    /// <summary>
+    /// Where the live wings that shield a boss until they fall are: while any shows, the pilot fights them first.
+    /// The second boss's wings never fall (they only stop shots), so the pilot keeps out from under them.
+    /// </summary>
     public static IEnumerable<Vector3> LiveWings()
     {
-        foreach (var w in EngineObject.FindObjectsOfType<Boss2Wing>()) yield return w.transform.position;
         foreach (var w in EngineObject.FindObjectsOfType<Boss3Wing>()) yield return w.transform.position;
         foreach (var w in EngineObject.FindObjectsOfType<Boss4Wing>()) yield return w.transform.position;
     }
