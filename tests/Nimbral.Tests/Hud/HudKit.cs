@@ -65,5 +65,7 @@ static class HudKit
 
     // The pools of parts not built on this branch report their missing templates; those lines are not the HUD's.
     public static IEnumerable<string> Errors(TestGame game) =>
-        game.Log.Where(l => l.level >= LogLevel.Warning && !l.text.StartsWith("GameManager:", StringComparison.Ordinal)).Select(l => l.text);
+        game.Log.Where(l => l.level >= LogLevel.Warning && !l.text.StartsWith("GameManager:", StringComparison.Ordinal)
+                            && !l.text.StartsWith(WiringCheck.MESSAGE_PREFIX, StringComparison.Ordinal)) // judged by the scene wiring test
+            .Select(l => l.text);
 }
