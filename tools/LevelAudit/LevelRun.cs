@@ -110,6 +110,7 @@ static class LevelRun
             var plane = MyPlaneController.instance;
             if (Constants.won)
             {
+                if (!wonAt.HasValue) Record(row, plane);
                 wonAt ??= frames;
                 finger.Lift();
                 if (frames - wonAt.Value > AFTER_WIN / FRAME) break;
@@ -130,14 +131,20 @@ static class LevelRun
             Shield(plane!);
             finger.Toward(Target(plane!, tally), plane!.transform.position);
         }
-        var p = MyPlaneController.instance;
+        if (!wonAt.HasValue) Record(row, MyPlaneController.instance);
         row.won = wonAt.HasValue;
         row.seconds = (wonAt ?? frames) * FRAME;
+        // Coins still homing on the plane after the win are collected too.
         row.coins = Constants.currentCoin.Value;
-        row.hpFull = p ? p!.totalEnergy : 0f;
-        row.hpLeft = p ? MathF.Max(0f, p!.energy) : 0f;
         row.appeared = tally.appeared;
         row.killed = tally.killed;
+    }
+
+    /// <summary>The plane's HP at the end of the fight (the level-1 win leaves for the hangar soon after).</summary>
+    static void Record(LevelRow row, MyPlaneController? plane)
+    {
+        row.hpFull = plane ? plane!.totalEnergy : 0f;
+        row.hpLeft = plane ? MathF.Max(0f, plane!.energy) : 0f;
     }
 
     /// <summary>
