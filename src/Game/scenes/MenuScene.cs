@@ -134,9 +134,10 @@ public static class MenuScene
             if (n == 4) page.gameObject.Add<ShowPlane4Anim>(a => { a.id = id; a.skeleton = ship; a.skeleton1 = left; a.skeleton2 = right; });
             else page.gameObject.Add<ShowPlaneAnim>(a => { a.id = id; a.skeleton = ship; a.skeleton1 = left; a.skeleton2 = right; });
         }
-        prev = slide.Button("Prev", MenuSprites.ARROW, anchor: Anchor.Center, x: -226, y: 140, w: 64, h: 64, color: UIPalette.Cyan);
+        // Under the escorts, between the launcher columns at the sides and above the plane's card.
+        prev = slide.Button("Prev", MenuSprites.ARROW, anchor: Anchor.Center, x: -134, y: -16, w: 52, h: 52, color: UIPalette.Cyan);
         prev.transform.localScale = new Vector3(-1, 1, 1);
-        next = slide.Button("Next", MenuSprites.ARROW, anchor: Anchor.Center, x: 226, y: 140, w: 64, h: 64, color: UIPalette.Cyan);
+        next = slide.Button("Next", MenuSprites.ARROW, anchor: Anchor.Center, x: 134, y: -16, w: 52, h: 52, color: UIPalette.Cyan);
         return view.gameObject.AddComponent<ScrollSnapRect>();
     }
 

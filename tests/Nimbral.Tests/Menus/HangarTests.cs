@@ -251,3 +251,20 @@ public class HangarTests
         Assert.Equal(700, Constants.GetGold());
     }
 }
+
+public class HangarCarouselArtTests
+{
+    static IEnumerable<DrawItem> Arrows() => DrawList.Gather().items.Where(i => i.screenSpace && i.sprite == MenuSprites.ARROW);
+
+    [Fact]
+    public void The_previous_arrow_is_drawn_mirrored_and_the_next_one_as_it_stands()
+    {
+        using var game = MenuKit.Open(MenuScene.NAME);
+        MenuKit.Tap(game, MenuEventListener.instance!.planeScroller!.nextButton);
+        game.Frames(60);
+        var arrows = Arrows().OrderBy(i => i.center.x).ToList();
+        Assert.Equal(2, arrows.Count);
+        Assert.True(arrows[0].flipX, "the left arrow points left");
+        Assert.False(arrows[1].flipX, "the right arrow points right");
+    }
+}
