@@ -22,6 +22,7 @@ static class Program
         BossArt.Register();
         StageArt.Register();
         OfferArt.Register();
+        if (options.checkLayout) return LayoutCheck.Run(options);
         return new GameWindow(options).Run(() =>
         {
             var host = new GameHost(new GameHostOptions { headless = false, screenWidth = options.width, screenHeight = options.height });

@@ -59,13 +59,8 @@ public sealed class ReceiveEvent : Behaviour
         if (crystals > 0) { Wallet.AddCrystal(crystals); }
         if (energy > 0) { Wallet.AddEnergy(energy); }
         if (gold > 0) { Wallet.AddGold(gold); }
+        UIListItem.ShowSuccess(message);
         var list = UIListItem.instance;
-        if (list)
-        {
-            Shown(list!.popupSuccess, true);
-            if (list.txtSuccessContent) list.txtSuccessContent!.text = message;
-        }
-        else GameToast.Show(message);
         Shown(bgReceived[idGift], true);
         var hangar = MenuEventListener.instance;
         if (energy > 0 && hangar) hangar!.UpdateTxtCounter(0);

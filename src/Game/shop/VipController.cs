@@ -21,6 +21,7 @@ public partial class VipController : Behaviour
     StringBuilder strBuilder = null!;
     // One countdown for the run: a second loop would take the time off twice as fast.
     bool counting;
+    bool countdownDue;
 
     /// <summary>The live controller, made and kept for the run when no scene made one.</summary>
     public static VipController Ensure()
@@ -50,7 +51,14 @@ public partial class VipController : Behaviour
         if (elapsed <= thirtyDays) timeVipCurrent = thirtyDays - Math.Max(0, elapsed);
         Debug.Log("VipController: VIP seconds left " + timeVipCurrent.ToString(CultureInfo.InvariantCulture));
         if (now.Date >= bought.Date.AddDays(7)) Constants.SetVip(0);
-        CountTimeVip();
+        countdownDue = true;
+    }
+
+    // A routine can start only once the component is live, which it is not yet at creation.
+    protected override void Start()
+    {
+        if (countdownDue) CountTimeVip();
+        countdownDue = false;
     }
 
     protected override void OnDestroy()

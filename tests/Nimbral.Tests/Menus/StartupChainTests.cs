@@ -32,6 +32,22 @@ public class StartupChainTests
         Assert.Equal(60, Application.targetFrameRate);
     }
 
+    static string Greeting() => EngineObject.FindObjectOfType<PopUpLobby>()!.GetComponentInChildren<Text>()!.text;
+
+    [Fact]
+    public void The_lobby_welcomes_a_first_launch_and_welcomes_back_a_later_one()
+    {
+        var first = ToLobby();
+        Assert.Equal("WELCOME, PILOT!", Greeting());
+        PlayerPrefs.Save();
+        var folder = first.DataFolder;
+        first.DisposeKeepingFiles();
+        using var again = TestGame.Start(folder);
+        again.Host.StartScene(StartupScenes.LOBBY);
+        again.Frames(2);
+        Assert.Equal("WELCOME BACK, PILOT!", Greeting());
+    }
+
     [Fact]
     public void Tapping_the_lobby_sets_the_loading_target_to_the_hangar_and_opens_loading()
     {

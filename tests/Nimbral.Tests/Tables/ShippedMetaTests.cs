@@ -89,6 +89,16 @@ public class ShippedMetaTests
     }
 
     [Fact]
+    public void Quest_names_count_in_good_english()
+    {
+        // "1 times", "1 enemies": a count of one takes the singular (or "once").
+        var singularWrong = new System.Text.RegularExpressions.Regex(@"(?<![\d.])1 (times|[a-z]+s)\b");
+        for (int level = 1; level <= 60; level++)
+            foreach (var q in TableReader.Read<QuestList>("Json/Quest/QuestLevel" + level).listQuest!)
+                Assert.False(singularWrong.IsMatch(q.name), $"level {level}: \"{q.name}\"");
+    }
+
+    [Fact]
     public void Achievements_missions_bonus_and_language_have_their_rows()
     {
         var achievements = TableReader.Read<ArchievementList>("Json/Archievement").archiement!;

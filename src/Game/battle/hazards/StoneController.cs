@@ -4,7 +4,7 @@ namespace Nimbral;
 
 /// <summary>
 /// A falling stone of three sizes placed by the JSON wave system: it takes damage like a common enemy (but
-/// without defence and unharmed by the plane's body) and pays coins, score and a kill when destroyed.
+/// without defence and unharmed by the plane's body) and pays coins, score and a kill when destroyed. Used once.
 /// </summary>
 public partial class StoneController : Behaviour
 {

@@ -108,6 +108,8 @@ public partial class MyPlaneController : Behaviour
 
     protected override void OnEnable() => onStayDmg = false;
 
+    protected override void OnDisable() => EndPickUpsCutShort();
+
     protected override void Start()
     {
         valueX2Gold = Constants.GetX2Gold() == 1 ? 2 : 1;

@@ -1,7 +1,10 @@
 namespace Nimbral;
 
-// A dropped coin: sized by a roll, pushed once, then homing on the plane once it comes within 2 units.
-public partial class CoinEffControl
+/// <summary>
+/// A dropped coin: sized by a roll, pushed once, then homing on the plane once it comes within 2 units.
+/// It goes back to the coin pool when it switches off.
+/// </summary>
+public sealed class CoinEffControl : Behaviour
 {
     public const float HOMING_DISTANCE = 2f;
     const float HOMING_SPEED = 8f;
@@ -34,6 +37,14 @@ public partial class CoinEffControl
     protected override void OnEnable()
     {
         if (Constants.currentLevel.Value != 1) Drops.Push(body);
+    }
+
+    protected override void OnDisable()
+    {
+        // A reused coin starts drifting again instead of flying at the plane from wherever it is placed.
+        isTarget = false;
+        var gm = GameManager.Instance;
+        if (gm != null) gm.goldPool?.Store(this);
     }
 
     protected override void Update()

@@ -2,9 +2,9 @@ namespace Nimbral;
 
 /// <summary>
 /// A captain: a large enemy that flies in on a path (or falls into place), fires a pattern of the switch from
-/// 4 s after it appears, and pays a big reward. Under the list system one in two leaves on its exit path.
+/// 4 s after it appears, and pays a big reward. Under the list system one in two leaves on its exit path. Used once.
 /// </summary>
-public partial class CaptianControl
+public partial class CaptianControl : Captian
 {
     public int typeMove;
     public float speed;
@@ -187,9 +187,8 @@ public partial class CaptianControl
             var tm = TutorialManager.instance;
             if (tm)
             {
-                tm!.isNext = false;
-                if (tm.step == 6 && tm.support) tm.support!.SetActive(false);
-                tm.step++;
+                if (tm!.step == 6 && tm.support) tm.support!.SetActive(false);
+                tm.CountKill();
             }
         }
         else

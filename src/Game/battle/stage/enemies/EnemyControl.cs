@@ -2,9 +2,9 @@ namespace Nimbral;
 
 /// <summary>
 /// The common enemy of both wave systems: falls or follows its path, may fire aimed bullets, takes damage by the
-/// tag of what touches it and pays out when destroyed.
+/// tag of what touches it and pays out when destroyed. Pooled: it goes back to the enemy pool when it switches off.
 /// </summary>
-public partial class EnemyControl
+public partial class EnemyControl : Foe
 {
     const int KIND_BOMBER = 10;
     const int DEATH_BURST_SLOT = 20;

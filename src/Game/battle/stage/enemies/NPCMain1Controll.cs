@@ -5,9 +5,9 @@ public enum SubBossType { SubBoss1 = 0, SubBoss2 = 1 }
 
 /// <summary>
 /// A sub-boss: enters (rising from below under the list system, falling or on a path under the JSON system),
-/// roams the upper half, fires a pattern of the switch from 5 s after it appears and pays coins and score.
+/// roams the upper half, fires a pattern of the switch from 5 s after it appears and pays coins and score. Used once.
 /// </summary>
-public partial class NPCMain1Controll
+public partial class NPCMain1Controll : Foe
 {
     public int typeMove;
     public float speed;
