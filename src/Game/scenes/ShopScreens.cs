@@ -59,7 +59,8 @@ public static class ShopScreens
         var bg = sheets.Overlay("BgShop").gameObject;
         bg.SetActive(false);
         var holder = sheets.Rect("Lists", Anchor.Stretch);
-        var lists = ShopLists.Build(holder);
+        // The result pop-ups stay with the shop: elsewhere a result is told in the toast.
+        var lists = ShopLists.Build(holder, canvas.Rect("Popups", Anchor.Stretch));
         lists.reduce = discount;
         lists.item.root.SetActive(false);
         lists.combo.root.SetActive(false);

@@ -57,9 +57,7 @@ public class OnlineGiftTests
         Assert.Equal(opened + 1, Constants.onlineGiftOpenedToday.Value);
         Assert.False(claim.gameObject.activeSelf);
         Assert.True(panel.bgReceived[slot]!.activeSelf);
-        var list = UIListItem.instance;
-        bool inPopup = list && MenuKit.Shown(list!.popupSuccess) && list.txtSuccessContent!.text == message;
-        Assert.True(inPopup || game.Logged(message) || (DialogSocial.instance && DialogSocial.instance!.txtDialog!.text == message));
+        Assert.True(game.Logged(message) || (DialogSocial.instance && DialogSocial.instance!.txtDialog!.text == message));
         game.Step();
         Assert.Equal(slot == 5 ? 0 : slot + 1, ParaSocial.giftNumberOfTime);
         Assert.True(ParaSocial.processCountTime);
