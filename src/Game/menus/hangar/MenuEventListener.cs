@@ -199,15 +199,9 @@ public sealed partial class MenuEventListener : Behaviour
     /// <summary>The energy refill countdown.</summary>
     public void UpdateTxtCounter(int seconds)
     {
-        if (!txtCounter) return;
-        if (Constants.energyToPlay.Value < Constants.MAX_ENERGY_REGEN)
-        {
-            txtCounter!.gameObject.SetActive(true);
-            minute = seconds / 60;
-            second = seconds % 60;
-            txtCounter.text = string.Format(CultureInfo.InvariantCulture, "{0:00}:{1:00}", minute, second);
-        }
-        else txtCounter!.gameObject.SetActive(false);
+        minute = seconds / 60;
+        second = seconds % 60;
+        WalletLabels.Counter(txtCounter, seconds);
     }
 
     /// <summary>The spin badge.</summary>

@@ -190,16 +190,9 @@ public sealed class SelectLevelControl : Behaviour
     /// <summary>The energy refill countdown, <paramref name="time"/> seconds to the next point.</summary>
     public void UpdateTextEnergy(int time)
     {
-        if (!textCounter) return;
-        if (Constants.energyToPlay.Value >= Constants.MAX_ENERGY_REGEN)
-        {
-            textCounter!.gameObject.SetActive(false);
-            return;
-        }
-        textCounter!.gameObject.SetActive(true);
         minute = time / 60;
         second = time % 60;
-        textCounter.text = string.Format(CultureInfo.InvariantCulture, "{0:00}:{1:00}", minute, second);
+        WalletLabels.Counter(textCounter, time);
     }
 
     protected override void Update()

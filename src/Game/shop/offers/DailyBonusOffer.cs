@@ -119,13 +119,7 @@ public sealed class DailyBonusOffer : Behaviour
     }
 
     /// <summary>"h:m:s" without leading zeros.</summary>
-    public static string FormatTime(float seconds)
-    {
-        int h = (int)(seconds / 3600f);
-        int m = (int)((seconds - 3600f * h) / 60f);
-        int s = (int)(seconds - 3600f * h - 60f * m);
-        return string.Format(CultureInfo.InvariantCulture, "{0}:{1}:{2}", h, m, s);
-    }
+    public static string FormatTime(float seconds) => CountdownText.HoursMinutesSeconds(seconds, leadingZeros: false);
 
     public void BuyPackage()
     {
