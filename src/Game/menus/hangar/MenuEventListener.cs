@@ -1,4 +1,5 @@
 using System.Globalization;
+using static Nimbral.Ui;
 
 namespace Nimbral;
 
@@ -125,11 +126,6 @@ public sealed partial class MenuEventListener : Behaviour
         Bind(btnBuyEnergy, BuyEnergy);
     }
 
-    static void Bind(Button? button, Action action)
-    {
-        button.Live()?.onClick.AddListener(action);
-    }
-
     protected override void Start()
     {
         if (Advertising.IsInterstitialReady()) Advertising.Show(AdKind.Interstitial, "menu");
@@ -147,10 +143,10 @@ public sealed partial class MenuEventListener : Behaviour
         CheckActive();
         if (Constants.isShowUpgrade)
         {
-            SetShown(LastUpgradeCanvas, true);
-            SetShown(itemCanvas, false);
-            SetShown(showCanvas, false);
-            SetShown(LastCanvas, false);
+            Show(LastUpgradeCanvas, true);
+            Show(itemCanvas, false);
+            Show(showCanvas, false);
+            Show(LastCanvas, false);
             UIUpgradeControl.instance.Live()?.SetAnimationMain();
             IndexPlaneUpdate.instance.Live()?.SetInfoIndex();
             itemShop.Live()?.gameObject.SetActive(false);
@@ -159,8 +155,8 @@ public sealed partial class MenuEventListener : Behaviour
         }
         else
         {
-            SetShown(showCanvas, true);
-            SetShown(itemCanvas, false);
+            Show(showCanvas, true);
+            Show(itemCanvas, false);
         }
         var tutorial = TutorialController.instance;
         if (tutorial && Constants.GetLevelCompleted() <= 1) tutorial!.CheckTutorial();
@@ -177,8 +173,8 @@ public sealed partial class MenuEventListener : Behaviour
     protected override void OnEnable()
     {
         if (SocialController.instance) SocialController.instance!.checkActiveSceneGift = true;
-        SetShown(listGold, true);
-        SetShown(listCrystal, true);
+        Show(listGold, true);
+        Show(listCrystal, true);
     }
 
     protected override void OnDisable() => ClearSceneGift();
@@ -209,10 +205,10 @@ public sealed partial class MenuEventListener : Behaviour
     {
         if (Constants.countSpin == 0)
         {
-            SetShown(iconTimeSpin, false);
+            Show(iconTimeSpin, false);
             return;
         }
-        SetShown(iconTimeSpin, true);
+        Show(iconTimeSpin, true);
         if (txtIndexSpin) txtIndexSpin!.text = Constants.countSpin == -1 ? "1" : Num(Constants.countSpin);
     }
 
@@ -221,10 +217,10 @@ public sealed partial class MenuEventListener : Behaviour
     {
         CheckLockPlane(Constants.currentPlane.Value);
         IndexPlane.instance.Live()?.SetInfoIndex();
-        SetShown(NamePlane, false);
+        Show(NamePlane, false);
         CheckSpaceShip(Constants.currentPlane.Value);
         CheckItemContent();
-        SetShown(NamePlane, true);
+        Show(NamePlane, true);
     }
 
     /// <summary>Plane name, level, rank badge and card progress.</summary>
@@ -242,10 +238,10 @@ public sealed partial class MenuEventListener : Behaviour
         if (Constants.GetLockPlane(p - 1) != 0)
         {
             int r = Constants.GetLevelRankPlane(p - 1);
-            if (r >= 0 && r < listRank.Length) SetShown(listRank[r], true);
+            if (r >= 0 && r < listRank.Length) Show(listRank[r], true);
             if (r > 3)
             {
-                SetShown(cardRequire, false);
+                Show(cardRequire, false);
                 SetCardImage(p);
                 return;
             }
@@ -281,18 +277,11 @@ public sealed partial class MenuEventListener : Behaviour
     {
         if (Random.Range(0, 2) == 1 && Advertising.IsInterstitialReady()) Advertising.Show(AdKind.Interstitial, "shop");
         isShopClick = true;
-        SetShown(LastCanvas, false);
-        SetShown(showCanvas, false);
-        SetShown(LastUpgradeCanvas, false);
-        SetShown(itemCanvas, true);
+        Show(LastCanvas, false);
+        Show(showCanvas, false);
+        Show(LastUpgradeCanvas, false);
+        Show(itemCanvas, true);
         itemShop.Live()?.gameObject.SetActive(false);
         Constants.TypeTabTop = RewardedAdsType.ENERGY;
     }
-
-    static void SetShown(GameObject? go, bool shown)
-    {
-        go.Live()?.SetActive(shown);
-    }
-
-    static bool Shown(GameObject? go) => go && go!.activeSelf;
 }

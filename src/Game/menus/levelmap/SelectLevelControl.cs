@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Globalization;
+using static Nimbral.Ui;
 
 namespace Nimbral;
 
@@ -53,11 +54,6 @@ public sealed class SelectLevelControl : Behaviour
         StartCoroutine(WaitClickBack());
         UITutorialController.instance.Live()?.GetObjectTutorial();
         AdvanceTutorials();
-    }
-
-    static void Bind(Button? b, Action a)
-    {
-        b.Live()?.onClick.AddListener(a);
     }
 
     void ScrollToNextLevel()
@@ -216,14 +212,5 @@ public sealed class SelectLevelControl : Behaviour
         if (Shown(panelLevelSelected)) { TapHide(); return; }
         if (Hide(panelAchievement) || Hide(panelSetting)) return;
         LoadMenu();
-    }
-
-    static bool Shown(GameObject? go) => go && go!.activeSelf;
-
-    static bool Hide(GameObject? go)
-    {
-        if (!Shown(go)) return false;
-        go!.SetActive(false);
-        return true;
     }
 }

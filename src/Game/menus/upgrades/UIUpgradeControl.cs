@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Globalization;
 using Zorv.Sdk.SecurityHelper;
+using static Nimbral.Ui;
 
 namespace Nimbral;
 
@@ -225,8 +226,4 @@ public partial class UIUpgradeControl : Behaviour
     }
 
     public void ShowUpgradeAnimation4Level() => upgradeAnimDisplay.Live()?.ShowUpgradeAnim();
-
-    static bool Shown(GameObject? go) => go && go!.activeSelf;
-    static void Show(GameObject? go, bool on) { if (go) go!.SetActive(on); }
-    static void SetText(Text? t, string value) { if (t) t!.text = value; }
 }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using static Nimbral.Ui;
 
 namespace Nimbral;
 
@@ -148,10 +149,5 @@ public sealed class DailyBonusOffer : Behaviour
         gameObject.SetActive(false);
         // A timed close would die with the hidden panel; what it would leave behind is the half scale.
         transform.localScale = new Vector3(0.5f, 0.5f, 0.5f);
-    }
-
-    static void SetText(Text? label, string text)
-    {
-        if (label) label!.text = text;
     }
 }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using static Nimbral.Ui;
 
 namespace Nimbral;
 
@@ -223,14 +224,4 @@ public partial class PopupOfferController : Behaviour
     LevelOffer? Pack(int p) => p >= 0 && p < levelOffer.Count ? levelOffer[p] : null;
 
     static ItemLevelOffer? Page(List<ItemLevelOffer?> pages, int p) => p >= 0 && p < pages.Count ? pages[p] : null;
-
-    static void Show(GameObject? go, bool shown)
-    {
-        go.Live()?.SetActive(shown);
-    }
-
-    static void SetText(Text? label, string text)
-    {
-        if (label) label!.text = text;
-    }
 }

@@ -1,3 +1,5 @@
+using static Nimbral.Ui;
+
 namespace Nimbral;
 
 /// <summary>
@@ -106,10 +108,5 @@ public sealed class RecommendControl : Behaviour
     {
         tab.Live()?.Play("ShopTabMove");
         list.Live()?.Play("ListItemShopMove");
-    }
-
-    static void Show(GameObject? go, bool shown)
-    {
-        go.Live()?.SetActive(shown);
     }
 }
