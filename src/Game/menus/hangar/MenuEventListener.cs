@@ -141,6 +141,7 @@ public sealed partial class MenuEventListener : Behaviour
         isShowPopupItem = false;
         if (Constants.GetVip() == 1) VipController.instance.Live()?.SetTextTime();
         CheckActive();
+        RefreshOfferButton();
         if (Constants.isShowUpgrade)
         {
             Show(LastUpgradeCanvas, true);
@@ -168,6 +169,19 @@ public sealed partial class MenuEventListener : Behaviour
             tutorial.CheckTutorialOpenBox();
             tutorial.CheckTutorialFirst();
         }
+    }
+
+    // The offer button is there only while an offer runs, so a tap on it always opens one; an offer that ran out
+    // while the player was away goes from the list first.
+    static void RefreshOfferButton()
+    {
+        var offers = PopupOfferController.instance;
+        if (offers)
+        {
+            offers!.CheckListIndex();
+            offers.CheckTimeOffer();
+        }
+        UIPopupOfferController.Current.Live()?.CheckShowBtnOffer();
     }
 
     protected override void OnEnable()
