@@ -15,6 +15,8 @@ public sealed class LineRenderer : Renderer, IDrawSource
     /// <summary>Joins the last point back to the first.</summary>
     public bool loop;
 
+    internal override void CopyStateFrom(Component source, ObjectCopy copy) => points = (Vector3[])((LineRenderer)source).points.Clone();
+
     /// <summary>Sets both end colours at once; reads the start colour.</summary>
     public Color color { get => startColor; set { startColor = value; endColor = value; } }
 

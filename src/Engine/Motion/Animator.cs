@@ -64,6 +64,14 @@ public sealed class Animator : Behaviour
         return this;
     }
 
+    // States and transitions are the controller an editor would share; parameters start afresh.
+    internal override void CopyStateFrom(Component source, ObjectCopy copy)
+    {
+        var s = (Animator)source;
+        foreach (var (k, v) in s.states) states[k] = v;
+        transitions.AddRange(s.transitions);
+    }
+
     protected override void OnEnable()
     {
         current = null;

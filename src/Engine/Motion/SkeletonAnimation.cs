@@ -127,6 +127,13 @@ public sealed class SkeletonAnimation : Behaviour
     /// <summary>Plays an animation by name on a track.</summary>
     public TrackEntry SetAnimation(int trackIndex, string name, bool loopIt) => AnimationState.SetAnimation(trackIndex, name, loopIt);
 
+    internal override void CopyStateFrom(Component source, ObjectCopy copy)
+    {
+        var s = (SkeletonAnimation)source;
+        foreach (var (k, v) in s.durations) durations[k] = v;
+        foreach (var (k, v) in s.sprites) sprites[k] = v;
+    }
+
     public float DurationOf(string name) => durations.TryGetValue(name, out var d) ? d : DEFAULT_DURATION;
 
     protected override void Awake()

@@ -31,7 +31,8 @@ public abstract class Component : EngineObject
     internal virtual void EngineAwake() { }
     /// <summary>Called when the component is destroyed.</summary>
     internal virtual void EngineDestroy() { }
-    /// <summary>Copies editor-set state to a fresh copy; templates rebuild instead, so this is rarely needed.</summary>
+    /// <summary>Copies the settings an editor would keep that public fields do not hold (see <see cref="ObjectCopy"/>).</summary>
+    internal virtual void CopyStateFrom(Component source, ObjectCopy copy) { }
     internal bool awoken;
     internal bool live;
 }

@@ -58,7 +58,7 @@ public abstract class EngineObject
         go.transform.root.gameObject.MoveToPersistent();
     }
 
-    /// <summary>Builds a fresh copy of a template (or of a live object built from one).</summary>
+    /// <summary>Copies an object with everything under it: a template is built afresh, a live object copied as it stands.</summary>
     public static T Instantiate<T>(T original) where T : EngineObject => Templates.InstantiateCopy(original, null, null, null);
     public static T Instantiate<T>(T original, Transform? parent) where T : EngineObject => Templates.InstantiateCopy(original, null, null, parent);
     public static T Instantiate<T>(T original, Vector3 position, Quaternion rotation) where T : EngineObject => Templates.InstantiateCopy(original, position, rotation, null);

@@ -59,6 +59,9 @@ public sealed class GameObject : EngineObject
         transformRef = t;
     }
 
+    /// <summary>Sets the active flag of an object that has never been live (copies being assembled).</summary>
+    internal void InitActiveFlag(bool value) => activeFlag = value;
+
     public void SetActive(bool value)
     {
         if (destroyed || activeFlag == value) return;

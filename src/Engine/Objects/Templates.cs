@@ -49,34 +49,28 @@ public static class Templates
     {
         var go = original as GameObject ?? (original as Component)?.gameObject;
         if (go is null) throw new ArgumentException("Only objects and components can be instantiated");
-        var copy = Build(go);
-        if (parent is not null) copy.transform.SetParent(parent, false);
-        if (position.HasValue) copy.transform.position = position.Value;
-        if (rotation.HasValue) copy.transform.rotation = rotation.Value;
+        GameObject copy;
+        // Placed before it wakes, so its Awake and OnEnable already see their parent and position.
+        using (Runtime.Current.BuildScope())
+        {
+            copy = go.isTemplate && go.template is not null ? Build(go, go.template) : ObjectCopy.Of(go);
+            if (parent is not null) copy.transform.SetParent(parent, false);
+            if (position.HasValue) copy.transform.position = position.Value;
+            if (rotation.HasValue) copy.transform.rotation = rotation.Value;
+        }
         if (original is GameObject) return (T)(EngineObject)copy;
         var index = Array.IndexOf(go.GetComponents<Component>(), original);
         var comps = copy.GetComponents<Component>();
         return (T)(EngineObject)(index >= 0 && index < comps.Length ? comps[index] : copy.GetComponent(original.GetType())!);
     }
 
-    static GameObject Build(GameObject source)
+    // A template's handle is rebuilt by its builder, so that what the builder wires (listeners, closures) belongs to the copy.
+    static GameObject Build(GameObject handle, Entry entry)
     {
-        var rt = Runtime.Current;
-        var entry = source.template;
-        using (rt.BuildScope())
-        {
-            var copy = new GameObject(source.name + (source.isTemplate ? "(Clone)" : ""), rt.CreationScene());
-            if (entry is null)
-            {
-                Debug.LogError($"'{source.name}' is not built from a template; an empty copy is made.");
-                return copy;
-            }
-            try { entry.build(copy); }
-            catch (Exception ex) { Debug.LogError($"Template '{entry.path}' failed to build: {ex}"); }
-            copy.template = entry;
-            if (!source.isTemplate) copy.name = source.name;
-            return copy;
-        }
+        var copy = new GameObject(handle.name + "(Clone)", Runtime.Current.CreationScene());
+        try { entry.build(copy); }
+        catch (Exception ex) { Debug.LogError($"Template '{entry.path}' failed to build: {ex}"); }
+        copy.template = entry;
+        return copy;
     }
-
 }

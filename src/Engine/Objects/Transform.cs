@@ -171,6 +171,15 @@ public class Transform : Component, IEnumerable<Transform>
         foreach (var c in children.ToArray()) c.SetParent(null, true);
     }
 
+    internal override void CopyStateFrom(Component source, ObjectCopy copy)
+    {
+        var s = (Transform)source;
+        localPos = s.localPos;
+        localRot = s.localRot;
+        localScl = s.localScl;
+        Touch();
+    }
+
     internal void Touch()
     {
         version++;

@@ -31,6 +31,8 @@ public sealed class Rigidbody2D : Component
 
     public float mass { get => massValue; set => massValue = MathF.Max(0.0001f, value); }
 
+    internal override void CopyStateFrom(Component source, ObjectCopy copy) => massValue = ((Rigidbody2D)source).massValue;
+
     public bool isKinematic
     {
         get => bodyType == RigidbodyType2D.Kinematic;

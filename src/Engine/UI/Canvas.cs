@@ -103,6 +103,7 @@ public sealed class CanvasGroup : Behaviour
     float alphaValue = 1f;
 
     public float alpha { get => alphaValue; set => alphaValue = Mathf.Clamp01(value); }
+    internal override void CopyStateFrom(Component source, ObjectCopy copy) => alphaValue = ((CanvasGroup)source).alphaValue;
     /// <summary>When false, the subtree's buttons and toggles ignore the pointer.</summary>
     public bool interactable = true;
     /// <summary>When false, the subtree's graphics are not raycast targets.</summary>

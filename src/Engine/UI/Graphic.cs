@@ -18,6 +18,8 @@ public abstract class Graphic : Behaviour, IColorTarget
     public RectTransform rectTransform => (transform as RectTransform).Live() ?? throw new InvalidOperationException("A UI graphic needs a RectTransform: " + name);
     public Canvas? canvas => GetComponentInParent<Canvas>();
 
+    internal override void CopyStateFrom(Component source, ObjectCopy copy) => colorValue = ((Graphic)source).colorValue;
+
     /// <summary>Sizes the rectangle to the picture's own size (images only).</summary>
     public virtual void SetNativeSize() { }
 

@@ -22,6 +22,12 @@ public sealed class Image : Graphic
     /// <summary>The sprite by name (empty for none, which draws a plain white rectangle).</summary>
     public string spriteName { get => sprite?.name ?? ""; set => sprite = string.IsNullOrEmpty(value) ? null : Sprite.Named(value); }
 
+    internal override void CopyStateFrom(Component source, ObjectCopy copy)
+    {
+        base.CopyStateFrom(source, copy);
+        fill = ((Image)source).fill;
+    }
+
     /// <summary>Sizes the rectangle to the sprite's pixel size.</summary>
     public override void SetNativeSize()
     {
@@ -74,6 +80,12 @@ public sealed class ProgressBar : Graphic
     public float value { get => valueField; set => valueField = float.IsNaN(value) ? 0f : Mathf.Clamp(value, 0f, 100f); }
     public Sprite? sprite;
     public Color backgroundColor = new(0.04f, 0.09f, 0.19f, 0.85f);
+
+    internal override void CopyStateFrom(Component source, ObjectCopy copy)
+    {
+        base.CopyStateFrom(source, copy);
+        valueField = ((ProgressBar)source).valueField;
+    }
 
     internal override void Emit(DrawList list, in UIDrawContext ctx)
     {

@@ -24,6 +24,12 @@ public sealed class InputField : Selectable, IPointerClickHandler
 
     public bool isFocused => focused;
 
+    internal override void CopyStateFrom(Component source, ObjectCopy copy)
+    {
+        base.CopyStateFrom(source, copy);
+        value = ((InputField)source).value;
+    }
+
     public void SetTextWithoutNotify(string t) => SetText(t, false);
 
     void SetText(string? t, bool notify)

@@ -128,6 +128,21 @@ public sealed class RectTransform : Transform
         return new Vector2(p.x + p.width * a.x, p.y + p.height * a.y);
     }
 
+    internal override void CopyStateFrom(Component source, ObjectCopy copy)
+    {
+        base.CopyStateFrom(source, copy);
+        var s = (RectTransform)source;
+        anchorMinV = s.anchorMinV;
+        anchorMaxV = s.anchorMaxV;
+        pivotV = s.pivotV;
+        sizeDeltaV = s.sizeDeltaV;
+        anchoredV = s.anchoredPosition;
+        lastParent = parent;
+        lastLocal = localPosition;
+        lastOffset = AnchorOffset();
+        Sync();
+    }
+
     /// <summary>Brings the local position in line with the anchored position, taking in any outside move first.</summary>
     internal void Sync()
     {

@@ -15,6 +15,14 @@ public sealed class Scrollbar : Selectable, IDragHandler, IInitializePotentialDr
     public ScrollRect? scrollRect;
     public readonly UIEvent<float> onValueChanged = new();
 
+    internal override void CopyStateFrom(Component source, ObjectCopy copy)
+    {
+        base.CopyStateFrom(source, copy);
+        var s = (Scrollbar)source;
+        valueField = s.valueField;
+        sizeField = s.sizeField;
+    }
+
     public float value
     {
         get => valueField;

@@ -57,6 +57,8 @@ public abstract class Selectable : Behaviour, IPointerDownHandler, IPointerUpHan
         if (targetGraphic != null) targetGraphic.tintOwner = this;
     }
 
+    internal override void CopyStateFrom(Component source, ObjectCopy copy) => interactableFlag = ((Selectable)source).interactableFlag;
+
     /// <summary>Interactable, and no canvas group above says otherwise.</summary>
     public bool IsInteractable()
     {
@@ -146,6 +148,14 @@ public class Toggle : Selectable, IPointerClickHandler
         base.Awake();
         if (groupRef != null) groupRef.RegisterToggle(this);
         ShowMark();
+    }
+
+    internal override void CopyStateFrom(Component source, ObjectCopy copy)
+    {
+        base.CopyStateFrom(source, copy);
+        var s = (Toggle)source;
+        on = s.on;
+        groupRef = copy.Remap(s.groupRef);
     }
 
     /// <summary>Sets the state without calling the listeners.</summary>

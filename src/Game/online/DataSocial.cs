@@ -25,6 +25,12 @@ public partial class DataSocial : Behaviour
         ParaSocial.timeCountNowSpin = P.timeCountNowEncryptionSocial.data;
         ParaSocial.timeCountNow = P.timeCountNowEncryptionSocial.data;
         ParaSocial.giftNumberOfTime = P.giftNumberOfTimeEnCryptionSocial.data;
+        // A slot outside 0..5 would hold a waiting gift for good (the countdown that clamps it is not running then).
+        if (ParaSocial.giftNumberOfTime is < 0 or > ParaSocial.NUMBER_GIFT)
+        {
+            Debug.LogWarning("Social: stored online-gift slot " + ParaSocial.giftNumberOfTime.ToString(System.Globalization.CultureInfo.InvariantCulture) + " is out of range; back to slot 0.");
+            ParaSocial.giftNumberOfTime = 0;
+        }
         ParaSocial.sendGift = P.sendGiftEncryptionSocial.data > 0;
         ParaSocial.processCountTime = P.processCountTimeEncrytionSocial.data > 0;
         ParaSocial.highScore = P.highScoreEncryptionSocial.data;

@@ -25,10 +25,10 @@ public static partial class ParaSocial
     public const int TIME_SPIN = 600;
 
     // Deployment addresses: settings, so a build can point them elsewhere without a code change.
-    public static readonly string URL1FB = SdkSettings.GetAddress("socialPictureUrl", "NIMBRAL_SOCIAL_PICTURE_URL");
-    public static readonly string LINK_ANDROID = " Download Android: " + SdkSettings.GetAddress("androidStoreUrl", "NIMBRAL_ANDROID_STORE_URL");
-    public static readonly string LINK_IOS = " Download IOS: " + SdkSettings.GetAddress("iosStoreUrl", "NIMBRAL_IOS_STORE_URL");
-    public static readonly string URLIMAGE = SdkSettings.GetAddress("feedShareImageUrl", "NIMBRAL_FEED_SHARE_IMAGE_URL");
+    public static readonly string URL1FB = GameSettings.GetAddress("socialPictureUrl");
+    public static readonly string LINK_ANDROID = " Download Android: " + GameSettings.GetAddress("androidStoreUrl");
+    public static readonly string LINK_IOS = " Download IOS: " + GameSettings.GetAddress("iosStoreUrl");
+    public static readonly string URLIMAGE = GameSettings.GetAddress("feedShareImageUrl");
 
     public static readonly int[] TIME_GIFT = [120, 180, 180, 120, 300, 300];
     public static readonly int[] COST_CRYSTAL_SKIP = [0, 0, 3, 5, 5, 8, 8, 10];

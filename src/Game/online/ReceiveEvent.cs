@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Globalization;
 
 namespace Nimbral;
 
@@ -55,9 +56,9 @@ public sealed class ReceiveEvent : Behaviour
         if (idGift < 0 || idGift >= SLOTS) return;
         ParaSocial.hasReceiveGift = true;
         var (crystals, energy, gold, message, shopRefresh) = Reward(idGift);
-        if (crystals > 0) { Constants.AddCrystal(crystals); Constants.SaveCrystal(); }
-        if (energy > 0) { Constants.AddEnergy(energy); Constants.SaveEnergy(); }
-        if (gold > 0) { Constants.AddCoin(gold); Constants.SaveCoin(); }
+        if (crystals > 0) { Wallet.AddCrystal(crystals); }
+        if (energy > 0) { Wallet.AddEnergy(energy); }
+        if (gold > 0) { Wallet.AddGold(gold); }
         var list = UIListItem.instance;
         if (list)
         {
@@ -88,7 +89,7 @@ public sealed class ReceiveEvent : Behaviour
         2 => (0, 0, 1000, "1000 GOLD RECEIVED !", true),
         3 => (3, 0, 1000, "1000 GOLD, 3 CRYSTALS RECEIVED !", true),
         4 => (0, 30, 0, "30 ENERGIES RECEIVED !", false),
-        _ => (LAST_SLOT_CRYSTALS, 30, 0, "30 ENERGIES, 5 CRYSTALS RECEIVED !", false),
+        _ => (LAST_SLOT_CRYSTALS, 30, 0, "30 ENERGIES, " + LAST_SLOT_CRYSTALS.ToString(CultureInfo.InvariantCulture) + " CRYSTAL RECEIVED ", false),
     };
 
     IEnumerator ClearMarks()

@@ -65,8 +65,11 @@ public partial class SocialController : IInviteDialogHandler, IInviteRandomHandl
 
     public void InviteRandomClose()
     {
-        SetShown(panelInviteFriendsRandom, false);
+        // Toggles first, while their rows still listen; the chosen ids are then cleared outright, so a closed
+        // list never pays again for friends chosen before.
         RemoveAllInviteRandom();
+        SetShown(panelInviteFriendsRandom, false);
+        listInviteFriendsRandom.Clear();
     }
 
     public void InviteRandom() => SocialNetwork.InviteFriends(INVITE_MESSAGE, listInviteFriendsRandom.ToList(), this);
@@ -79,20 +82,17 @@ public partial class SocialController : IInviteDialogHandler, IInviteRandomHandl
         if (kind == RewardedAdsType.ENERGY && Constants.GetInviteEnergy() == 0)
         {
             var energy = 5 * listInviteFriendsRandom.Count;
-            Constants.AddEnergy(energy);
-            Constants.SaveEnergy();
+            Wallet.AddEnergy(energy);
             InviteRewarded(energy.ToString(CultureInfo.InvariantCulture) + " energies received !", "InviteEnergy");
         }
         else if (kind == RewardedAdsType.GOLD && Constants.GetInviteGold() == 0)
         {
-            Constants.AddCoin(500);
-            Constants.SaveCoin();
+            Wallet.AddGold(500);
             InviteRewarded("500 gold received !", "InviteG");
         }
         else if (kind == RewardedAdsType.CRYSTAL && Constants.GetInviteCrystal() == 0)
         {
-            Constants.AddCrystal(5);
-            Constants.SaveCrystal();
+            Wallet.AddCrystal(5);
             InviteRewarded("5 crystals received !", "InviteCrystal");
         }
     }
@@ -130,8 +130,7 @@ public partial class SocialController : IInviteDialogHandler, IInviteRandomHandl
     public void CallBackLikeDone()
     {
         if (Constants.GetLikedFacebook() == 1) return;
-        Constants.AddCrystal(LIKE_CRYSTALS);
-        Constants.SaveCrystal();
+        Wallet.AddCrystal(LIKE_CRYSTALS);
         if (MenuEventListener.instance) MenuEventListener.instance!.UpdateText();
         else if (SelectLevelControl.instance) SelectLevelControl.instance!.UpdateText();
         GameToast.Show("Like successful ! 10 crystals received");

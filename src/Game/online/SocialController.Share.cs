@@ -172,10 +172,8 @@ public partial class SocialController : IFeedShareHandler, IScreenshotShareHandl
     {
         PanelShareImage.instance.Live()?.UpdateText();
         if (Constants.isX2Reward) { GameToast.Show("Successful!"); return; }
-        Constants.AddCoin(Constants.currentCoin.Value);
-        Constants.SaveCoin();
-        Constants.AddCrystal(Constants.currentCrystal.Value);
-        Constants.SaveCrystal();
+        Wallet.AddGold(Constants.currentCoin.Value);
+        Wallet.AddCrystal(Constants.currentCrystal.Value);
         var result = WinControl.instance;
         if (result)
         {
@@ -223,8 +221,7 @@ public partial class SocialController : IFeedShareHandler, IScreenshotShareHandl
     static void DailyCrystalReward(int taken)
     {
         if (taken != 0) { GameToast.Show("Successful ! you only get crystal one time per day"); return; }
-        Constants.AddCrystal(2);
-        Constants.SaveCrystal();
+        Wallet.AddCrystal(2);
         RefreshWallets();
         GameToast.Show("Successful ! you've just received 2 crystals");
     }

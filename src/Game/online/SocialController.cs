@@ -151,7 +151,8 @@ public partial class SocialController : Behaviour
             Debug.LogWarning("Social: the double-coins leave time is missing or not a number; the boost waits for the next run.");
             return;
         }
-        var elapsed = (float)((Clock.Now.Ticks - ticks) / (double)TimeSpan.TicksPerSecond);
+        // A clock set back counts as no time away, as for the boxes' cooldowns: the boost never grows by it.
+        var elapsed = (float)Math.Max(0d, (Clock.Now.Ticks - ticks) / (double)TimeSpan.TicksPerSecond);
         Constants.currentTimeX2Coin -= elapsed;
         if (Constants.currentTimeX2Coin < 0f)
         {

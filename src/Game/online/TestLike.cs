@@ -11,9 +11,9 @@ public sealed class TestLike : Behaviour
     public GameObject? crystal10_1, crystal10_2;
     public bool mIsAppLeft;
 
-    static readonly string fanPage = SdkSettings.GetAddress("fanPageUrl", "NIMBRAL_fanPage_URL");
-    static readonly string twitterPage = SdkSettings.GetAddress("twitterPageUrl", "NIMBRAL_twitterPage_URL");
-    static readonly string twitterName = SdkSettings.Get("twitterScreenName", "NIMBRAL_TWITTER_SCREEN_NAME");
+    static readonly string fanPage = GameSettings.GetAddress("fanPageUrl");
+    static readonly string twitterPage = GameSettings.GetAddress("twitterPageUrl");
+    static readonly string twitterName = GameSettings.Get("twitterScreenName");
 
     protected override void Awake() => instance = this;
 

@@ -108,9 +108,9 @@ internal sealed class ShopLists
             (ShopScreens.GIFT_ICON, "STARTER OFFER", "Gold and items", ""),
             (MenuSprites.COIN, "X2 GOLD PACK", "Double gold for good", ""),
             (ShopScreens.PLANE_ICON, "UNLOCK 5 PLANES", "Five planes at once", ""),
-            (ShopScreens.PLANE_ICON, "DEATHWINGS", "Unlock with gold", "300000"),
-            (ShopScreens.PLANE_ICON, "ANGLEWINGS", "Unlock with gold", "200000"),
-            (ShopScreens.GIFT_ICON, "MEGA PACK", "Gold, crystals, items", ""),
+            (ShopScreens.PLANE_ICON, "DARK BUSTER", "Unlock with gold", "300000"),
+            (ShopScreens.PLANE_ICON, "PHOENIX", "Unlock with gold", "200000"),
+            (ShopScreens.PLANE_ICON, "5 PLANES LV 8", "Five planes at level 8", ""),
         };
         for (int i = 0; i < packs.Length; i++)
         {

@@ -35,8 +35,7 @@ public partial class InAppPurchaseController
             case SKU_CRYSTAL_CHEAP2: Crystals(120, "120 crystals successfully received !"); return;
             case SKU_CRYSTAL_CHEAP3: Crystals(300, "300 crystals successfully received !"); return;
             case SKU_ENERGY_CHEAP:
-                Constants.energyToPlay.Value = 100;
-                Constants.SaveEnergy();
+                Wallet.SetEnergy(100);
                 Refresh("Fill max your energy successfully !");
                 return;
             case SKU_COMBO1:
@@ -64,12 +63,7 @@ public partial class InAppPurchaseController
                 else UnlockAllPlanes();
                 return;
             case SKU_BOX3:
-                var box = BoxController.instance;
-                if (box)
-                {
-                    (box!.panelReward).Live()?.SetActive(true);
-                    box.panelRewardList.Live()?.SetActive(true);
-                }
+                BoxController.AddPendingMythical();
                 return;
         }
         if (Array.IndexOf(levelOfferPacks, id) >= 0)
@@ -99,42 +93,34 @@ public partial class InAppPurchaseController
 
     void Crystals(int n, string message)
     {
-        Constants.AddCrystal(n);
-        Constants.SaveCrystal();
+        Wallet.AddCrystal(n);
         Refresh(message);
     }
 
     void Energy(int n, string message)
     {
-        Constants.AddEnergy(n);
-        Constants.SaveEnergy();
+        Wallet.AddEnergy(n);
         Refresh(message);
     }
 
     void Gold(int n, string message)
     {
-        Constants.AddCoin(n);
-        Constants.SaveCoin();
+        Wallet.AddGold(n);
         Refresh(message);
     }
 
     void GoldAndCrystals(int gold, int crystals, string message)
     {
-        Constants.AddCoin(gold);
-        Constants.SaveCoin();
-        Constants.AddCrystal(crystals);
-        Constants.SaveCrystal();
+        Wallet.AddGold(gold);
+        Wallet.AddCrystal(crystals);
         Refresh(message);
     }
 
     static void AddItems(int rockets, int shields, int supports)
     {
-        Constants.totalRocketClick.Value += rockets;
-        Constants.SetRocket(Constants.totalRocketClick.Value);
-        Constants.totalShieldClick.Value += shields;
-        Constants.SetShield(Constants.totalShieldClick.Value);
-        Constants.totalSupportClick.Value += supports;
-        Constants.SetSupport(Constants.totalSupportClick.Value);
+        Wallet.AddRockets(rockets);
+        Wallet.AddShields(shields);
+        Wallet.AddSupports(supports);
     }
 
     static void UnlockThunder()

@@ -61,14 +61,8 @@ public partial class InAppPurchaseController
 
     static void RestoreOneTimePack()
     {
-        Constants.SetGold(Constants.GetGold() + 15000);
-        Constants.lastCoin.Value = Constants.GetGold();
-        Constants.SetRocket(Constants.GetRocket() + 5);
-        Constants.totalRocketClick.Value = Constants.GetRocket();
-        Constants.SetSupport(Constants.GetSupport() + 5);
-        Constants.totalSupportClick.Value = Constants.GetSupport();
-        Constants.SetShield(Constants.GetShield() + 5);
-        Constants.totalShieldClick.Value = Constants.GetShield();
+        Wallet.AddGold(15000);
+        Wallet.AddItems(5, 5, 5);
         Constants.SetOneTimePurchase(1);
         Hangar.Live()?.UpdateText();
         if (UIItemControl.instance) (UIItemControl.instance!.popUpOneTimePurchase).Live()?.SetActive(false);

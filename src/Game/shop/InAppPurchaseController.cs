@@ -17,6 +17,8 @@ public partial class InAppPurchaseController : Behaviour, IStoreListener
     public RuntimePlatform platform = Application.platform;
     // One initialisation at a time: a second request while the store is still answering would register twice.
     bool initializing;
+    // While the game's own restore runs, owned items the store replays are granted by the restore alone.
+    bool restoring;
     int failedAttempts;
 
     protected override void Awake()
@@ -109,6 +111,12 @@ public partial class InAppPurchaseController : Behaviour, IStoreListener
 
     public PurchaseProcessingResult ProcessPurchase(PurchaseEventArgs purchaseEvent)
     {
+        var product = purchaseEvent.purchasedProduct;
+        if (restoring && product.definition.type != ProductType.Consumable)
+        {
+            Debug.Log("ProcessPurchase: '" + product.definition.id + "' replayed by the restore; the restore grants it.");
+            return PurchaseProcessingResult.Complete;
+        }
         try { Grant(purchaseEvent.purchasedProduct.definition.id); }
         catch (Exception e) { Debug.LogError("ProcessPurchase: the grant of '" + purchaseEvent.purchasedProduct.definition.id + "' failed: " + e.Message); }
         return PurchaseProcessingResult.Complete;
@@ -126,6 +134,7 @@ public partial class InAppPurchaseController : Behaviour, IStoreListener
             Debug.Log("RestorePurchases started ...");
             var apple = m_StoreExtensionProvider!.GetExtension<IRestoreExtension>();
             if (apple is null) { Debug.Log("RestorePurchases FAIL. The store offers no restore."); return; }
+            restoring = true;
             apple.RestoreTransactions(OnRestored);
         }
         else
@@ -136,6 +145,7 @@ public partial class InAppPurchaseController : Behaviour, IStoreListener
 
     void OnRestored(bool result)
     {
+        restoring = false;
         if (result) RestoreGrants();
         Debug.Log("RestorePurchases continuing: " + (result ? "True" : "False") + ". If no further messages, no purchases available to restore.");
     }

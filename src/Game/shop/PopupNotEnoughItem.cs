@@ -14,13 +14,13 @@ public partial class PopupNotEnoughItem : Behaviour
     public Image? imgIcon;
     public string spriteMissile = "", spriteSupport = "", spriteShield = "";
 
-    readonly record struct Row(string name, int price, string sprite, SecuredInt stock, Action<int> save, Func<UITextControl, Text?> label);
+    readonly record struct Row(string name, int price, string sprite, SecuredInt stock, Action<int> add, Func<UITextControl, Text?> label);
 
     Row? RowOf(int kind) => kind switch
     {
-        1 => new Row("MISSILE", costMissile, spriteMissile, Constants.totalRocketClick, Constants.SetRocket, h => h.rocketTxt),
-        2 => new Row("REINFORCE", costSupport, spriteSupport, Constants.totalSupportClick, Constants.SetSupport, h => h.supportTxt),
-        3 => new Row("SHIELD", costShield, spriteShield, Constants.totalShieldClick, Constants.SetShield, h => h.shieldTxt),
+        1 => new Row("MISSILE", costMissile, spriteMissile, Constants.totalRocketClick, Wallet.AddRockets, h => h.rocketTxt),
+        2 => new Row("REINFORCE", costSupport, spriteSupport, Constants.totalSupportClick, Wallet.AddSupports, h => h.supportTxt),
+        3 => new Row("SHIELD", costShield, spriteShield, Constants.totalShieldClick, Wallet.AddShields, h => h.shieldTxt),
         _ => null,
     };
 
@@ -52,10 +52,8 @@ public partial class PopupNotEnoughItem : Behaviour
         }
         else
         {
-            Constants.AddCrystal(-row.price);
-            Constants.SaveCrystal();
-            row.stock.Value += GAIN;
-            row.save(row.stock.Value);
+            Wallet.AddCrystal(-row.price);
+            row.add(GAIN);
             var hud = UITextControl.instance;
             if (hud && row.label(hud!) is { } label && label) label.text = row.stock.Value.ToString(CultureInfo.InvariantCulture);
             GameToast.Show("RECEIVE " + row.name + " x10 SUCCESSFUL !");

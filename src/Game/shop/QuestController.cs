@@ -132,13 +132,11 @@ public partial class QuestController : Behaviour
                 starReceived++;
                 break;
             case "gold":
-                Constants.AddCoin(q.reward);
-                Constants.SaveCoin();
+                Wallet.AddGold(q.reward);
                 Debug.Log("gold:" + Constants.GetGold().ToString(CultureInfo.InvariantCulture));
                 break;
             case "crystal":
-                Constants.AddCrystal(q.reward);
-                Constants.SaveCrystal();
+                Wallet.AddCrystal(q.reward);
                 Debug.Log("crystal:" + Constants.GetCrystal().ToString(CultureInfo.InvariantCulture));
                 break;
         }

@@ -35,7 +35,7 @@ public partial class UIListItem : Behaviour
         if (!store) return;
         SetText(buyCrystal1, store!.textCrystal1); SetText(buyCrystal2, store.textCrystal2); SetText(buyCrystal3, store.textCrystal3);
         SetText(buyOffer1, store.txtOneTimePurchase); SetText(buyOffer2, store.txtPack_x2Gold);
-        SetText(buyOffer3, store.txtPack_Unlock5); SetText(buyOffer6, store.textCombo6);
+        SetText(buyOffer3, store.txtPack_Unlock5); SetText(buyOffer6, store.txtPack_UnlockAll8); // slot 6 sells the level-8 unlock pack
     }
 
     protected override void OnDestroy()
@@ -99,21 +99,18 @@ public partial class UIListItem : Behaviour
     {
         var price = id switch { 1 => costItemRocket, 2 => costItemSupport, 3 => costItemShield, 4 => costItemX2Coin, _ => -1 };
         if (price < 0) return;
-        if (Constants.lastCrystal.Value < price) { ShowNotEnough(); return; }
-        Constants.lastCrystal.Value -= price;
+        if (!Wallet.SpendCrystal(price)) { ShowNotEnough(); return; }
         switch (id)
         {
-            case 1: AddStock(Constants.totalRocketClick, Constants.SetRocket); break;
-            case 2: AddStock(Constants.totalSupportClick, Constants.SetSupport); break;
-            case 3: AddStock(Constants.totalShieldClick, Constants.SetShield); break;
+            case 1: Wallet.AddRockets(ITEM_PACK); break;
+            case 2: Wallet.AddSupports(ITEM_PACK); break;
+            case 3: Wallet.AddShields(ITEM_PACK); break;
             case 4:
-                Constants.SaveCrystal();
                 Constants.isX2Coin = true;
                 Constants.currentTimeX2Coin += DOUBLE_GOLD_SECONDS;
                 Constants.SetTimeX2Coin(Constants.currentTimeX2Coin);
                 break;
         }
-        Constants.SaveCrystal();
         var toast = id switch
         {
             1 => "3 MISSILES SUCCESSFULLY RECEIVED !",
@@ -132,21 +129,14 @@ public partial class UIListItem : Behaviour
         else AfterCrystalPurchase(toast);
     }
 
-    static void AddStock(SecuredInt stock, Action<int> save)
-    {
-        stock.Value += 3;
-        save(stock.Value);
-    }
+    const int ITEM_PACK = 3;
 
     public void BuyGoldClick(int id)
     {
         var (price, gold) = id switch { 1 => (costGold1, 5000), 2 => (costGold2, 10000), 3 => (costGold3, 15000), _ => (-1, 0) };
         if (price < 0) return;
-        if (Constants.lastCrystal.Value < price) { ShowNotEnough(); return; }
-        Constants.lastCrystal.Value -= price;
-        Constants.SaveCrystal();
-        Constants.AddCoin(gold);
-        Constants.SaveCoin();
+        if (!Wallet.SpendCrystal(price)) { ShowNotEnough(); return; }
+        Wallet.AddGold(gold);
         AfterCrystalPurchase(Num(gold) + " GOLD SUCCESSFULLY RECEIVED !");
     }
 
@@ -208,8 +198,7 @@ public partial class UIListItem : Behaviour
 
     static void BuyPlaneWithGold(int price, int index)
     {
-        if (Constants.GetGold() < price) return;
-        Constants.SetGold(Constants.GetGold() - price);
+        if (!Wallet.SpendGold(price)) return;
         Constants.SetLockPlane(index, 1);
         GameToast.Show("UNLOCK SPACESHIP SUCCESSFUL!");
     }

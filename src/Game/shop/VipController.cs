@@ -69,8 +69,7 @@ public partial class VipController : Behaviour
     {
         PlayerPrefs.SetFloat(VIP_TIME, PurchaseMoment());
         Constants.SetVip(1);
-        Constants.lastCrystal.Value += 100;
-        Constants.SaveCrystal();
+        Wallet.AddCrystal(100);
         MenuEventListener.instance.Live()?.UpdateText();
         timeVipCurrent = thirtyDays;
         CountTimeVip();

@@ -35,7 +35,10 @@ public static partial class DateTimeUtil
             var match = TimeAttribute().Match(answer.text);
             if (!match.Success) throw new FormatException("the time service's answer has no time attribute");
             var micros = long.Parse(match.Groups[1].Value, NumberStyles.Integer, CultureInfo.InvariantCulture);
-            return (float)(micros / 1000.0);
+            var ms = (float)(micros / 1000.0);
+            // A count beyond the dates a clock can show is a malformed answer, never a time to keep.
+            if (!IsTime(ms)) throw new FormatException("the time service's answer is outside the representable dates");
+            return ms;
         }
         catch (Exception e)
         {
@@ -44,61 +47,44 @@ public static partial class DateTimeUtil
         }
     }
 
+    // A day short of the last representable date, so the local-time offset can never step past it.
+    static readonly double lastMilliseconds = (DateTime.MaxValue.AddDays(-1) - epoch).TotalMilliseconds;
+
+    /// <summary>Whether a value is a time: finite, above 0 and within the representable dates.</summary>
+    public static bool IsTime(float milliseconds) => float.IsFinite(milliseconds) && milliseconds > 0f && milliseconds <= lastMilliseconds;
+
     // The device clock as true UTC milliseconds, right in every time zone.
     static float DeviceMilliseconds() => (float)(Clock.UtcNow - epoch).TotalMilliseconds;
 
     /// <summary>The network time in local time; the device's local time when there is none.</summary>
     public static DateTime GetCurrentTime() => NistTimeToDatetime(GetNistTimeInMilliseconds());
 
-    /// <summary>A network time in local time; the device's local time when the value is not above 0.</summary>
+    /// <summary>A network time in local time; the device's local time when the value is no time (see <see cref="IsTime"/>).</summary>
     public static DateTime NistTimeToDatetime(float nistTimeInMilliseconds)
     {
-        if (!(nistTimeInMilliseconds > 0f)) return Clock.Now;
+        if (!IsTime(nistTimeInMilliseconds)) return Clock.Now;
         var utc = epoch.AddMilliseconds(nistTimeInMilliseconds);
         var offset = Clock.Now - Clock.UtcNow;
         return DateTime.SpecifyKind(utc + offset, DateTimeKind.Local);
     }
 }
 
-/// <summary>Where the time service is: settings.json ("timeServiceUrl", "timeServiceQuery"), overridable by environment.</summary>
+/// <summary>Where the time service is: the settings "timeServiceUrl" and "timeServiceQuery" (empty: the device clock).</summary>
 public static class TimeServiceSettings
 {
-    public const string URL_ENV = "NIMBRAL_TIME_SERVICE_URL";
-    public const string QUERY_ENV = "NIMBRAL_TIME_SERVICE_QUERY";
-
-    sealed class Shipped
-    {
-        public string timeServiceUrl = "";
-        public string timeServiceQuery = "";
-    }
+    public static readonly string URL_ENV = GameSettings.EnvironmentName("timeServiceUrl");
+    public static readonly string QUERY_ENV = GameSettings.EnvironmentName("timeServiceQuery");
 
     /// <summary>The endpoint (empty: use the device clock) and its query value.</summary>
     public static (string url, string query) Resolve()
     {
-        var shipped = Read();
-        var url = Environment.GetEnvironmentVariable(URL_ENV);
-        var query = Environment.GetEnvironmentVariable(QUERY_ENV);
-        url = string.IsNullOrEmpty(url) ? shipped.timeServiceUrl : url;
-        query = string.IsNullOrEmpty(query) ? shipped.timeServiceQuery : query;
+        var url = GameSettings.Get("timeServiceUrl");
+        var query = GameSettings.Get("timeServiceQuery");
         if (url.Length > 0 && !WebRequests.IsFetchable(url))
         {
             Debug.LogWarning("Time service: the configured address is not an http or https address; the device clock is used.");
             url = "";
         }
         return (url, query);
-    }
-
-    static Shipped Read()
-    {
-        try
-        {
-            var path = Path.Combine(Resources.DataRoot, ProfileSettings.FILE_NAME);
-            return File.Exists(path) ? JsonUtility.FromJson<Shipped>(File.ReadAllText(path)) : new Shipped();
-        }
-        catch (Exception e)
-        {
-            Debug.LogWarning("Time service: the settings could not be read (" + e.Message + "); the device clock is used.");
-            return new Shipped();
-        }
     }
 }

@@ -11,11 +11,22 @@ public sealed class PlayerPrefController : Singleton<PlayerPrefController>
     public const string QUIT_TIME = "quitTime";
     const double REGEN_SECONDS = 180.0;
 
-    static readonly string[] counterKeys =
+    /// <summary>One of the day's mission counters: stored under its own field's name.</summary>
+    readonly record struct DayCounter(string key, Func<int> read, Action<int> write);
+
+    static readonly DayCounter[] dayCounters =
     [
-        "getTodayMissionReward", "levelCompleteToday", "socialFriendInviteToday", "socialShareToday", "enemyDestroyedToday",
-        "upgradeShipToday", "energyUsedToday", "screenshotTakenToday", "onlineGiftOpenedToday", "isDropEngineToZeroToday",
-        "achievementRewardGetToday",
+        new(nameof(Constants.getTodayMissionReward), () => Constants.getTodayMissionReward, v => Constants.getTodayMissionReward = v),
+        new(nameof(Constants.levelCompleteToday), () => Constants.levelCompleteToday, v => Constants.levelCompleteToday = v),
+        new(nameof(Constants.socialFriendInviteToday), () => Constants.socialFriendInviteToday, v => Constants.socialFriendInviteToday = v),
+        new(nameof(Constants.socialShareToday), () => Constants.socialShareToday, v => Constants.socialShareToday = v),
+        new(nameof(Constants.enemyDestroyedToday), () => Constants.enemyDestroyedToday, v => Constants.enemyDestroyedToday = v),
+        new(nameof(Constants.upgradeShipToday), () => Constants.upgradeShipToday, v => Constants.upgradeShipToday = v),
+        new(nameof(Constants.energyUsedToday), () => Constants.energyUsedToday, v => Constants.energyUsedToday = v),
+        new(nameof(Constants.screenshotTakenToday), () => Constants.screenshotTakenToday, v => Constants.screenshotTakenToday = v),
+        new(nameof(Constants.onlineGiftOpenedToday), () => Constants.onlineGiftOpenedToday.Value, v => Constants.onlineGiftOpenedToday.Value = v),
+        new(nameof(Constants.isDropEngineToZeroToday), () => Constants.isDropEngineToZeroToday, v => Constants.isDropEngineToZeroToday = v),
+        new(nameof(Constants.achievementRewardGetToday), () => Constants.achievementRewardGetToday, v => Constants.achievementRewardGetToday = v),
     ];
 
     public double lastInterval;
@@ -55,7 +66,7 @@ public sealed class PlayerPrefController : Singleton<PlayerPrefController>
         Constants.SetWatchEnergy(0);
         Constants.SetWatchGold(0);
         Constants.SetWatchCrystal(0);
-        Constants.SetCountSpin(Constants.GetCountSpin() + 1);
+        Constants.SetCountSpin(SpinWheel.TurnsAfter(Constants.GetCountSpin(), 1));
         Constants.ResetInviteReward();
         Constants.ResetShare();
     }
@@ -63,17 +74,7 @@ public sealed class PlayerPrefController : Singleton<PlayerPrefController>
     /// <summary>The day's mission counters from their keys.</summary>
     public void LoadMissionData()
     {
-        Constants.getTodayMissionReward = PlayerPrefs.GetInt(counterKeys[0], 0);
-        Constants.levelCompleteToday = PlayerPrefs.GetInt(counterKeys[1], 0);
-        Constants.socialFriendInviteToday = PlayerPrefs.GetInt(counterKeys[2], 0);
-        Constants.socialShareToday = PlayerPrefs.GetInt(counterKeys[3], 0);
-        Constants.enemyDestroyedToday = PlayerPrefs.GetInt(counterKeys[4], 0);
-        Constants.upgradeShipToday = PlayerPrefs.GetInt(counterKeys[5], 0);
-        Constants.energyUsedToday = PlayerPrefs.GetInt(counterKeys[6], 0);
-        Constants.screenshotTakenToday = PlayerPrefs.GetInt(counterKeys[7], 0);
-        Constants.onlineGiftOpenedToday.Value = PlayerPrefs.GetInt(counterKeys[8], 0);
-        Constants.isDropEngineToZeroToday = PlayerPrefs.GetInt(counterKeys[9], 0);
-        Constants.achievementRewardGetToday = PlayerPrefs.GetInt(counterKeys[10], 0);
+        foreach (var c in dayCounters) c.write(PlayerPrefs.GetInt(c.key, 0));
     }
 
     /// <summary>Credits the energy regenerated while the game was away.</summary>
@@ -85,10 +86,7 @@ public sealed class PlayerPrefController : Singleton<PlayerPrefController>
         var now = DateTimeUtil.GetCurrentTime();
         var n = (int)((now - LeftAt()).TotalSeconds / REGEN_SECONDS);
         if (n < 1) return;
-        energy = energy + n <= Constants.MAX_ENERGY_REGEN ? energy + n : Constants.MAX_ENERGY_REGEN;
-        // The wallet in memory takes the credit too, so the next regeneration tick does not save over it.
-        Constants.energyToPlay.Value = energy;
-        Constants.SetEnergy(energy);
+        Wallet.SetEnergy(energy + n <= Constants.MAX_ENERGY_REGEN ? energy + n : Constants.MAX_ENERGY_REGEN);
     }
 
     protected override void Update()
@@ -97,9 +95,8 @@ public sealed class PlayerPrefController : Singleton<PlayerPrefController>
         var t = Time.realtimeSinceStartupAsDouble;
         EnergyTimeCounter1((int)(REGEN_SECONDS - Math.Truncate(t - lastInterval)));
         if (t <= lastInterval + REGEN_SECONDS) return;
-        Constants.energyToPlay.Value += 1;
+        Wallet.AddEnergy(1);
         lastInterval = t;
-        Constants.SaveEnergy();
         MenuEventListener.instance.Live()?.UpdateText();
         SelectLevelControl.instance.Live()?.UpdateText();
     }
@@ -138,7 +135,8 @@ public sealed class PlayerPrefController : Singleton<PlayerPrefController>
         SaveTimeUpgradePlane();
         SaveMissionData();
         SaveMissionToPlayerPrefs();
-        PlayerPrefs.SetFloat(QUIT_TIME, DateTimeUtil.GetNistTimeInMilliseconds());
+        var left = DateTimeUtil.GetNistTimeInMilliseconds();
+        PlayerPrefs.SetFloat(QUIT_TIME, DateTimeUtil.IsTime(left) ? left : 0f);
         var bridge = Singleton<DataManager>.Instance;
         bridge.Live()?.SaveData();
     }
@@ -162,17 +160,7 @@ public sealed class PlayerPrefController : Singleton<PlayerPrefController>
     /// <summary>Writes the day's eleven mission counters under their keys.</summary>
     public void SaveMissionData()
     {
-        PlayerPrefs.SetInt(counterKeys[0], Constants.getTodayMissionReward);
-        PlayerPrefs.SetInt(counterKeys[1], Constants.levelCompleteToday);
-        PlayerPrefs.SetInt(counterKeys[2], Constants.socialFriendInviteToday);
-        PlayerPrefs.SetInt(counterKeys[3], Constants.socialShareToday);
-        PlayerPrefs.SetInt(counterKeys[4], Constants.enemyDestroyedToday);
-        PlayerPrefs.SetInt(counterKeys[5], Constants.upgradeShipToday);
-        PlayerPrefs.SetInt(counterKeys[6], Constants.energyUsedToday);
-        PlayerPrefs.SetInt(counterKeys[7], Constants.screenshotTakenToday);
-        PlayerPrefs.SetInt(counterKeys[8], Constants.onlineGiftOpenedToday.Value);
-        PlayerPrefs.SetInt(counterKeys[9], Constants.isDropEngineToZeroToday);
-        PlayerPrefs.SetInt(counterKeys[10], Constants.achievementRewardGetToday);
+        foreach (var c in dayCounters) PlayerPrefs.SetInt(c.key, c.read());
     }
 
     /// <summary>Writes today's missions (nothing when there are none).</summary>

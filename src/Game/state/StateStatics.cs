@@ -17,6 +17,7 @@ internal static class StateStatics
         MaskedLong<SecuredLongOld>.NewRun();
         MaskedDouble<SecuredDoubleOld>.NewRun();
         Constants.SetInitialValues();
+        Wallet.ResetStatics();
         ParaSocial.ResetStatics();
         ProfileManager.ResetStatics();
         ProfileManagerOld.ResetStatics();

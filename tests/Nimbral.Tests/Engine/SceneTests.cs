@@ -105,9 +105,11 @@ public class SceneTests
         Assert.False(prefab.activeInHierarchy);
         var a = EngineObject.Instantiate(prefab);
         a.GetComponent<Counter>()!.n = 5;
-        var b = EngineObject.Instantiate(a);
+        var b = EngineObject.Instantiate(prefab);
         Assert.Equal(0, b.GetComponent<Counter>()!.n);
         Assert.NotNull(b.transform.Find("Part"));
+        // A live object is copied as it stands, not rebuilt.
+        Assert.Equal(5, EngineObject.Instantiate(a).GetComponent<Counter>()!.n);
         game.Step();
         Assert.Equal(1, b.GetComponent<Counter>()!.updates);
         Assert.Equal(0, prefab.GetComponent<Counter>()!.updates);

@@ -93,7 +93,8 @@ public class PauseTests
     {
         using var game = HudKit.Battle();
         LoadJsonQuest.instance!.quest.energy = cost;
-        Constants.energyToPlay.Value = energy;
+        Constants.SetEnergy(energy);
+        Wallet.Load();
         HudKit.Hud.ClickPause();
         game.Step();
         Panel.retryClick();

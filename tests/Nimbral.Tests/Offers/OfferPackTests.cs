@@ -30,15 +30,17 @@ public class OfferPackTests
     [InlineData(12, 25000, 0, 5)]
     [InlineData(13, 0, 280, 0)]
     [InlineData(14, 0, 870, 0)]
-    public void Gold_crystal_and_item_packs_raise_only_the_stored_values(int position, int gold, int crystals, int items)
+    public void Gold_crystal_and_item_packs_raise_the_stored_and_the_in_memory_wallet_alike(int position, int gold, int crystals, int items)
     {
         using var game = OfferKit.Hangar(() => { Constants.SetGold(100); Constants.SetCrystal(10); Constants.SetShield(1); });
-        int coinInMemory = Constants.lastCoin.Value;
         Pack(position).ResultDailyOffer();
         Assert.Equal(100 + gold, Constants.GetGold());
         Assert.Equal(10 + crystals, Constants.GetCrystal());
         Assert.Equal(1 + items, Constants.GetShield());
-        Assert.Equal(coinInMemory, Constants.lastCoin.Value);
+        // A later save of the in-memory wallet (a battle's end, a crystal purchase) keeps the grant.
+        Assert.Equal(Constants.GetGold(), Constants.lastCoin.Value);
+        Assert.Equal(Constants.GetCrystal(), Constants.lastCrystal.Value);
+        Assert.Equal(Constants.GetShield(), Constants.totalShieldClick.Value);
     }
 
     [Fact]

@@ -5,8 +5,8 @@ namespace Nimbral.Tests.Online;
 
 public class MiniSdkTests
 {
-    static string Page => SdkSettings.Get("connectivityUrl", "NIMBRAL_CONNECTIVITY_URL");
-    static string Marker => SdkSettings.Get("connectivityMarker", "NIMBRAL_CONNECTIVITY_MARKER");
+    static string Page => GameSettings.Get("connectivityUrl");
+    static string Marker => GameSettings.Get("connectivityMarker");
 
     static SDKManager Root()
     {
@@ -108,7 +108,7 @@ public class MiniSdkTests
         var (ads, panel, heard) = Ads(new Texture2D(4, 4));
         ads.ShowAds();
         Assert.True(ads.CheckIsShowAds());
-        Assert.Equal(SdkSettings.Get("publisherHomeUrl", "NIMBRAL_PUBLISHER_HOME_URL"), ads.urlAds);
+        Assert.Equal(GameSettings.Get("publisherHomeUrl"), ads.urlAds);
         ads.ClickAds();
         Assert.False(panel.activeSelf);
         Assert.Equal(["click"], heard);

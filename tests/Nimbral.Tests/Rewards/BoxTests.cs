@@ -112,8 +112,8 @@ public class BoxTests
         using var game = RewardKit.Open(out _);
         RewardKit.Hangar.ClickBox();
         game.Frames(1);
-        Box.panelReward!.SetActive(true);
-        Box.panelRewardList!.SetActive(true);
+        BoxController.AddPendingMythical(); // what a completed "supremebox" purchase does
+        Assert.True(RewardKit.Shown(Box.panelRewardList));
         Box.ClickAccept();
         Assert.Equal("Please select spacecraft cards!", RewardKit.Toast);
         Assert.True(RewardKit.Shown(Box.panelRewardList));

@@ -34,6 +34,7 @@ public class MarketTests
         RewardKit.Hangar.ClickMarket();
         game.Frames(1);
         Constants.SetCrystal(10_000);
+        Wallet.Load();
         Market.ClickBuyRow2(1);
         Market.timeCounter = 3000;
         var slots = Slots();
@@ -58,6 +59,7 @@ public class MarketTests
         RewardKit.Hangar.ClickMarket();
         game.Frames(1);
         Constants.SetGold(1_000_000);
+        Wallet.Load();
         Market.ClickBuyRow1(0);
         Assert.False(AllOnSale());
         Market.timeCounter = 2;

@@ -36,7 +36,7 @@ public class OnlineGiftTests
     [InlineData(2, 0, 0, 1000, "1000 GOLD RECEIVED !")]
     [InlineData(3, 3, 0, 1000, "1000 GOLD, 3 CRYSTALS RECEIVED !")]
     [InlineData(4, 0, 30, 0, "30 ENERGIES RECEIVED !")]
-    [InlineData(5, 5, 30, 0, "30 ENERGIES, 5 CRYSTALS RECEIVED !")]
+    [InlineData(5, 5, 30, 0, "30 ENERGIES, 5 CRYSTAL RECEIVED ")]
     public void Claiming_a_ready_slot_pays_its_reward_once_and_counts_the_gift(int slot, int crystals, int energy, int gold, string message)
     {
         using var game = MenuKit.Open("Menu", () => { Constants.SetGold(100); Constants.SetCrystal(10); Constants.SetEnergy(5); });

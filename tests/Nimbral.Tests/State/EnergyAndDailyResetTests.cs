@@ -153,4 +153,38 @@ public class EnergyAndDailyResetTests
             Assert.Equal(7, PlayerPrefs.GetInt("dailymissionList0DoneCount"));
         }
     }
+
+    /// <summary>Each day counter with its own stored key: a counter saved under another's key reads back swapped.</summary>
+    static readonly (string key, Func<int> read, Action<int> write)[] dayCounters =
+    [
+        ("getTodayMissionReward", () => Constants.getTodayMissionReward, v => Constants.getTodayMissionReward = v),
+        ("levelCompleteToday", () => Constants.levelCompleteToday, v => Constants.levelCompleteToday = v),
+        ("socialFriendInviteToday", () => Constants.socialFriendInviteToday, v => Constants.socialFriendInviteToday = v),
+        ("socialShareToday", () => Constants.socialShareToday, v => Constants.socialShareToday = v),
+        ("enemyDestroyedToday", () => Constants.enemyDestroyedToday, v => Constants.enemyDestroyedToday = v),
+        ("upgradeShipToday", () => Constants.upgradeShipToday, v => Constants.upgradeShipToday = v),
+        ("energyUsedToday", () => Constants.energyUsedToday, v => Constants.energyUsedToday = v),
+        ("screenshotTakenToday", () => Constants.screenshotTakenToday, v => Constants.screenshotTakenToday = v),
+        ("onlineGiftOpenedToday", () => Constants.onlineGiftOpenedToday.Value, v => Constants.onlineGiftOpenedToday.Value = v),
+        ("isDropEngineToZeroToday", () => Constants.isDropEngineToZeroToday, v => Constants.isDropEngineToZeroToday = v),
+        ("achievementRewardGetToday", () => Constants.achievementRewardGetToday, v => Constants.achievementRewardGetToday = v),
+    ];
+
+    [Fact]
+    public void Every_day_counter_comes_back_under_its_own_key_after_a_restart()
+    {
+        var (game, _) = Start(noon, null, 100);
+        var folder = game.DataFolder;
+        for (int i = 0; i < dayCounters.Length; i++) dayCounters[i].write(11 + i);
+        game.Host.Pause(true);
+        for (int i = 0; i < dayCounters.Length; i++) Assert.Equal(11 + i, PlayerPrefs.GetInt(dayCounters[i].key));
+        game.DisposeKeepingFiles();
+
+        using var again = TestGame.Start(folder);
+        Clock.Use(new FakeClock(DateTime.SpecifyKind(noon, DateTimeKind.Utc)));
+        foreach (var c in dayCounters) c.write(0);
+        _ = PlayerPrefController.Instance;
+        again.Step();
+        Assert.Equal(Enumerable.Range(11, dayCounters.Length), dayCounters.Select(c => c.read()));
+    }
 }

@@ -38,7 +38,7 @@ public class ProfileSettingsTests
         var root = Resources.DataRoot;
         var folder = Path.Combine(game.DataFolder, "data");
         Directory.CreateDirectory(folder);
-        if (fileText is not null) File.WriteAllText(Path.Combine(folder, ProfileSettings.FILE_NAME), fileText);
+        if (fileText is not null) File.WriteAllText(Path.Combine(folder, GameSettings.FILE_NAME), fileText);
         try
         {
             Resources.DataRoot = folder;

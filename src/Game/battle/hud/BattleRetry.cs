@@ -19,11 +19,10 @@ internal static class BattleRetry
             return false;
         }
         if (hideRightCanvas) PauseControll.HideRightCanvas();
-        Constants.energyToPlay.Value -= cost;
+        Wallet.AddEnergy(-cost);
         if (Constants.energyToPlay.Value <= 0) Constants.isDropEngineToZeroToday = 1;
         Constants.energyUsedToday += cost;
         DailyHooks();
-        Constants.SaveEnergy();
         return true;
     }
 

@@ -97,8 +97,7 @@ public partial class GamePlayEventListener
         if ((plane && plane!.fireRocket) || Constants.isGamePaused || Running(mask3)) return;
         ShowRing(mask3);
         rocketTime = timeR = MISSILE_SECONDS;
-        stock.Value -= 1;
-        Constants.SetRocket(stock.Value);
+        Wallet.AddRockets(-1);
         ShowStock(UITextControl.instance ? UITextControl.instance!.rocketTxt : null, stock.Value);
         if (plane) plane!.fireRocket = true;
         StartCoroutine(RestoreBullet());
@@ -121,8 +120,7 @@ public partial class GamePlayEventListener
         if (stock.Value <= 0) { OpenNotEnoughItem(3); return; }
         if ((plane && plane!.shield && plane.shield!.activeSelf) || Constants.isGamePaused || Running(mask2)) return;
         StartShieldRing();
-        stock.Value -= 1;
-        Constants.SetShield(stock.Value);
+        Wallet.AddShields(-1);
         ShowStock(UITextControl.instance ? UITextControl.instance!.shieldTxt : null, stock.Value);
         SetValueShield();
         if (plane && plane!.shield) plane.shield!.SetActive(true);
@@ -157,8 +155,7 @@ public partial class GamePlayEventListener
         ShowRing(mask1);
         Notice(g => g.txtSupportPool);
         supportTime = timeSup = SupportRow(Constants.levelSupport.Value).duration;
-        stock.Value -= 1;
-        Constants.SetSupport(stock.Value);
+        Wallet.AddSupports(-1);
         ShowStock(UITextControl.instance ? UITextControl.instance!.supportTxt : null, stock.Value);
         unit.Live()?.SetActive(true);
         StartCoroutine(DisableSupport());

@@ -112,9 +112,7 @@ public partial class GamePlayEventListener : Behaviour
         var energy = plane ? plane!.energy : 1f;
         if (Time.timeScale == 0f && energy <= 0f)
         {
-            Constants.SaveCoin();
-            Constants.SaveCrystal();
-            Constants.SaveItem();
+            Wallet.Commit();
             SceneManager.LoadScene(StringManager.SCENE_MENU);
             Sound(s => s.StopAllSound());
             Sound(s => s.PlaySound(8));

@@ -106,10 +106,7 @@ public partial class PauseControll : Behaviour
     public void yesClick()
     {
         Constants.ResetAll();
-        Constants.SaveCoin();
-        Constants.SaveCrystal();
-        Constants.SaveEnergy();
-        Constants.SaveItem();
+        Wallet.Commit();
         HideRightCanvas();
         Time.timeScale = 1f;
         UnpauseAudio();

@@ -101,7 +101,7 @@ public partial class SaveMePanelControl : Behaviour
             p!.energy = p.totalEnergy;
             p.UpdateEnergy(-p.totalEnergy);
         }
-        Constants.lastCrystal.Value -= costSaveMe;
+        Wallet.AddCrystal(-costSaveMe);
         gameObject.SetActive(false);
         Constants.isGamePaused = false;
         Time.timeScale = 1f;

@@ -5,10 +5,6 @@ public partial class UIShowControl : Behaviour
 {
     protected override void Start()
     {
-        Constants.lastCoin.Value = Constants.GetGold();
-        Constants.lastCrystal.Value = Constants.GetCrystal();
-        Constants.totalRocketClick.Value = Constants.GetRocket();
-        Constants.totalSupportClick.Value = Constants.GetSupport();
-        Constants.totalShieldClick.Value = Constants.GetShield();
+        Wallet.Load();
     }
 }

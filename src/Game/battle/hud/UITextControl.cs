@@ -58,7 +58,7 @@ public partial class UITextControl : Behaviour, IHudTextControl
             PlaceItemPanel(left, leftHand!, rightHand!, panelControl, leftPos, rightPos, activeControl, notActiveControl);
         }
         level = Constants.currentLevel.Value;
-        Constants.lastCoin.Value = Constants.GetGold();
+        Wallet.Load();
         if (levelTxt) levelTxt!.text = level.ToString(CultureInfo.InvariantCulture);
         if (scoreTxt)
         {

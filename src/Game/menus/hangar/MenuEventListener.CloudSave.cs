@@ -73,15 +73,7 @@ public sealed partial class MenuEventListener
     {
         PlayerPrefs.SetInt(LOAD_SAVE_GAME, 1);
         if (record is null) return;
-        Constants.SetRocket(record.rocket);
-        Constants.SetShield(record.shield);
-        Constants.SetSupport(record.support);
-        Constants.lastCoin.Value = record.gold;
-        Constants.lastCrystal.Value = record.crystal;
-        Constants.energyToPlay.Value = record.energy;
-        Constants.SaveCoin();
-        Constants.SaveCrystal();
-        Constants.SaveEnergy();
+        Wallet.Replace(record.gold, record.crystal, record.energy, record.rocket, record.shield, record.support);
         Constants.SetTotalHighScore(record.highScore);
         Constants.SetLevelCompleted(record.levelCompleted);
         Constants.SetLevelMissile(record.levelMissile);

@@ -174,15 +174,12 @@ public sealed partial class MenuEventListener
 
     public void CheckBuyEnergy(int price)
     {
-        if (Constants.lastCrystal.Value < price)
+        if (!Wallet.SpendCrystal(price))
         {
             SetShown(popupNotEnough, true);
             return;
         }
-        Constants.AddCrystal(-price);
-        Constants.SaveCrystal();
-        Constants.AddEnergy(ENERGY_PACK);
-        Constants.SaveEnergy();
+        Wallet.AddEnergy(ENERGY_PACK);
         Toast("100 ENERGY SUCCESSFULLY RECEIVED !");
         PlayerPrefs.SetInt(NUMBER_BUY_ENERGY, PlayerPrefs.GetInt(NUMBER_BUY_ENERGY, 0) + 1);
         UpdateText();
@@ -232,12 +229,7 @@ public sealed partial class MenuEventListener
     {
         count++;
         if (count < 3) return;
-        Constants.SetGold(1000000);
-        Constants.SetCrystal(1000000);
-        Constants.SetEnergy(1000);
-        Constants.lastCoin.Value = 1000000;
-        Constants.lastCrystal.Value = 1000000;
-        Constants.energyToPlay.Value = 1000;
+        Wallet.Replace(1000000, 1000000, 1000, Constants.GetRocket(), Constants.GetShield(), Constants.GetSupport());
         UpdateText();
     }
 

@@ -84,19 +84,16 @@ public sealed partial class MenuEventListener
     public void YesBuy()
     {
         int p = Constants.currentPlane.Value;
-        Constants.SetLockPlane(p - 1, 1);
         SetShown(popupBuyPlane, false);
-        var detail = Detail(p);
-        if (detail == "gold")
+        // Paid first and unlocked only when paid: a second confirm with the price gone buys nothing.
+        var paid = Detail(p) switch
         {
-            Constants.AddCoin(-Price(p));
-            Constants.SaveCoin();
-        }
-        else if (detail == "crystal")
-        {
-            Constants.AddCrystal(-Price(p));
-            Constants.SaveCrystal();
-        }
+            "gold" => Wallet.SpendGold(Price(p)),
+            "crystal" => Wallet.SpendCrystal(Price(p)),
+            _ => true,
+        };
+        if (!paid) { SetShown(popupNotEnoughBuy, true); return; }
+        Constants.SetLockPlane(p - 1, 1);
         UpdateText();
         CheckLockPlane(p);
         Toast("UNLOCK SPACESHIP SUCCESSFUL !");

@@ -96,15 +96,7 @@ public sealed partial class MenuEventListener : Behaviour
     }
 
     /// <summary>The stored wallet and item stocks into memory, where the hangar's purchases change them.</summary>
-    static void CopyStoredWallet()
-    {
-        Constants.lastCoin.Value = Constants.GetGold();
-        Constants.lastCrystal.Value = Constants.GetCrystal();
-        Constants.energyToPlay.Value = Constants.GetEnergy();
-        Constants.totalRocketClick.Value = Constants.GetRocket();
-        Constants.totalSupportClick.Value = Constants.GetSupport();
-        Constants.totalShieldClick.Value = Constants.GetShield();
-    }
+    static void CopyStoredWallet() => Wallet.Load();
 
     void BindButtons()
     {
@@ -144,6 +136,7 @@ public sealed partial class MenuEventListener : Behaviour
         var social = SocialController.instance;
         Constants.SetTotalHighScore(Math.Max(Constants.GetTotalHighScore(), social ? social!.GetBestScoreReal() : 0));
         if (social) social!.StartCoroutine(social.SendGiftStart());
+        BoxController.ReopenPendingPick(boxPanel);
         Bind(RankingButton, ShowLeaderboards);
         Bind(achivementButton, ShowAchievement);
         count = 0;

@@ -140,20 +140,17 @@ public sealed class LevelInfo : Behaviour
         {
             case "gold":
                 Show(fxGold, true);
-                Constants.AddCoin(q.reward);
-                Constants.SaveCoin();
-                map.Live()?.UpdateText();
+                Wallet.AddGold(q.reward);
+                if (map) map!.UpdateText();
                 break;
             case "crystal":
                 Show(fxCrystal, true);
-                Constants.AddCrystal(q.reward);
-                Constants.SaveCrystal();
-                map.Live()?.UpdateText();
+                Wallet.AddCrystal(q.reward);
+                if (map) map!.UpdateText();
                 break;
             case "energy":
-                Constants.AddEnergy(q.reward);
-                Constants.SaveEnergy();
-                map.Live()?.UpdateText();
+                Wallet.AddEnergy(q.reward);
+                if (map) map!.UpdateText();
                 break;
         }
         int row = id - 1;

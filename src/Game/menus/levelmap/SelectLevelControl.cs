@@ -115,7 +115,7 @@ public sealed class SelectLevelControl : Behaviour
             popupNotEnough.Live()?.SetActive(true);
             return;
         }
-        Constants.energyToPlay.Value = wallet - cost;
+        Wallet.AddEnergy(-cost);
         if (Constants.energyToPlay.Value <= 0) Constants.isDropEngineToZeroToday = 1;
         Constants.energyUsedToday += cost;
         if (DailyMissionController.instance)
@@ -124,7 +124,6 @@ public sealed class SelectLevelControl : Behaviour
             DailyMissionController.instance.UpdateNotification();
         }
         if (textEnergy) textEnergy!.text = Num(Constants.energyToPlay.Value);
-        Constants.SaveEnergy();
         LoadingScreen.SCENE = StringManager.SCENE_GAMEPLAY;
         SceneManager.LoadScene(StringManager.SCENE_LOADING);
     }

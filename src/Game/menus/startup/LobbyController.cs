@@ -58,8 +58,7 @@ public sealed class LobbyController : Behaviour
     public void ClickReceiveVietNam()
     {
         Click();
-        // Straight into the saved total; the hangar loads the wallet from it when it starts.
-        Constants.SetCrystal(Constants.GetCrystal() + 200);
+        Wallet.AddCrystal(200);
         Constants.SetReceiveVietNam(1);
         happyVietNam.Live()?.SetActive(false);
     }
@@ -77,9 +76,10 @@ public sealed class LobbyController : Behaviour
             if (happyVietNam && happyVietNam!.activeSelf) CloseVietNam();
             else if (quitPanel) quitPanel!.SetActive(true);
         }
-        if (Input.GetKeyDown(KeyCode.F5))
+        // A developer's reset of all saved progress: only with the developer setting on, never for a player.
+        if (Input.GetKeyDown(KeyCode.F5) && DeveloperSettings.ResetKey())
         {
-            // A developer's reset of all saved progress.
+            Debug.LogWarning("Lobby: developer reset (F5): every saved value is deleted.");
             PlayerPrefs.DeleteAll();
         }
     }

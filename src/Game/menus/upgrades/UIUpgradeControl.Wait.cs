@@ -23,9 +23,7 @@ public partial class UIUpgradeControl
     public void ClickCrystalSkip()
     {
         int price = SkipPrice();
-        if (Constants.lastCrystal.Value < price) return;
-        Constants.AddCrystal(-price);
-        Constants.SaveCrystal();
+        if (!Wallet.SpendCrystal(price)) return;
         MenuEventListener.instance.Live()?.UpdateText();
         UpgradeSuccessful();
     }
@@ -33,14 +31,17 @@ public partial class UIUpgradeControl
     public void ClickVideoAds()
     {
         Constants.TypeTabTop = RewardedAdsType.SKIP_UPGRADE;
-        if (Advertising.IsRewardedVideoReady()) Advertising.Show(AdKind.RewardedVideo, "skip_upgrade");
+        if (Advertising.IsRewardedVideoReady()) Advertising.Show(AdKind.RewardedVideo, SKIP_PLACEMENT);
     }
 
     public void ClickCloseSkip() => Show(panelSkipTime, false);
 
+    const string SKIP_PLACEMENT = "skip_upgrade";
+
+    // Only this screen's own video skips the wait; a video watched for another screen changes nothing here.
     void RewardedAdCompletedHandler(string placement)
     {
-        if (isActiveAndEnabled) StartCoroutine(SkipAfterVideo());
+        if (placement == SKIP_PLACEMENT && isActiveAndEnabled) StartCoroutine(SkipAfterVideo());
     }
 
     IEnumerator SkipAfterVideo()

@@ -131,13 +131,13 @@ public partial class UIUpgradeControl : Behaviour
             tutorial.CheckTutorialLevel4();
             return;
         }
-        Buy(Constants.lastCoin, goldUpgrade, "You not enough gold to upgrade item!\nBUY MORE?", TYPE_POPUP.NOT_ENOUGH_GOLD, gold: true);
+        Buy(goldUpgrade, "You not enough gold to upgrade item!\nBUY MORE?", TYPE_POPUP.NOT_ENOUGH_GOLD, gold: true);
     }
 
     public void UpgradeClickCrystal() =>
-        Buy(Constants.lastCrystal, crystalUpgrade, "You not enough crystals to upgrade item!\nBUY MORE?", TYPE_POPUP.NOT_ENOUGH_CRYSTAL, gold: false);
+        Buy(crystalUpgrade, "You not enough crystals to upgrade item!\nBUY MORE?", TYPE_POPUP.NOT_ENOUGH_CRYSTAL, gold: false);
 
-    void Buy(SecuredInt wallet, int price, string shortText, TYPE_POPUP shortType, bool gold)
+    void Buy(int price, string shortText, TYPE_POPUP shortType, bool gold)
     {
         if (isClickUpgrade) return;
         if (Shown(groupWaitUpgrade))
@@ -147,11 +147,9 @@ public partial class UIUpgradeControl : Behaviour
         }
         if (currentLevel < MaxLevel)
         {
-            if (wallet.Value < price) PopupManager.instance.Live()?.ShowPopup("MESSAGE", shortText, shortType);
+            if (!(gold ? Wallet.SpendGold(price) : Wallet.SpendCrystal(price))) PopupManager.instance.Live()?.ShowPopup("MESSAGE", shortText, shortType);
             else
             {
-                if (gold) { Constants.AddCoin(-price); Constants.SaveCoin(); }
-                else { Constants.AddCrystal(-price); Constants.SaveCrystal(); }
                 MenuEventListener.instance.Live()?.UpdateText();
                 currentLevel++;
                 CheckCostUpgrade();

@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Globalization;
+using Zorv.Sdk.SecurityHelper;
 
 namespace Nimbral;
 
@@ -24,6 +25,8 @@ public sealed class UIUpgradeItem : Behaviour
     public GameObject?[] effect = new GameObject?[3];
     public int cost;
     public bool isClick;
+    // A level paid for and not yet raised: raised at once if the panel closes before its effects end.
+    TypeUpgradeItem? paidKind;
     public WaitForSeconds? waitUpgrade1, waitUpgrade2;
 
     static TypeUpgradeItem Kind => PanelInfo.instance ? PanelInfo.instance!.typeUpgrade : TypeUpgradeItem.typeMissile;
@@ -49,6 +52,7 @@ public sealed class UIUpgradeItem : Behaviour
 
     protected override void OnDisable()
     {
+        if (paidKind is { } unfinished) { paidKind = null; RaiseLevel(unfinished); }
         PanelInfo.instance.Live()?.CheckIndex();
         Show(coin, false);
         Show(crystal, false);
@@ -134,18 +138,18 @@ public sealed class UIUpgradeItem : Behaviour
             return;
         }
         if (isClick) return;
+        // At the top level there is no next level to pay for (the panel is closing itself).
+        if (ItemLevels.Level(Kind).Value >= ItemLevels.MAX_LEVEL) return;
         bool gold = Kind == TypeUpgradeItem.typeSupport;
-        var wallet = gold ? Constants.lastCoin : Constants.lastCrystal;
-        if (wallet.Value < cost)
+        if (!(gold ? Wallet.SpendGold(cost) : Wallet.SpendCrystal(cost)))
         {
             PopupManager.instance.Live()?.ShowPopup("MESSAGE",
                 gold ? "You not enough gold to upgrade item!\nBUY MORE?" : "You not enough crystals to upgrade item!\nBUY MORE?",
                 gold ? TYPE_POPUP.NOT_ENOUGH_GOLD : TYPE_POPUP.NOT_ENOUGH_CRYSTAL);
             return;
         }
+        paidKind = Kind;
         StartCoroutine(WaitUpgrade());
-        wallet.Value -= cost;
-        if (gold) Constants.SaveCoin(); else Constants.SaveCrystal();
         MenuEventListener.instance.Live()?.UpdateText();
         isClick = true;
     }
@@ -161,14 +165,21 @@ public sealed class UIUpgradeItem : Behaviour
         yield return waitUpgrade2;
         Show(soundUpgraded, true);
         var kind = Kind;
-        var level = ItemLevels.Level(kind);
-        level.Value += 1;
-        ItemLevels.Store(kind, level.Value);
+        paidKind = null;
+        var level = RaiseLevel(kind);
         DialogSocial.instance.Live()?.ShowDialog("UPGRADE " + ItemLevels.Title(kind) + " - LEVEL " + N(level.Value) + " SUCCESSFUL !");
         CheckInfo();
         if (kind == TypeUpgradeItem.typeMissile && Tutorial) TutorialController.instance!.CheckTutorialLevel3();
         animUpgrade.Live()?.SetBool("isUpgrade", false);
         isClick = false;
+    }
+
+    static SecuredInt RaiseLevel(TypeUpgradeItem kind)
+    {
+        var level = ItemLevels.Level(kind);
+        if (level.Value < ItemLevels.MAX_LEVEL) level.Value += 1;
+        ItemLevels.Store(kind, level.Value);
+        return level;
     }
 
     /// <summary>Closes the panel unless an upgrade is running.</summary>

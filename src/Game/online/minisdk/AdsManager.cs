@@ -15,8 +15,8 @@ public sealed partial class AdsManager : Behaviour
     public GameObject? panel;
     public Sprite? spriteAdsDefault;
     public Texture2D? textureAdsDefault;
-    public string urlDefaultAndroid = Zorv.Sdk.SdkSettings.GetAddress("publisherHomeUrl", "NIMBRAL_PUBLISHER_HOME_URL");
-    public string urlDefaultIOS = Zorv.Sdk.SdkSettings.GetAddress("publisherHomeUrl", "NIMBRAL_PUBLISHER_HOME_URL");
+    public string urlDefaultAndroid = Nimbral.GameSettings.GetAddress("publisherHomeUrl");
+    public string urlDefaultIOS = Nimbral.GameSettings.GetAddress("publisherHomeUrl");
     public string textureIdDefault = "default";
     public string urlAds = "";
     public Ads adsNow = new();

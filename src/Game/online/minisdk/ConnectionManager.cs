@@ -14,8 +14,8 @@ public sealed class ConnectionManager : Behaviour
     /// <summary>Online exactly when the checked page answers and carries the marker near its top.</summary>
     public bool CheckNetwork()
     {
-        var marker = SdkSettings.Get("connectivityMarker", "NIMBRAL_CONNECTIVITY_MARKER");
-        var page = SdkSettings.GetAddress("connectivityUrl", "NIMBRAL_CONNECTIVITY_URL");
+        var marker = Nimbral.GameSettings.Get("connectivityMarker");
+        var page = Nimbral.GameSettings.GetAddress("connectivityUrl");
         if (page.Length == 0 || marker.Length == 0) return false;
         var html = GetHtmlFromUri(page);
         return html.Length > 0 && html.Contains(marker, StringComparison.Ordinal);

@@ -23,7 +23,7 @@ public sealed class MoreGame : Behaviour
     static string Link(int n)
     {
         var key = "moreGame" + n.ToString(CultureInfo.InvariantCulture);
-        var url = SdkSettings.GetAddress(key, "NIMBRAL_MORE_GAME_" + n.ToString(CultureInfo.InvariantCulture));
+        var url = GameSettings.GetAddress(key);
         return url.Length > 0 ? url : "https://play.google.com/store/apps/details?id=" + shipped[n - 1];
     }
 

@@ -14,7 +14,7 @@ public sealed class SDKManager : Behaviour
     public string iosAppID = "";
     public string messageInvite = "";
     public string shareFBCaption = "";
-    public string feedShareImageUrl = SdkSettings.GetAddress("feedShareImageUrl", "NIMBRAL_FEED_SHARE_IMAGE_URL");
+    public string feedShareImageUrl = Nimbral.GameSettings.GetAddress("feedShareImageUrl");
     public string feedShareCaption = "Play with me";
     public string feedShareDes = "Play with me";
     public int newScore;

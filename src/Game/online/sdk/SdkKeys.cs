@@ -1,4 +1,5 @@
 using System.Text;
+using Nimbral;
 using Zorv.Sdk.SecurityHelper;
 
 namespace Zorv.Sdk;
@@ -9,15 +10,13 @@ namespace Zorv.Sdk;
 /// </summary>
 public static class SdkKeys
 {
-    public const string PASSWORD_ENV = "NIMBRAL_PLAYER_DATA_PASSWORD";
-    public const string SALT_ENV = "NIMBRAL_PLAYER_DATA_SALT";
     const int MIN_SALT_BYTES = 8;
 
     /// <summary>The SDK's encryption; without a usable pair, one that keeps its entries in memory only.</summary>
     public static DataEncryption Encryption()
     {
-        var password = SdkSettings.Get("playerDataPassword", PASSWORD_ENV);
-        var salt = SdkSettings.Get("playerDataSalt", SALT_ENV);
+        var password = GameSettings.Get("playerDataPassword");
+        var salt = GameSettings.Get("playerDataSalt");
         if (password.Length > 0 && Encoding.UTF8.GetByteCount(salt) >= MIN_SALT_BYTES) return new DataEncryption(password, salt);
         Debug.LogError("SDK: no usable password and salt are configured; its protected entries are neither read nor written this run.");
         return DataEncryption.Detached();

@@ -4,9 +4,9 @@ namespace Zorv.Sdk;
 public static class SdkManagerConstants
 {
     /// <summary>The sandbox server's base address (plain HTTP with its port), ending with a slash.</summary>
-    public static string SERVER_SANDBOX_URL => WithSlash(SdkSettings.GetAddress("sdkSandboxUrl", "NIMBRAL_SDK_SANDBOX_URL"));
+    public static string SERVER_SANDBOX_URL => WithSlash(Nimbral.GameSettings.GetAddress("sdkSandboxUrl"));
     /// <summary>The production server's base address (HTTPS), ending with a slash.</summary>
-    public static string SERVER_REAL_URL => WithSlash(SdkSettings.GetAddress("sdkRealUrl", "NIMBRAL_SDK_REAL_URL"));
+    public static string SERVER_REAL_URL => WithSlash(Nimbral.GameSettings.GetAddress("sdkRealUrl"));
 
     public const string HEADER_CLIENT_KEY = "X-Client-Key";
     public const string HEADER_SECRET_KEY = "X-Secret-Key";

@@ -15,8 +15,8 @@ public static class SdkSceneObjects
     {
         scene.Create("ZorvSdk").Add<ZorvSdk>(z =>
         {
-            z.clientKeySandbox = SdkSettings.Get("sdkClientKeySandbox", "NIMBRAL_SDK_CLIENT_KEY_SANDBOX");
-            z.clientKeyReal = SdkSettings.Get("sdkClientKeyReal", "NIMBRAL_SDK_CLIENT_KEY_REAL");
+            z.clientKeySandbox = GameSettings.Get("sdkClientKeySandbox");
+            z.clientKeyReal = GameSettings.Get("sdkClientKeyReal");
         });
         scene.Create("AuthenticationManager").AddComponent<AuthenticationManager>();
         scene.Create("PlayerDataManager").AddComponent<PlayerDataManager>();

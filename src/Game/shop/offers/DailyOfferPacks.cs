@@ -35,7 +35,7 @@ public sealed class GoldMinePack : StoreDailyOffer
     public override void ResultDailyOffer()
     {
         OfferGrant.Gold(50000);
-        Constants.SetShield(Constants.GetShield() + 20);
+        Wallet.AddShields(20);
     }
 }
 

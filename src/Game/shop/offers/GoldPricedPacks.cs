@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace Nimbral;
 
-/// <summary>A level-offer pack bought with stored gold: pays and completes at once, no store involved.</summary>
+/// <summary>A level-offer pack bought with gold: pays and completes at once, no store involved.</summary>
 public abstract class GoldPricedLevelOffer : LevelOffer
 {
     protected abstract int Cost { get; }
@@ -15,8 +15,7 @@ public abstract class GoldPricedLevelOffer : LevelOffer
 
     public override void BuyPackageId(string skuID)
     {
-        if (Constants.GetGold() < Cost) { NotEnoughGold(); return; }
-        Constants.SetGold(Constants.GetGold() - Cost);
+        if (!Wallet.SpendGold(Cost)) { NotEnoughGold(); return; }
         PopupOfferController.instance.Live()?.BuySuccessLevelOffer();
     }
 

@@ -7,11 +7,8 @@ public sealed class PackOneTimePurchase : StoreLevelOffer
     public override void ResultDailyOffer()
     {
         OfferGrant.Gold(10000);
-        Constants.SetRocket(Constants.GetRocket() + 10);
+        Wallet.AddRockets(10);
         Constants.SetCardCollectPlane(2, Constants.GetCardCollectPlane(2) + 200);
-        // The one pack that also moves the in-memory wallet and missile count.
-        Constants.lastCoin.Value = Constants.GetGold();
-        Constants.totalRocketClick.Value = Constants.GetRocket();
         if (UIItemControl.instance && UIItemControl.instance!.popUpOneTimePurchase) UIItemControl.instance.popUpOneTimePurchase!.SetActive(false);
         Constants.SetOneTimePurchase(1);
         OfferGrant.CheckItemContent();

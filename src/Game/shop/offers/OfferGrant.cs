@@ -1,18 +1,13 @@
 namespace Nimbral;
 
-/// <summary>What the offer packs grant: stored wallet and stock changes, plane unlocks and levels, hangar refreshes.</summary>
+/// <summary>What the offer packs grant: wallet and stock changes (through the wallet), plane unlocks and levels, hangar refreshes.</summary>
 public static class OfferGrant
 {
-    public static void Gold(int amount) => Constants.SetGold(Constants.GetGold() + amount);
-    public static void Crystal(int amount) => Constants.SetCrystal(Constants.GetCrystal() + amount);
+    public static void Gold(int amount) => Wallet.AddGold(amount);
+    public static void Crystal(int amount) => Wallet.AddCrystal(amount);
 
-    /// <summary>Missiles, support units and shields, each raised in the stored stocks.</summary>
-    public static void Items(int missiles, int support, int shields)
-    {
-        Constants.SetRocket(Constants.GetRocket() + missiles);
-        Constants.SetSupport(Constants.GetSupport() + support);
-        Constants.SetShield(Constants.GetShield() + shields);
-    }
+    /// <summary>Missiles, support units and shields.</summary>
+    public static void Items(int missiles, int support, int shields) => Wallet.AddItems(missiles, support, shields);
 
     /// <summary>Unlocks planes by id (1–12), in the order given.</summary>
     public static void Unlock(params int[] planes)

@@ -9,16 +9,13 @@ public sealed class PopupRewardEnough : Behaviour
         switch (Constants.TypeTabTop)
         {
             case RewardedAdsType.ENERGY_ENOUGH when social:
-                Constants.AddEnergy(social!.energyEnough);
-                Constants.SaveEnergy();
+                Wallet.AddEnergy(social!.energyEnough);
                 break;
             case RewardedAdsType.CRYSTAL_ENOUGH when social:
-                Constants.AddCrystal(social!.crystalEnough);
-                Constants.SaveCrystal();
+                Wallet.AddCrystal(social!.crystalEnough);
                 break;
             case RewardedAdsType.GOLD_ENOUGH when social:
-                Constants.AddCoin(social!.goldEnough);
-                Constants.SaveCoin();
+                Wallet.AddGold(social!.goldEnough);
                 break;
         }
         SelectLevelControl.instance.Live()?.UpdateText();

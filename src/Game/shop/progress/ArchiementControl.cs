@@ -100,8 +100,7 @@ public partial class ArchiementControl : Behaviour
         }
         PlayerPrefs.SetInt(ClaimKey(n), 2);
         ShowTaken(n - 1);
-        Constants.lastCrystal.Value += row.reward;
-        Constants.SaveCrystal();
+        Wallet.AddCrystal(row.reward);
         if (txtCrystal) txtCrystal!.text = Num(Constants.GetCrystal());
         Constants.countNotifiAchievement--;
     }

@@ -58,10 +58,8 @@ public partial class DailyMission : Behaviour
         if (!CanClaim()) return;
         template ??= DailyMissionController.RewardRow(Constants.todayMissions!.Length);
         if (template is null) return;
-        Constants.AddCoin(template.gold);
-        Constants.AddCrystal(template.crystal);
-        Constants.SaveCoin();
-        Constants.SaveCrystal();
+        Wallet.AddGold(template.gold);
+        Wallet.AddCrystal(template.crystal);
         // Taken as soon as it is paid, so a second press or a restart before the pop-up closes pays nothing more.
         Constants.getTodayMissionReward = 1;
         Singleton<PlayerPrefController>.Instance.Live()?.SaveMissionData();

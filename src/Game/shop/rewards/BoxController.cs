@@ -9,6 +9,8 @@ public sealed class BoxController : Behaviour
     public readonly int cardNumberMythical = 100;
     const string TIME_COMMON_ACTIVING = "TimeCommonActiving", TIME_RARE_ACTIVING = "TimeRareActiving";
     const string TIME_COMMON_CURRENT = "TimeCommonCurrent", TIME_RARE_CURRENT = "TimeRareCurrent";
+    /// <summary>Mythical picks paid for and not yet taken; kept until taken, so leaving or quitting loses none.</summary>
+    public const string PENDING_MYTHICAL = "PendingMythicalPick";
 
     public int costCommon, costRare;
     public float timeCounterCommon, timeCounterRare;
@@ -36,6 +38,28 @@ public sealed class BoxController : Behaviour
     public static void SetTimeCommonCurrent(int value) => PlayerPrefs.SetInt(TIME_COMMON_CURRENT, value);
     public static int GetTimeRareCurrent() => PlayerPrefs.GetInt(TIME_RARE_CURRENT, 0);
     public static void SetTimeRareCurrent(int value) => PlayerPrefs.SetInt(TIME_RARE_CURRENT, value);
+    public static int PendingMythical() => Math.Max(0, PlayerPrefs.GetInt(PENDING_MYTHICAL, 0));
+
+    /// <summary>A completed mythical purchase: one more pick owed, shown at once when the box panel is open.</summary>
+    public static void AddPendingMythical()
+    {
+        PlayerPrefs.SetInt(PENDING_MYTHICAL, PendingMythical() + 1);
+        if (instance && instance!.isActiveAndEnabled) instance.ShowPendingPick();
+    }
+
+    /// <summary>The hangar opens the box panel on an owed pick, which then shows the pick list.</summary>
+    public static void ReopenPendingPick(GameObject? boxPanel)
+    {
+        if (PendingMythical() > 0 && boxPanel) boxPanel!.SetActive(true);
+    }
+
+    void ShowPendingPick()
+    {
+        if (PendingMythical() <= 0) return;
+        RewardHangar.Show(panelRewardSingle, false);
+        RewardHangar.Show(panelReward, true);
+        RewardHangar.Show(panelRewardList, true);
+    }
 
     protected override void Awake()
     {
@@ -77,6 +101,7 @@ public sealed class BoxController : Behaviour
         CheckActiveBuy();
         CheckActiveFree(0);
         CheckActiveFree(1);
+        ShowPendingPick();
     }
 
     protected override void OnDisable()
@@ -202,13 +227,11 @@ public sealed class BoxController : Behaviour
         AdvanceTutorial();
         if (OpenState(typeBox) != 0)
         {
-            if (Constants.GetCrystal() < cost)
+            if (!Wallet.SpendCrystal(cost))
             {
                 RewardHangar.Toast("Not enough crystal to open box!");
                 return;
             }
-            Constants.SetCrystal(Constants.GetCrystal() - cost);
-            RewardHangar.ReloadWallet();
             RewardHangar.UpdateText();
             ShowBoxReward(typeBox);
             return;
@@ -275,12 +298,19 @@ public sealed class BoxController : Behaviour
         if (RewardHangar.Shown(panelRewardSingle)) panelRewardSingle!.SetActive(false);
         if (picking)
         {
-            RewardHangar.AddCards(indexSelectMythical, cardNumberMythical);
-            RewardHangar.Toast("Receive spacecraft card successful!");
+            // Without a paid pick (a list left open by a stale view) nothing is granted.
+            int owed = PendingMythical();
+            if (owed > 0)
+            {
+                PlayerPrefs.SetInt(PENDING_MYTHICAL, owed - 1);
+                RewardHangar.AddCards(indexSelectMythical, cardNumberMythical);
+                RewardHangar.Toast("Receive spacecraft card successful!");
+            }
             panelRewardList!.SetActive(false);
             indexSelectMythical = -1;
         }
         RewardHangar.Show(panelReward, false);
+        ShowPendingPick();
     }
 
     public void ClickClose()

@@ -77,14 +77,13 @@ public sealed class DailyBonusItem : Behaviour
         if (status != DailyBonusItemStatus.readyToClaim || bonusTemplate is null) return;
         if (DailyRewardController.ClaimedToday()) return;
         DailyRewardController.SetGetBonusToday(1);
-        RewardHangar.ReloadWallet();
         var b = bonusTemplate;
-        if (b.gold > 0) { Constants.AddCoin(b.gold); Constants.SaveCoin(); }
-        if (b.crystal > 0) { Constants.AddCrystal(b.crystal); Constants.SaveCrystal(); }
-        if (b.missle > 0) { Constants.totalRocketClick.Value += b.missle; Constants.SetRocket(Constants.totalRocketClick.Value); }
-        if (b.shield > 0) { Constants.totalShieldClick.Value += b.shield; Constants.SetShield(Constants.totalShieldClick.Value); }
-        if (b.support > 0) { Constants.totalSupportClick.Value += b.support; Constants.SetSupport(Constants.totalSupportClick.Value); }
-        if (b.energy > 0) { Constants.energyToPlay.Value += b.energy; Constants.SaveEnergy(); }
+        if (b.gold > 0) Wallet.AddGold(b.gold);
+        if (b.crystal > 0) Wallet.AddCrystal(b.crystal);
+        if (b.missle > 0) Wallet.AddRockets(b.missle);
+        if (b.shield > 0) Wallet.AddShields(b.shield);
+        if (b.support > 0) Wallet.AddSupports(b.support);
+        if (b.energy > 0) Wallet.AddEnergy(b.energy);
         if (b.cardYeallow > 0) RewardHangar.AddCards(0, b.cardYeallow);
         if (b.cardRed > 0) RewardHangar.AddCards(1, b.cardRed);
         if (b.cardEvil > 0) RewardHangar.AddCards(6, b.cardEvil);

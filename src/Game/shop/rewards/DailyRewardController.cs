@@ -68,10 +68,7 @@ public sealed class DailyRewardController : Behaviour
             PlayerPrefs.SetInt("hasTodayMission", 0);
             ShowPanel();
             if (Constants.GetVip() == 1)
-            {
-                Constants.lastCrystal.Value = Constants.GetCrystal() + VIP_DAILY_CRYSTALS;
-                Constants.SaveCrystal();
-            }
+                Wallet.AddCrystal(VIP_DAILY_CRYSTALS);
             Constants.isRandomPackDailyOffer = true;
             shown = true;
         }

@@ -177,13 +177,11 @@ public sealed class MarketController : Behaviour
 
     public void ResetShop()
     {
-        if (Constants.GetCrystal() < RESET_PRICE)
+        if (!Wallet.SpendCrystal(RESET_PRICE))
         {
             RewardHangar.Toast("Not enough crystals to reset ostrel market!");
             return;
         }
-        Constants.SetCrystal(Constants.GetCrystal() - RESET_PRICE);
-        RewardHangar.ReloadWallet();
         timeCounter = timeReset;
         ResetMarket();
         RewardHangar.UpdateText();
@@ -204,16 +202,15 @@ public sealed class MarketController : Behaviour
     {
         var item = ItemOf(idList);
         if (item is null || idList > 2 || !OnSale(idList)) return;
-        if (Constants.GetGold() < item.cost)
+        if (!Wallet.SpendGold(item.cost))
         {
             RewardHangar.Toast("Not enough gold to buy this item!");
             return;
         }
-        Constants.SetGold(Constants.GetGold() - item.cost);
         if (item.indexCard != 0) AddCards(item);
-        if (item.name == "Missiles Item") Constants.SetRocket(Constants.GetRocket() + item.quantity);
-        else if (item.name == "Reinforce") Constants.SetSupport(Constants.GetSupport() + item.quantity);
-        else if (item.name == "Shield Item") Constants.SetShield(Constants.GetShield() + item.quantity);
+        if (item.name == "Missiles Item") Wallet.AddRockets(item.quantity);
+        else if (item.name == "Reinforce") Wallet.AddSupports(item.quantity);
+        else if (item.name == "Shield Item") Wallet.AddShields(item.quantity);
         ActiveItem(idList, false);
         BuySuccessful();
     }
@@ -226,12 +223,11 @@ public sealed class MarketController : Behaviour
     {
         var item = ItemOf(slot);
         if (item is null || slot < 3 || !OnSale(slot)) return;
-        if (Constants.GetCrystal() < item.cost)
+        if (!Wallet.SpendCrystal(item.cost))
         {
             RewardHangar.Toast("Not enough crystals to buy this item!");
             return;
         }
-        Constants.SetCrystal(Constants.GetCrystal() - item.cost);
         AddCards(item);
         ActiveItem(slot, false);
         BuySuccessful();
@@ -245,7 +241,6 @@ public sealed class MarketController : Behaviour
 
     public void BuySuccessful()
     {
-        RewardHangar.ReloadWallet();
         RewardHangar.UpdateText();
         RewardHangar.CheckItemContent();
         RewardHangar.Toast("Buy successful!");

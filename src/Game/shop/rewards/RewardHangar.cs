@@ -33,20 +33,6 @@ internal static class RewardHangar
     public static void AddCards(int planeIndex, int count) =>
         Constants.SetCardCollectPlane(planeIndex, Constants.GetCardCollectPlane(planeIndex) + count);
 
-    /// <summary>
-    /// Brings the in-memory wallet and stocks back to the stored values. Screens that pay or grant on the
-    /// stored values call it afterwards, so a later save of the in-memory wallet cannot undo their change.
-    /// </summary>
-    public static void ReloadWallet()
-    {
-        Constants.lastCoin.Value = Constants.GetGold();
-        Constants.lastCrystal.Value = Constants.GetCrystal();
-        Constants.energyToPlay.Value = Constants.GetEnergy();
-        Constants.totalRocketClick.Value = Constants.GetRocket();
-        Constants.totalShieldClick.Value = Constants.GetShield();
-        Constants.totalSupportClick.Value = Constants.GetSupport();
-    }
-
     public static void Show(GameObject? go, bool shown)
     {
         go.Live()?.SetActive(shown);

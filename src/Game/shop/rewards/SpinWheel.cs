@@ -163,18 +163,15 @@ public partial class SpinWheel : Behaviour
                 RewardHangar.Show(successEff, true);
                 break;
             case 3:
-                Constants.totalSupportClick.Value += 2;
-                Constants.SetSupport(Constants.totalSupportClick.Value);
+                Wallet.AddSupports(2);
                 RewardHangar.Toast("2 REINFORCE RECEIVED !");
                 break;
             case 4:
-                Constants.totalShieldClick.Value += 2;
-                Constants.SetShield(Constants.totalShieldClick.Value);
+                Wallet.AddShields(2);
                 RewardHangar.Toast("2 SHIELDS RECEIVED !");
                 break;
             case 5:
-                Constants.totalRocketClick.Value += 2;
-                Constants.SetRocket(Constants.totalRocketClick.Value);
+                Wallet.AddRockets(2);
                 RewardHangar.Toast("2 MISSILES RECEIVED !");
                 break;
             case 6: Cards(Random.Range(0, LoadJsonUpgrade.PLANE_COUNT)); break;
@@ -182,8 +179,7 @@ public partial class SpinWheel : Behaviour
             case 8: Gold(15000, "15.000 GOLD RECEIVED !"); break;
             case 9: Crystal(100, "100 CRYSTAL RECEIVED !"); break;
             case 10:
-                Constants.AddEnergy(15);
-                Constants.SaveEnergy();
+                Wallet.AddEnergy(15);
                 RewardHangar.Toast("15 ENERGIES RECEIVED !");
                 break;
             case 11: RewardHangar.Toast("SORRY ! GOOD LUCK NEXT TIME !"); break;
@@ -196,15 +192,13 @@ public partial class SpinWheel : Behaviour
 
     static void Gold(int amount, string toast)
     {
-        Constants.AddCoin(amount);
-        Constants.SaveCoin();
+        Wallet.AddGold(amount);
         RewardHangar.Toast(toast);
     }
 
     static void Crystal(int amount, string toast)
     {
-        Constants.AddCrystal(amount);
-        Constants.SaveCrystal();
+        Wallet.AddCrystal(amount);
         RewardHangar.Toast(toast);
     }
 
@@ -247,7 +241,7 @@ public partial class SpinWheel : Behaviour
 
     public void ShowVideo()
     {
-        if (Advertising.IsRewardedVideoReady()) Advertising.Show(AdKind.RewardedVideo, "spin");
+        if (Advertising.IsRewardedVideoReady()) Advertising.Show(AdKind.RewardedVideo, PLACEMENT);
     }
 
     public void ClickIgnore() => RewardHangar.Show(popupNotiSpin, false);
@@ -261,12 +255,21 @@ public partial class SpinWheel : Behaviour
         if (Constants.countSpin != 0) SpinStart();
     }
 
-    public void RewardedAdCompletedHandler(string network, string location) => OnAdReward(1);
+    const string PLACEMENT = "spin";
+
+    /// <summary>The count after adding turns: the stored -1 is one free turn, so -1 plus one turn is two turns.</summary>
+    public static int TurnsAfter(int count, int added) => (count == -1 ? 1 : Math.Max(0, count)) + added;
+
+    /// <summary>Only the wheel's own video adds a turn.</summary>
+    public void RewardedAdCompletedHandler(string network, string location)
+    {
+        if (location == PLACEMENT) OnAdReward(1);
+    }
 
     public void OnAdReward(int reward)
     {
         Debug.Log("OnAdReward " + reward.ToString(CultureInfo.InvariantCulture));
-        Constants.countSpin += 1;
+        Constants.countSpin = TurnsAfter(Constants.countSpin, reward);
         Constants.SetCountSpin(Constants.countSpin);
         UpdateText();
         StartCoroutine(ToastLater());

@@ -22,16 +22,8 @@ public sealed class GetData : Behaviour
     /// <summary>The one-time copy from the legacy profile.</summary>
     public void SetDataOldVersion()
     {
-        Constants.SetRocket(GetDataOld.GetRocket());
-        Constants.SetShield(GetDataOld.GetShield());
-        Constants.SetSupport(GetDataOld.GetSupport());
-
-        Constants.lastCoin.Value = GetDataOld.GetGold();
-        Constants.lastCrystal.Value = GetDataOld.GetCrystal();
-        Constants.energyToPlay.Value = GetDataOld.GetEnergy();
-        Constants.SaveCoin();
-        Constants.SaveCrystal();
-        Constants.SaveEnergy();
+        Wallet.Replace(GetDataOld.GetGold(), GetDataOld.GetCrystal(), GetDataOld.GetEnergy(),
+            GetDataOld.GetRocket(), GetDataOld.GetShield(), GetDataOld.GetSupport());
 
         Constants.SetTotalHighScore(GetDataOld.GetTotalHighScore());
         Constants.SetLevelCompleted(GetDataOld.GetLevelCompleted());

@@ -1,5 +1,4 @@
 using System.Text;
-using System.Text.Json;
 using Zorv.Sdk.SecurityHelper;
 
 namespace Nimbral;
@@ -13,17 +12,18 @@ public readonly record struct ProfileKeys(string password, string salt);
 /// </summary>
 public static class ProfileSettings
 {
-    public const string FILE_NAME = "settings.json";
-    public const string PASSWORD_ENV = "NIMBRAL_PROFILE_PASSWORD";
-    public const string SALT_ENV = "NIMBRAL_PROFILE_SALT";
+    const string PASSWORD_KEY = "profilePassword";
+    const string SALT_KEY = "profileSalt";
+    public static readonly string PASSWORD_ENV = GameSettings.EnvironmentName(PASSWORD_KEY);
+    public static readonly string SALT_ENV = GameSettings.EnvironmentName(SALT_KEY);
     const int MIN_SALT_BYTES = 8;
 
     /// <summary>The pair to use; none when no usable pair is configured (the profile then lives in memory only).</summary>
     public static ProfileKeys? Resolve()
     {
         var shipped = ReadShipped();
-        var envPassword = Environment.GetEnvironmentVariable(PASSWORD_ENV);
-        var envSalt = Environment.GetEnvironmentVariable(SALT_ENV);
+        var envPassword = GameSettings.FromEnvironment(PASSWORD_KEY);
+        var envSalt = GameSettings.FromEnvironment(SALT_KEY);
         if (string.IsNullOrEmpty(envPassword) && string.IsNullOrEmpty(envSalt)) return shipped;
         var chosen = new ProfileKeys(
             !string.IsNullOrEmpty(envPassword) ? envPassword : shipped?.password ?? "",
@@ -48,26 +48,15 @@ public static class ProfileSettings
 
     static ProfileKeys? ReadShipped()
     {
-        var path = Path.Combine(Resources.DataRoot, FILE_NAME);
-        try
+        var password = GameSettings.Shipped(PASSWORD_KEY);
+        var salt = GameSettings.Shipped(SALT_KEY);
+        if (password is null || salt is null)
         {
-            using var doc = JsonDocument.Parse(File.ReadAllText(path));
-            var root = doc.RootElement;
-            if (root.ValueKind == JsonValueKind.Object
-                && root.TryGetProperty("profilePassword", out var p) && p.ValueKind == JsonValueKind.String
-                && root.TryGetProperty("profileSalt", out var s) && s.ValueKind == JsonValueKind.String)
-            {
-                var keys = new ProfileKeys(p.GetString()!, s.GetString()!);
-                if (SaltLongEnough(keys.salt)) return keys;
-                Debug.LogError($"Profile settings: the salt in {FILE_NAME} is shorter than 8 bytes and is refused.");
-                return null;
-            }
-            Debug.LogError($"Profile settings: {FILE_NAME} lacks profilePassword or profileSalt.");
+            Debug.LogError($"Profile settings: {GameSettings.FILE_NAME} lacks {PASSWORD_KEY} or {SALT_KEY}.");
+            return null;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException)
-        {
-            Debug.LogError($"Profile settings: {FILE_NAME} cannot be read ({e.GetType().Name}).");
-        }
+        if (SaltLongEnough(salt)) return new ProfileKeys(password, salt);
+        Debug.LogError($"Profile settings: the salt in {GameSettings.FILE_NAME} is shorter than 8 bytes and is refused.");
         return null;
     }
 }

@@ -74,10 +74,7 @@ public partial class WinControl : Behaviour
         }
         if (Constants.lose && end && end!.missionLose) end.missionLose!.SetActive(false);
         ShowLabels();
-        Constants.SaveCoin();
-        Constants.SaveCrystal();
-        Constants.SaveEnergy();
-        Constants.SaveItem();
+        Wallet.Commit();
         SaveKillAchievement();
         Constants.levelCompleteToday += 1;
         BattleRetry.DailyHooks();

@@ -163,6 +163,8 @@ public sealed partial class WaveManager : Behaviour
             case >= 41 and <= 43:
                 var stone = gm.stonePool.New();
                 if (stone == null) return;
+                // Stones are never stored back, so a copy is made of a first stone long gone: it must still show.
+                if (!stone.gameObject.activeSelf) stone.gameObject.SetActive(true);
                 stone.SetInfo(enemyType - 1, 1f);
                 stone.speed = w.enemySpeed;
                 stone.pos = cell;

@@ -3,11 +3,11 @@ namespace Zorv.Sdk.Tracking;
 /// <summary>The tracking service's protocol: addresses (deployment settings), routes, cache keys and headers.</summary>
 public static class Constants
 {
-    public static string TRACKING_SANDBOX_URL => SdkManagerConstants.WithSlash(SdkSettings.GetAddress("trackingSandboxUrl", "NIMBRAL_TRACKING_SANDBOX_URL"));
-    public static string TRACKING_RELEASE_URL => SdkManagerConstants.WithSlash(SdkSettings.GetAddress("trackingReleaseUrl", "NIMBRAL_TRACKING_RELEASE_URL"));
+    public static string TRACKING_SANDBOX_URL => SdkManagerConstants.WithSlash(Nimbral.GameSettings.GetAddress("trackingSandboxUrl"));
+    public static string TRACKING_RELEASE_URL => SdkManagerConstants.WithSlash(Nimbral.GameSettings.GetAddress("trackingReleaseUrl"));
     /// <summary>The install-referrer pages used on iOS.</summary>
-    public static string INSTALL_REFERRER_SANDBOX_URL => SdkSettings.GetAddress("installReferrerSandboxUrl", "NIMBRAL_INSTALL_REFERRER_SANDBOX_URL");
-    public static string INSTALL_REFERRER_RELEASE_URL => SdkSettings.GetAddress("installReferrerReleaseUrl", "NIMBRAL_INSTALL_REFERRER_RELEASE_URL");
+    public static string INSTALL_REFERRER_SANDBOX_URL => Nimbral.GameSettings.GetAddress("installReferrerSandboxUrl");
+    public static string INSTALL_REFERRER_RELEASE_URL => Nimbral.GameSettings.GetAddress("installReferrerReleaseUrl");
 
     public const string TRACKING_EVENT_ROUTE = "sdk/app/activity";
     public const string TRACKING_FIRST_INSTALL_ROUTE = "sdk/app/firstinstall";
