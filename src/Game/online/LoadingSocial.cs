@@ -28,7 +28,10 @@ public sealed class LoadingSocial : Behaviour
     {
         yield return new WaitForSeconds(CLOSE_AFTER);
         close = null;
-        if (gameObject.activeSelf) gameObject.SetActive(false);
+        if (!gameObject.activeSelf) yield break;
+        gameObject.SetActive(false);
+        // Whatever was waited for never answered: the player is told rather than left with nothing.
+        GameToast.Show(SocialController.CONNECTION_ERROR);
     }
 
     protected override void OnDestroy()

@@ -23,6 +23,24 @@ public partial class SocialController : IInviteDialogHandler, IInviteRandomHandl
 
     public void GetListInviteRandom() => SocialNetwork.GetInviteList(this);
 
+    // Set while an offer waits behind the loading overlay for the friends to invite.
+    bool inviteListAsked;
+
+    /// <summary>The invite offer's request: the loading overlay until the friend list comes, then the list to choose from.</summary>
+    public void AskInviteList()
+    {
+        inviteListAsked = true;
+        OpenPanelLoading();
+        GetListInviteRandom();
+    }
+
+    public void CallBackInviteListError(string message)
+    {
+        if (!inviteListAsked) return;
+        inviteListAsked = false;
+        Failed();
+    }
+
     /// <summary>One row per friend, its toggle reporting the choice.</summary>
     public void FillInviteList(IReadOnlyList<SocialFriend> rows)
     {
@@ -47,6 +65,10 @@ public partial class SocialController : IInviteDialogHandler, IInviteRandomHandl
             row.btToggle!.onValueChanged.AddListener(on => AddToListInviteRandom(id, on));
             listToggleInviteFriendsRandom.Add(row.btToggle);
         }
+        if (!inviteListAsked) return;
+        inviteListAsked = false;
+        ClosePanelLoading();
+        SetShown(panelInviteFriendsRandom, true);
     }
 
     public void AddToListInviteRandom(string id, bool status)

@@ -27,7 +27,7 @@ public static partial class UpgradeScreens
         var prompt = MenuBuild.Outlined(canvas.Label("Prompt", Anchor.Bottom, 0, 250, 480, 40, size: 28, text: "UPGRADE LEVEL 2?", color: UIPalette.Gold));
         var (gold, goldCost) = PriceButton(canvas, "UpgradeGold", MenuSprites.COIN, -120, UIPalette.Green);
         var (crystal, crystalCost) = PriceButton(canvas, "UpgradeCrystal", MenuSprites.CRYSTAL, 120, MenuBuild.Crystal);
-        canvas.Button("Back", text: "BACK", anchor: Anchor.Bottom, x: -190, y: 60, w: 130, h: 60, size: 22, color: MenuBuild.Red,
+        var back = canvas.Button("Back", text: "BACK", anchor: Anchor.Bottom, x: -190, y: 60, w: 130, h: 60, size: 22, color: MenuBuild.Red,
             onClick: () => MenuEventListener.instance.Live()?.Back2Click());
         var shop = canvas.Button("Shop", text: "SHOP", anchor: Anchor.Bottom, x: 190, y: 60, w: 130, h: 60, size: 22, color: UIPalette.Gold);
 
@@ -45,7 +45,7 @@ public static partial class UpgradeScreens
             c.main = models; c.upgradeGold = gold; c.upgradeCrystal = crystal; c.costGold = goldCost; c.costCrystal = crystalCost;
             c.level = prompt; c.txtName = name; c.txtLevel = levelLabel; c.btnOKFull = ok; c.btnYes = shop;
             c.banner = banner; c.fullBanner = full; c.upgradeExplosion = explosion.gameObject; c.textUpgrade = textUpgrade.gameObject;
-            c.bgSpeedAtt = speed.gameObject; c.txtSpeedAtt = speedText;
+            c.bgSpeedAtt = speed.gameObject; c.txtSpeedAtt = speedText; c.btnBack = back;
         });
         Wait(canvas, control);
         return control;

@@ -72,6 +72,9 @@ public partial class UIItemControl : Behaviour
         Show(textShop, false);
         Show(listItem, false);
         Show(listCombo, false);
+        // Back leaves the whole shop even with a tab open; the tab and its dimming go with it, or the shop would
+        // open again dimmed with every button behind the dimming.
+        if (bgShop && bgShop!.activeSelf) GetDefault();
     }
 
     protected override void Update()

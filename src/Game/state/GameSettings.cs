@@ -45,17 +45,25 @@ public static class GameSettings
         return "";
     }
 
+    /// <summary>A switch: on when its variable or its shipped value is true ("1" or "true" in a variable).</summary>
+    public static bool Flag(string key)
+    {
+        var env = FromEnvironment(key);
+        if (env is not null) return env == "1" || env.Equals("true", StringComparison.OrdinalIgnoreCase);
+        return ShippedElement(key) is { ValueKind: JsonValueKind.True };
+    }
+
     /// <summary>The shipped value of a setting; none when the file lacks it or cannot be read (logged).</summary>
-    public static string? Shipped(string key)
+    public static string? Shipped(string key) => ShippedElement(key) is { ValueKind: JsonValueKind.String } v ? v.GetString() : null;
+
+    static JsonElement? ShippedElement(string key)
     {
         var path = Path.Combine(Resources.DataRoot, FILE_NAME);
         try
         {
             if (!File.Exists(path)) return null;
             using var doc = JsonDocument.Parse(File.ReadAllText(path));
-            return doc.RootElement.ValueKind == JsonValueKind.Object && doc.RootElement.TryGetProperty(key, out var v) && v.ValueKind == JsonValueKind.String
-                ? v.GetString()
-                : null;
+            return doc.RootElement.ValueKind == JsonValueKind.Object && doc.RootElement.TryGetProperty(key, out var v) ? v.Clone() : null;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException)
         {

@@ -36,4 +36,12 @@ static class MenuKit
     }
 
     public static bool Shown(GameObject? go) => go && go!.activeInHierarchy;
+
+    /// <summary>Runs until the scene is loaded and its fade has cleared (the fader's black screen swallows taps).</summary>
+    public static void Reach(TestGame game, string scene, int maxFrames = 900)
+    {
+        Assert.True(game.RunUntil(() => game.SceneName == scene, maxFrames), "never reached " + scene + ", stuck in " + game.SceneName);
+        Assert.True(game.RunUntil(() => !SceneFading.Instance || !SceneFading.Instance!.enabled, 120), "the fade never cleared");
+        game.Frames(3);
+    }
 }

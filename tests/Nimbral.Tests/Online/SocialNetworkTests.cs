@@ -32,6 +32,7 @@ public class SocialNetworkTests
         public void CallBackLeaderBoardCancel() => H("BoardCancel");
         public void CallBackLeaderBoardError(string m) => H("BoardError:" + m);
         public void FillInviteList(IReadOnlyList<SocialFriend> rows) => H("List:" + rows.Count);
+        public void CallBackInviteListError(string message) => H("ListError:" + message);
     }
 
     static readonly SocialFriend[] friends = [new() { id = "me", score = 900 }, new() { id = "ann", score = 1200 }];
@@ -61,7 +62,7 @@ public class SocialNetworkTests
         { "like", "liked", "LikeDone" }, { "like", "not liked", "LikeNotDone" }, { "like", "cancel", "LikeError" },
         { "score", "friends", "Score:900" }, { "score", "success", "Score:0" }, { "score", "error", "ScoreError:no network" },
         { "board", "friends", "Board:2" }, { "board", "cancel", "BoardCancel" }, { "board", "error", "BoardError:no network" },
-        { "list", "friends", "List:2" }, { "list", "error", "" },
+        { "list", "friends", "List:2" }, { "list", "error", "ListError:no network" }, { "list", "cancel", "ListError:cancelled" },
     };
 
     [Theory]

@@ -13,13 +13,7 @@ public class FirstSessionTests
 
     static void TapObject(TestGame game, GameObject? go) => MenuKit.Tap(game, go.Live()?.GetComponent<Button>());
 
-    static void Reach(TestGame game, string scene, int maxFrames = 900)
-    {
-        Assert.True(game.RunUntil(() => game.SceneName == scene, maxFrames), "never reached " + scene + ", stuck in " + game.SceneName);
-        // The fader's black screen swallows taps until it has cleared, so the player waits for it.
-        Assert.True(game.RunUntil(() => !SceneFading.Instance || !SceneFading.Instance!.enabled, 120), "the fade never cleared");
-        game.Frames(3);
-    }
+    static void Reach(TestGame game, string scene, int maxFrames = 900) => MenuKit.Reach(game, scene, maxFrames);
 
     static TestGame NewPlayerInTheHangar()
     {

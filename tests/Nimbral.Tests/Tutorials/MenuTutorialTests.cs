@@ -148,12 +148,14 @@ public class MenuTutorialTests
 
         Tutorial.CheckTutorialLevel4();                   // the free gold upgrade
         Assert.Equal(1, PlayerPrefs.GetInt("TutorialLevel4", 0));
-        Assert.Equal(SortingLayer.TUTORIAL, Layer(Hangar.back));
+        // The hangar's bottom bar is hidden under the upgrade screen, so the screen's own BACK is lifted.
+        var back = UIUpgradeControl.instance!.btnBack;
+        Assert.Equal(SortingLayer.TUTORIAL, Layer(back));
 
         // With the "back to battle" step up, the back button may close the upgrade screen even under the overlay.
-        Hangar.Back2Click();
+        MenuKit.Tap(game, back);
         Assert.False(MenuKit.Shown(Hangar.LastUpgradeCanvas));
-        Assert.Equal(SortingLayer.SETTING, Layer(Hangar.back));
+        Assert.Equal(SortingLayer.SETTING, Layer(back));
         Assert.Equal(SortingLayer.TUTORIAL, Layer(Hangar.fight));
         Assert.Equal(4, Tutorial.stepLevel4);
     }
@@ -165,6 +167,7 @@ public class MenuTutorialTests
         var panel = new GameObject("UpgradeItem");
         UIUpgradeItem.instance = panel.AddComponent<UIUpgradeItem>();
         Tutorial.isTutorialLevel3 = true;
+        Holder.GetObjectTutorial();
         Tutorial.stepLevel3 = 3;
         Tutorial.CheckTutorialLevel3();
         Assert.False(panel.activeSelf);

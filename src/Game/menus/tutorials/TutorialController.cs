@@ -25,15 +25,20 @@ public sealed partial class TutorialController : Behaviour
     }
 
     /// <summary>Starts the tutorial due for the completed levels; true when one was started.</summary>
-    public bool CheckTutorial()
+    public bool CheckTutorial() => CheckTutorial(Constants.GetLevelCompleted());
+
+    /// <summary>Starts the tutorial due after <paramref name="completed"/> levels; true when one was started.</summary>
+    public bool CheckTutorial(int completed)
     {
-        int completed = Constants.GetLevelCompleted();
         if (completed == 2 && !Done(PREF_LEVEL3)) return isTutorialLevel3 = true;
         if (completed == 3 && !Done(PREF_LEVEL4)) return isTutorialLevel4 = true;
         if (completed == 1 && !Done(PREF_OPEN_BOX)) return isTutorialBox = true;
         if (completed == 0 && !Done(PREF_FIRST)) return isTutorialFirst = true;
         return false;
     }
+
+    static bool TargetsMissing(UITutorialController ui, TutorialStep row) =>
+        row.raise.Length > 0 && row.raise.All(target => !target(ui));
 
     static bool Done(string key) => PlayerPrefs.GetInt(key, 0) != 0;
 
@@ -49,6 +54,9 @@ public sealed partial class TutorialController : Behaviour
     {
         if (!running) return;
         var ui = UITutorialController.instance;
+        // A step that lifts only targets this screen lacks waits for the screen that has them: showing the overlay
+        // here would leave nothing to press.
+        if (ui && step < sequence.steps.Length && TargetsMissing(ui!, sequence.steps[step])) return;
         ui.Live()?.ShowDark();
         int s = step++;
         if (s >= sequence.steps.Length) return;

@@ -58,7 +58,7 @@ public sealed class UITutorialController : Behaviour
             if (inHangar)
             {
                 btnUpgrade = Of(hangar!.upgrade); btnUpgradeGold = hangar.btnUpgradeGold;
-                btnCloseUpgrade = Of(hangar.back); btnFight2 = Of(hangar.fight);
+                btnCloseUpgrade = UpgradeScreenBack(hangar).Live() ?? Of(hangar.back); btnFight2 = Of(hangar.fight);
             }
             else if (map) { btnLevel4 = map!.level4; btnFightLevel4 = Of(map.btnFight); }
         }
@@ -76,6 +76,14 @@ public sealed class UITutorialController : Behaviour
     }
 
     static GameObject? Of(Component? c) => c ? c!.gameObject : null;
+
+    // The hangar's bottom bar, with its Back, is hidden while the upgrade screen is up: the screen's own BACK is the
+    // one the player can press to leave it.
+    static GameObject? UpgradeScreenBack(MenuEventListener hangar)
+    {
+        var screen = hangar.LastUpgradeCanvas ? hangar.LastUpgradeCanvas!.GetComponent<UIUpgradeControl>() : null;
+        return screen ? Of(screen!.btnBack) : null;
+    }
 
     public void ShowDark()
     {

@@ -17,6 +17,8 @@ public partial class UIUpgradeControl : Behaviour
     public Text? txtLevel;
     public Button? btnOKFull;
     public Button? btnYes;
+    /// <summary>The screen's own BACK (the hangar's Back for this view, which hides the hangar's bottom bar).</summary>
+    public Button? btnBack;
     public GameObject? banner, fullBanner;
     public int currentLevel = 1;
     public GameObject? showCanvas, itemCanvas;
@@ -108,7 +110,8 @@ public partial class UIUpgradeControl : Behaviour
             crystalUpgrade = next.crystal;
             Show(bgSpeedAtt, next.speed != 0);
             if (next.speed != 0) SetText(txtSpeedAtt, "+" + next.speed.ToString(CultureInfo.InvariantCulture));
-            SetText(costGold, N(goldUpgrade));
+            // The guided upgrade is given, so its button says so rather than show a price that is not taken.
+            SetText(costGold, GoldIsFree ? FREE : N(goldUpgrade));
             SetText(costCrystal, N(crystalUpgrade));
             return;
         }
@@ -117,10 +120,14 @@ public partial class UIUpgradeControl : Behaviour
         Show(bgSpeedAtt, false);
     }
 
+    public const string FREE = "FREE";
+
+    static bool GoldIsFree => TutorialController.instance && TutorialController.instance!.isTutorialLevel4;
+
     public void UpgradeClickGold()
     {
         var tutorial = TutorialController.instance;
-        if (tutorial && tutorial!.isTutorialLevel4)
+        if (GoldIsFree)
         {
             if (currentLevel < MaxLevel)
             {
@@ -128,7 +135,7 @@ public partial class UIUpgradeControl : Behaviour
                 CheckCostUpgrade();
                 StartCoroutine(ChangeUgrade());
             }
-            tutorial.CheckTutorialLevel4();
+            tutorial!.CheckTutorialLevel4();
             return;
         }
         Buy(goldUpgrade, "You not enough gold to upgrade item!\nBUY MORE?", TYPE_POPUP.NOT_ENOUGH_GOLD, gold: true);

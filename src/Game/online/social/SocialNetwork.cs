@@ -42,10 +42,13 @@ public static class SocialNetwork
         Connector.Invite(message ?? "", friendIds ?? [],
             Route<int>(handler, _ => handler.invite_random_done(), handler.invite_random_cancel, handler.invite_random_error));
 
-    /// <summary>The player's friends as invite-list rows; a failure leaves the list as it is.</summary>
+    /// <summary>The player's friends as invite-list rows; a failure leaves the list as it is and is reported.</summary>
     public static void GetInviteList(IInviteListHandler handler) =>
-        Connector.GetFriends(Route<SocialFriend[]>(handler, rows => handler.FillInviteList(rows ?? []), null,
-            message => Debug.Log("Social: the friend list did not come (" + message + ").")));
+        Connector.GetFriends(Route<SocialFriend[]>(handler, rows => handler.FillInviteList(rows ?? []), null, message =>
+        {
+            Debug.Log("Social: the friend list did not come (" + message + ").");
+            handler.CallBackInviteListError(message);
+        }));
 
     /// <summary>Whether the player likes the page; a cancel or an error is an error.</summary>
     public static void CheckLike(string pageId, ILikeHandler handler) =>

@@ -74,6 +74,7 @@ public interface ILeaderBoardHandler
 public interface IInviteListHandler
 {
     void FillInviteList(IReadOnlyList<SocialFriend> rows);
+    void CallBackInviteListError(string message);
 }
 
 #pragma warning restore IDE1006

@@ -37,7 +37,7 @@ public sealed class RecommendControl : Behaviour
         if (taken < 0) return;
         if (taken == 0)
         {
-            SocialController.instance.Live()?.OpenPanelLoading();
+            SocialController.instance.Live()?.AskInviteList();
             return;
         }
         var list = UIListItem.instance;

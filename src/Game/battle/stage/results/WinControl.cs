@@ -65,7 +65,9 @@ public partial class WinControl : Behaviour
             Constants.SaveHighScore();
             var homeCanvas = btnHome ? btnHome!.GetComponent<Canvas>() : null;
             if (homeCanvas) homeCanvas!.overrideSorting = Constants.currentLevel.Value <= 3;
-            if (TutorialController.instance && TutorialController.instance!.CheckTutorial())
+            // The star pop-up records this win a moment later; the tutorial due is the one after it.
+            int completed = Math.Max(Constants.GetLevelCompleted(), Constants.currentLevel.Value);
+            if (TutorialController.instance && TutorialController.instance!.CheckTutorial(completed))
             {
                 arrowTutorial.Live()?.SetActive(true);
                 panelDark.Live()?.SetActive(true);

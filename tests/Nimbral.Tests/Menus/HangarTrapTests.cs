@@ -1,0 +1,65 @@
+using Nimbral;
+
+namespace Nimbral.Tests.Menus;
+
+/// <summary>Hangar flows that used to leave a screen on which nothing answered, played with taps and keys.</summary>
+public class HangarTrapTests
+{
+    static MenuEventListener Hangar => MenuEventListener.instance!;
+    static UIItemControl Shop => UIItemControl.instance!;
+
+    [Theory]
+    [InlineData("gold")]
+    [InlineData("crystal")]
+    public void Back_with_a_money_tab_open_leaves_a_shop_that_opens_again_clear_and_answering(string tab)
+    {
+        using var game = MenuKit.Open("Menu");
+        MenuKit.Tap(game, Hangar.itemShop);
+        var list = tab == "gold" ? Shop.listGold! : Shop.listCrystal!;
+        MenuKit.Tap(game, tab == "gold" ? Shop.goldBtn : Shop.crystalBtn);
+        Assert.True(MenuKit.Shown(list.GetComponent<ShopSlide>()!.sheet));
+        game.PressKey(KeyCode.Escape);
+        Assert.False(MenuKit.Shown(Hangar.itemCanvas));
+        Assert.False(Hangar.isShowPopupItem);
+
+        MenuKit.Tap(game, Hangar.itemShop);
+        Assert.False(MenuKit.Shown(Shop.bgShop));
+        Assert.False(MenuKit.Shown(list.GetComponent<ShopSlide>()!.sheet));
+        MenuKit.Tap(game, Shop.itemBtn);
+        Assert.True(MenuKit.Shown(Shop.listItem));
+        game.PressKey(KeyCode.Escape);
+        Assert.False(MenuKit.Shown(Shop.listItem));
+        MenuKit.Tap(game, Shop.crystalBtn);
+        Assert.True(MenuKit.Shown(Shop.listCrystal!.GetComponent<ShopSlide>()!.sheet));
+    }
+
+    static string Toast => DialogSocial.instance!.txtDialog!.text;
+    static GameObject Loading => SocialController.instance!.panelLoading!;
+
+    static Button Named(GameObject panel, string name) => panel.GetComponentsInChildren<Button>().First(b => b.name == name);
+
+    [Fact]
+    public void Invite_on_the_energy_sheet_waits_for_the_friend_list_and_reports_that_it_could_not_come()
+    {
+        using var game = MenuKit.Open("Menu");
+        MenuKit.Tap(game, Hangar.energyBtn);
+        Assert.True(MenuKit.Shown(Hangar.popupRecommend));
+        MenuKit.Tap(game, Named(Hangar.popupRecommend!, "Invite"));
+        Assert.True(game.RunUntil(() => !MenuKit.Shown(Loading), 30), "the loading overlay never went");
+        Assert.Equal(SocialController.CONNECTION_ERROR, Toast);
+        Assert.Equal(0, Constants.GetInviteEnergy());
+    }
+
+    [Fact]
+    public void A_loading_wait_that_nothing_answers_ends_with_the_connection_error()
+    {
+        // The overlay's own close: a request whose answer never comes (the cloud load asks a service that has none here).
+        using var game = MenuKit.Open("Menu");
+        SocialController.instance!.OpenPanelLoading();
+        game.Frames((int)(LoadingSocial.CLOSE_AFTER * 60) - 10);
+        Assert.True(MenuKit.Shown(Loading));
+        game.Frames(20);
+        Assert.False(MenuKit.Shown(Loading));
+        Assert.Equal(SocialController.CONNECTION_ERROR, Toast);
+    }
+}
