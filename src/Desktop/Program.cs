@@ -10,6 +10,7 @@ public static class Program
         NimbralGame.Register();
         DevScenes.Register();
         RegisterArt();
+        if (options.checkLayout) return LayoutCheck.Run(options);
         return new GameWindow(options).Run(() =>
         {
             var host = new GameHost(new GameHostOptions { headless = false, screenWidth = options.width, screenHeight = options.height });

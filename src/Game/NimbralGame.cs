@@ -15,6 +15,7 @@ public static class NimbralGame
         registered = true;
         GameHost.RegisterStaticReset(ResetStatics);
         GameScenes.RegisterAll();
+        StudioMovie.Register();
     }
 
     /// <summary>Puts every static of the game back to its first value, as a new process would have it.</summary>

@@ -22,6 +22,10 @@ public static class MenuScreensArt
         Art.Register(MenuSprites.BADGE, 48, 48, (w, h) => { Disc(w / 2, h / 2, w / 2 - 1, Hex(0x0B1630, 0.6f)); Disc(w / 2, h / 2, w / 2 - 3, Color.White); });
         Art.Register(MenuSprites.BAR, 64, 16, Bar, border: new ArtBorder(8, 0, 8, 0));
         Art.Register(MenuSprites.ARROW, 64, 64, Arrow);
+        Art.Register(MenuSprites.RANK, 64, 64, RankIcon);
+        Art.Register(MenuSprites.DEAL, 64, 64, DealIcon);
+        Art.Register(MenuSprites.CAMERA, 64, 64, CameraIcon);
+        Art.Register(MenuSprites.GEAR, 64, 64, GearIcon);
         Art.Register(MenuSprites.NODE, 96, 96, (w, h) => Node(w, h, Hex(0x4FD1FF), Hex(0x1D5FB4)));
         Art.Register(MenuSprites.NODE_NEXT, 128, 128, NodeNext);
         Art.Register(MenuSprites.PAD, 256, 96, Pad);
@@ -35,6 +39,50 @@ public static class MenuScreensArt
             int look = n;
             if (!Art.Has(name)) Art.Register(name, 96, 96, (w, h) => FallbackPlane(w, h, look));
         }
+    }
+
+    // Two gold chevrons on a shield: a rank that climbs.
+    static void RankIcon(float w, float h)
+    {
+        Vector2[] shield = { new(w * 0.2f, h * 0.12f), new(w * 0.8f, h * 0.12f), new(w * 0.8f, h * 0.55f), new(w * 0.5f, h * 0.9f), new(w * 0.2f, h * 0.55f) };
+        Fill(shield, Hex(0x4FD1FF), Hex(0x1D5FB4));
+        Outline(shield, 2.5f, Hex(0x0B1630));
+        for (int i = 0; i < 2; i++)
+        {
+            float y = h * (0.3f + i * 0.2f);
+            Vector2[] chevron = { new(w * 0.3f, y + h * 0.12f), new(w * 0.5f, y), new(w * 0.7f, y + h * 0.12f), new(w * 0.7f, y + h * 0.2f), new(w * 0.5f, y + h * 0.08f), new(w * 0.3f, y + h * 0.2f) };
+            Fill(chevron, Hex(0xFFE27A), Hex(0xFFB020));
+        }
+    }
+
+    // A price tag with a hole and a star: a special offer.
+    static void DealIcon(float w, float h)
+    {
+        Vector2[] tag = { new(w * 0.5f, h * 0.08f), new(w * 0.9f, h * 0.48f), new(w * 0.48f, h * 0.9f), new(w * 0.08f, h * 0.5f), new(w * 0.1f, h * 0.1f) };
+        Fill(tag, Hex(0xFF9A3C), Hex(0xE0531F));
+        Outline(tag, 2.5f, Hex(0x5A1E05));
+        Disc(w * 0.24f, h * 0.24f, w * 0.06f, Hex(0x0B1630));
+        Fill(Star(w * 0.52f, h * 0.52f, w * 0.2f, w * 0.09f, 5), Hex(0xFFFFFF), Hex(0xFFF3A0));
+    }
+
+    // A camera body with its lens.
+    static void CameraIcon(float w, float h)
+    {
+        Vector2[] body = { new(w * 0.1f, h * 0.3f), new(w * 0.9f, h * 0.3f), new(w * 0.9f, h * 0.82f), new(w * 0.1f, h * 0.82f) };
+        Vector2[] top = { new(w * 0.34f, h * 0.18f), new(w * 0.66f, h * 0.18f), new(w * 0.72f, h * 0.3f), new(w * 0.28f, h * 0.3f) };
+        Fill(top, Hex(0xC9CEDB));
+        Fill(body, Hex(0xE8ECF5), Hex(0xA7B0C7));
+        Outline(body, 2.5f, Hex(0x0B1630));
+        Disc(w * 0.5f, h * 0.56f, w * 0.2f, Hex(0x0B1630));
+        RadialDisc(w * 0.5f, h * 0.56f, w * 0.14f, Hex(0x6FD6FF), Hex(0x1D5FB4));
+    }
+
+    // A cog: eight teeth round a ring.
+    static void GearIcon(float w, float h)
+    {
+        Fill(Star(w / 2, h / 2, w * 0.44f, w * 0.32f, 8), Hex(0xE8ECF5), Hex(0xA7B0C7));
+        Disc(w / 2, h / 2, w * 0.3f, Hex(0xC9CEDB));
+        Disc(w / 2, h / 2, w * 0.13f, Hex(0x0B1630));
     }
 
     static void Energy(float w, float h)

@@ -87,7 +87,7 @@ public sealed class DrawListRenderer(Atlas atlas, TextRenderer text, TextureCach
         {
             case DrawKind.Text:
                 if (item.text is null) return;
-                text.Draw(item.text, item.color, item.fontSize * view.Unit, center, new Vector2(w, h), item.align, item.outline, item.rotation);
+                text.Draw(item.text, item.color, item.fontSize * view.Unit, center, new Vector2(w, h), item.align, item.outline, item.rotation, item.fontSizeMin * view.Unit);
                 break;
             case DrawKind.Line:
                 DrawLine(item, center, view.ToWindow(item.lineEnd), item.startWidth * view.Unit, item.endWidth * view.Unit);

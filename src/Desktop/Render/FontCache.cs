@@ -21,7 +21,9 @@ public sealed class FontCache : IDisposable
     ];
 
     readonly byte[]? ttf;
-    readonly int[] codepoints;
+    int[] codepoints;
+    readonly HashSet<int> covered = new();
+    readonly HashSet<string> scanned = new(StringComparer.Ordinal);
     readonly Dictionary<int, Font> fonts = new();
 
     public bool HasTrueType => ttf is not null;
@@ -45,6 +47,26 @@ public sealed class FontCache : IDisposable
         for (int c = 160; c < 256; c++) cps.Add(c);
         cps.AddRange([0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x2022, 0x2026, 0x20AC, 0x2190, 0x2192, 0x2605, 0x2606, 0x2665, 0x2713, 0x2715]);
         codepoints = cps.ToArray();
+        covered.UnionWith(codepoints);
+    }
+
+    /// <summary>
+    /// Makes sure the rasterised fonts hold every character of <paramref name="text"/>: a character met for the
+    /// first time is added and the fonts are rasterised again (rare: the set above holds what the game's texts use).
+    /// </summary>
+    public void Cover(string text)
+    {
+        if (ttf is null || !scanned.Add(text)) return;
+        if (scanned.Count > 20000) scanned.Clear();
+        List<int>? missing = null;
+        foreach (var rune in text.EnumerateRunes())
+            if (rune.Value >= 32 && !covered.Contains(rune.Value)) (missing ??= new()).Add(rune.Value);
+        if (missing is null) return;
+        covered.UnionWith(missing);
+        codepoints = covered.Order().ToArray();
+        // What is queued still draws with the old glyph textures: flush it before they go.
+        Rlgl.DrawRenderBatchActive();
+        Dispose();
     }
 
     /// <summary>A font rasterised at or just above the requested pixel size.</summary>

@@ -25,9 +25,11 @@ public sealed class TextRenderer(FontCache fonts) : IDisposable
     /// Draws text aligned inside a rectangle of <paramref name="rectSize"/> pixels centred at
     /// <paramref name="center"/> (window pixels), turned by <paramref name="rotationDegCcw"/>.
     /// </summary>
-    public void Draw(string text, Engine.Color baseColor, float pixelSize, Vector2 center, Vector2 rectSize, TextAnchor align, bool outline, float rotationDegCcw)
+    public void Draw(string text, Engine.Color baseColor, float pixelSize, Vector2 center, Vector2 rectSize, TextAnchor align, bool outline, float rotationDegCcw, float minPixelSize = 0f)
     {
         if (pixelSize < 1f || string.IsNullOrEmpty(text)) return;
+        fonts.Cover(text);
+        if (minPixelSize > 0f) pixelSize = FitSize(text, pixelSize, minPixelSize, rectSize);
         var font = fonts.Get(pixelSize);
         var layout = GetLayout(font, text, pixelSize, rectSize.X);
         int col = (int)align % 3, row = (int)align / 3;
@@ -59,6 +61,39 @@ public sealed class TextRenderer(FontCache fonts) : IDisposable
     }
 
     static float Spacing(float size) => size * 0.02f;
+
+    /// <summary>
+    /// The ink a text takes when drawn into a box <paramref name="maxWidth"/> wide: its widest line, and its
+    /// lines' height down to the last line's letters (not the line gap under them).
+    /// </summary>
+    /// <summary>The largest whole size from <paramref name="pixelSize"/> down to <paramref name="minPixelSize"/> at which the text fits the box (the smallest when none does).</summary>
+    public float FitSize(string text, float pixelSize, float minPixelSize, Vector2 box)
+    {
+        var key = new FitKey(text, pixelSize, minPixelSize, box.X, box.Y);
+        if (fits.TryGetValue(key, out var size)) return size;
+        if (fits.Count > 4000) fits.Clear();
+        size = pixelSize;
+        while (size > minPixelSize)
+        {
+            var (w, h) = Measure(text, size, box.X);
+            if (w <= box.X + 0.5f && h <= box.Y + 0.5f) break;
+            size = MathF.Max(minPixelSize, size - 1f);
+        }
+        fits[key] = size;
+        return size;
+    }
+
+    readonly record struct FitKey(string text, float size, float min, float w, float h);
+    readonly Dictionary<FitKey, float> fits = new();
+
+    public (float width, float height) Measure(string text, float pixelSize, float maxWidth)
+    {
+        if (pixelSize < 1f || string.IsNullOrEmpty(text)) return (0f, 0f);
+        fonts.Cover(text);
+        var layout = GetLayout(fonts.Get(pixelSize), text, pixelSize, maxWidth);
+        var lineH = pixelSize * LINE_HEIGHT;
+        return (layout.width, layout.height - lineH + pixelSize);
+    }
 
     Layout GetLayout(Font font, string text, float size, float maxWidth)
     {
@@ -139,5 +174,5 @@ public sealed class TextRenderer(FontCache fonts) : IDisposable
         (byte)Math.Clamp(c.r * 255f + 0.5f, 0f, 255f), (byte)Math.Clamp(c.g * 255f + 0.5f, 0f, 255f),
         (byte)Math.Clamp(c.b * 255f + 0.5f, 0f, 255f), (byte)Math.Clamp(c.a * 255f + 0.5f, 0f, 255f));
 
-    public void Dispose() => layouts.Clear();
+    public void Dispose() { layouts.Clear(); fits.Clear(); }
 }

@@ -3,7 +3,7 @@ using Nimbral.Engine;
 
 namespace Nimbral.Desktop;
 
-/// <summary>Command line: --scene NAME, --frames N, --screenshot PATH, --size WxH.</summary>
+/// <summary>Command line: --scene NAME, --frames N, --screenshot PATH, --size WxH, --check-layout.</summary>
 public sealed class DesktopOptions
 {
     public string? scene;
@@ -12,6 +12,8 @@ public sealed class DesktopOptions
     public string? screenshot;
     public int width = 540;
     public int height = 960;
+    /// <summary>Check every screen's labels and buttons instead of playing (exit code: the number of findings).</summary>
+    public bool checkLayout;
 
     /// <summary>Reads the arguments; unknown or broken ones are reported and skipped.</summary>
     public static DesktopOptions Parse(string[] args)
@@ -25,6 +27,7 @@ public sealed class DesktopOptions
             {
                 case "--scene": o.scene = Next(); break;
                 case "--screenshot": o.screenshot = Next(); break;
+                case "--check-layout": o.checkLayout = true; break;
                 case "--frames":
                     if (!int.TryParse(Next(), NumberStyles.Integer, CultureInfo.InvariantCulture, out o.frames) || o.frames < 0)
                     {

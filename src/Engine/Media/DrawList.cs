@@ -47,6 +47,8 @@ public struct DrawItem
     // Text
     public string? text;
     public float fontSize;
+    /// <summary>The smallest size the text may shrink to so that it fits its rectangle; 0 keeps <see cref="fontSize"/>.</summary>
+    public float fontSizeMin;
     public TextAnchor align;
     public bool outline;
 

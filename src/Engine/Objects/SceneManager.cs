@@ -49,6 +49,7 @@ public static class SceneRegistry
 
     public static bool Has(string name) => builders.Any(b => b.name == name);
     public static int Count => builders.Count;
+    public static IReadOnlyList<string> Names => builders.Select(b => b.name).ToArray();
     internal static string? NameOf(int index) => index >= 0 && index < builders.Count ? builders[index].name : null;
     internal static int IndexOf(string name) => builders.FindIndex(b => b.name == name);
     internal static Action<Scene>? BuilderOf(string name) => builders.FirstOrDefault(b => b.name == name).build;
@@ -126,6 +127,8 @@ internal sealed class SceneState
             catch (Exception e) { Debug.LogError($"Building scene '{name}' failed: {e}"); }
             finally { buildingScene = null; }
         }
+        // After the deferred wake-ups, so fields a behaviour fills itself count as wired.
+        WiringCheck.Report(scene);
         scene.isLoaded = true;
         try { loaded?.Invoke(scene, LoadSceneMode.Single); }
         catch (Exception e) { Debug.LogError("sceneLoaded handler failed: " + e); }

@@ -45,6 +45,10 @@ public sealed class Image : Graphic
         item.sprite = sprite?.name ?? WHITE;
         item.texture = texture;
         item.sliced = type == ImageType.Sliced;
+        // A negative scale mirrors the picture (a "previous" arrow made from the "next" one).
+        var scale = transform.lossyScale;
+        item.flipX = scale.x < 0f;
+        item.flipY = scale.y < 0f;
         if (type == ImageType.Filled)
         {
             item.fill = fillMethod;

@@ -15,6 +15,9 @@ public sealed partial class Text : Graphic
     public TextAnchor alignment = TextAnchor.MiddleCenter;
     public bool supportRichText = true;
     public float lineSpacing = 1f;
+    /// <summary>Shrinks the letters, down to <see cref="resizeTextMinSize"/>, until the text fits its box (counts that grow, long names).</summary>
+    public bool resizeTextForBestFit;
+    public int resizeTextMinSize = 12;
 
     /// <summary>The text without its rich-text tags.</summary>
     public string plainText => supportRichText ? Tags().Replace(text ?? "", "") : text ?? "";
@@ -40,6 +43,7 @@ public sealed partial class Text : Graphic
         if (Culled(item, ctx)) return;
         item.text = supportRichText ? text : Escape(text);
         item.fontSize = fontSize * MathF.Abs(transform.lossyScale.y);
+        item.fontSizeMin = resizeTextForBestFit ? Math.Min(resizeTextMinSize, fontSize) * MathF.Abs(transform.lossyScale.y) : 0f;
         item.align = alignment;
         var outline = GetComponent<Outline>();
         item.outline = outline != null && outline.enabled;

@@ -22,6 +22,10 @@ public static class MenuSprites
     public const string PAD = "hangar/pad";
     public const string BOSS = "level/boss";
     public const string ARROW = "icon/arrow";
+    public const string RANK = "icon/rank";
+    public const string DEAL = "icon/deal";
+    public const string CAMERA = "icon/camera";
+    public const string GEAR = "icon/gear";
 
     /// <summary>The picture of plane <paramref name="n"/> (1 to 12).</summary>
     public static string Plane(int n) => "plane/p" + n.ToString(CultureInfo.InvariantCulture);

@@ -54,18 +54,16 @@ public sealed class ReceiveEvent : Behaviour
     public void btRcveiveGift(int idGift)
     {
         if (idGift < 0 || idGift >= SLOTS) return;
+        // Only a slot whose claim button shows pays, once: the claim hides it, and a second call before the
+        // countdown moves on pays nothing more.
+        if (ParaSocial.hasReceiveGift || btGift[idGift] is not { } button || !button.gameObject.activeSelf) return;
         ParaSocial.hasReceiveGift = true;
         var (crystals, energy, gold, message, shopRefresh) = Reward(idGift);
         if (crystals > 0) { Wallet.AddCrystal(crystals); }
         if (energy > 0) { Wallet.AddEnergy(energy); }
         if (gold > 0) { Wallet.AddGold(gold); }
+        UIListItem.ShowSuccess(message);
         var list = UIListItem.instance;
-        if (list)
-        {
-            Shown(list!.popupSuccess, true);
-            if (list.txtSuccessContent) list.txtSuccessContent!.text = message;
-        }
-        else GameToast.Show(message);
         Shown(bgReceived[idGift], true);
         var hangar = MenuEventListener.instance;
         if (energy > 0 && hangar) hangar!.UpdateTxtCounter(0);

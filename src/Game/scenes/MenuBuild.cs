@@ -35,9 +35,12 @@ internal static class MenuBuild
     public static (Text value, Button plus) Pill(Component bar, string name, string icon, float x, Color tint)
     {
         var pill = bar.Panel(name, Anchor.Top, x, -44, 164, 52, color: new Color(0.07f, 0.1f, 0.22f, 0.92f));
-        pill.Image("Icon", icon, Anchor.Left, 6, 0, 46, 46);
-        var value = Outlined(pill.Label("Value", Anchor.Center, 4, 0, 90, 40, size: 26, text: "0", color: tint));
-        var plus = pill.Button("Plus", MenuSprites.PLUS, anchor: Anchor.Right, x: -4, y: 0, w: 40, h: 40, color: Color.white);
+        // The value has the room between the icon and the "+", five digits included.
+        pill.Image("Icon", icon, Anchor.Left, 4, 0, 42, 42);
+        var value = Outlined(pill.Label("Value", Anchor.Center, 1, 0, 74, 40, size: 22, text: "0", color: tint));
+        value.resizeTextForBestFit = true;
+        value.resizeTextMinSize = 14;
+        var plus = pill.Button("Plus", MenuSprites.PLUS, anchor: Anchor.Right, x: -4, y: 0, w: 36, h: 36, color: Color.white);
         return (value, plus);
     }
 
@@ -46,7 +49,10 @@ internal static class MenuBuild
     {
         var root = canvas.Overlay(name);
         var box = root.Panel("Box", Anchor.Center, 0, 0, w, h);
-        Outlined(box.Label("Title", Anchor.Top, 0, -44, w - 40, 50, size: 32, text: title, color: UIPalette.Gold));
+        // With a close button the title keeps clear of its corner, and a long one takes smaller letters.
+        var caption = Outlined(box.Label("Title", Anchor.Top, 0, -44, close ? w - 128 : w - 40, 50, size: 32, text: title, color: UIPalette.Gold));
+        caption.resizeTextForBestFit = true;
+        caption.resizeTextMinSize = 22;
         if (close)
         {
             var go = root.gameObject;
@@ -64,6 +70,24 @@ internal static class MenuBuild
         return root;
     }
 
+    /// <summary>The root canvas of <paramref name="near"/>'s scene with the given name, else <paramref name="near"/> itself.</summary>
+    public static Component SceneCanvas(Component near, string name)
+    {
+        var canvas = near.gameObject.scene.GetRootGameObjects().FirstOrDefault(g => g.name == name).Live()?.GetComponent<Canvas>();
+        return canvas != null ? canvas : near;
+    }
+
+    /// <summary>A square launcher of the menus' side columns: an icon over a short caption.</summary>
+    public static Button SideButton(Component at, string name, string caption, bool left, float y, string icon, Action onClick)
+    {
+        var button = at.Button(name, text: caption, anchor: left ? Anchor.TopLeft : Anchor.TopRight, x: left ? 40 : -40, y: y, w: 64, h: 64,
+            size: 15, color: UIPalette.Edge, onClick: onClick);
+        button.transform.Image("Icon", icon, Anchor.Center, 0, 8, 38, 38).raycastTarget = false;
+        var text = button.transform.Find("Text");
+        if (text) ((RectTransform)text!).anchoredPosition = new Vector2(0, -20);
+        return button;
+    }
+
     /// <summary>The sliding toast every screen reports with.</summary>
     public static void Toast(Scene scene)
     {
@@ -71,6 +95,9 @@ internal static class MenuBuild
         var target = canvas.Rect("Target", Anchor.Top, 0, -150, 10, 10);
         var bg = canvas.Panel("Dialog", Anchor.Top, 0, -60, 480, 70, color: new Color(0.1f, 0.14f, 0.3f, 0.96f));
         var text = Outlined(bg.Label("Text", Anchor.Stretch, 0, 0, -20, 0, size: 24));
+        // A passing notice: taps go through it to the buttons it lies over.
+        bg.raycastTarget = false;
+        text.raycastTarget = false;
         bg.gameObject.SetActive(false);
         scene.Create("DialogSocial").Add<DialogSocial>(d => { d.bgDialog = bg.gameObject; d.txtDialog = text; d.target = target.gameObject; });
     }

@@ -30,6 +30,7 @@ public static class MenuScene
         var (crystal, crystalPlus) = MenuBuild.Pill(top, "Crystal", MenuSprites.CRYSTAL, 0, MenuBuild.Crystal);
         var (energy, energyPlus) = MenuBuild.Pill(top, "Energy", MenuSprites.ENERGY, 178, UIPalette.Green);
         var counter = top.Label("Counter", Anchor.Top, 178, -86, 120, 26, size: 20, text: "00:00", color: UIPalette.Green);
+        var vipTime = top.Label("TimeCountVip", Anchor.Top, -178, -86, 160, 26, size: 18, text: "", color: UIPalette.Gold);
 
         var upgradeCanvas = scene.Canvas("LastUpgradeCanvas", SortingLayer.DEFAULT, 3);
         var upgradeScreen = UpgradeScreens.PlaneUpgrade(upgradeCanvas);
@@ -39,7 +40,8 @@ public static class MenuScene
 
         var dialogs = scene.Canvas("Dialogs", SortingLayer.SETTING, 0);
         var d = Dialogs(dialogs);
-        OfferScreens.Recommend(d.recommend);
+        var recommend = OfferScreens.Recommend(d.recommend);
+        recommend.slideItemContent = itemCanvas.GetComponent<UIItemControl>().Live()?.listItem.Live()?.transform;
         MenuBuild.Toast(scene);
         MenuBuild.Popup(scene);
         TutorialScreens.EnsureBuilt(scene);
@@ -49,7 +51,7 @@ public static class MenuScene
         hangar.Add<AudioSource>(a => a.clip = new AudioClip("ui/click", 0.1f));
         hangar.Add<MenuEventListener>(m =>
         {
-            m.txtCoin = coin; m.txtCrystal = crystal; m.txtEnergy = energy; m.txtCounter = counter;
+            m.txtCoin = coin; m.txtCrystal = crystal; m.txtEnergy = energy; m.txtCounter = counter; m.timeCountVip = vipTime;
             m.coinBtn = coinPlus; m.crystalBtn = crystalPlus; m.energyBtn = energyPlus;
             m.planeScroller = carousel; m.slideCanvas = slide.gameObject;
             m.mainSpaceShip = mainShips; m.spSpaceShip1 = escort1; m.spSpaceShip2 = escort2;
@@ -76,6 +78,7 @@ public static class MenuScene
             UpgradeScreens.WireTutorialTargets(m, upgradeScreen, d.Named("PanelInfo"));
             WireBoxTargets(m, d.Named("BoxPanel"));
             m.spinWheelObject = d.Named("SpinWheel"); m.panelQuestDaily = d.Named("PanelQuestDaily"); m.panelOnlineGift = d.Named("PanelOnlineGift");
+            m.popupLoadSaved = d.loadSaved; m.btnLoadSaved = d.btnLoadSaved; m.btnCancelLoad = d.btnCancelLoad; m.popUpConflict = d.conflict;
         });
         Wire(buttons, d, prev, next, carousel);
     }
@@ -89,6 +92,21 @@ public static class MenuScene
         d.yesShop.onClick.AddListener(() => MenuEventListener.instance.Live()?.YesGoShop());
         d.noShop.onClick.AddListener(() => MenuEventListener.instance.Live()?.NoGoShop());
         d.okNotiLock.onClick.AddListener(() => MenuEventListener.instance.Live()?.CloseNotiLock());
+        d.conflictLocal.onClick.AddListener(() => MenuEventListener.instance.Live()?.ResolveConflictDataLocal());
+        d.conflictRemote.onClick.AddListener(() => MenuEventListener.instance.Live()?.ResolveConflictDataRemote());
+        b.rank.onClick.AddListener(() => MenuEventListener.instance.Live()?.ClickUpRank());
+        b.deal.onClick.AddListener(() =>
+        {
+            var m = MenuEventListener.instance;
+            if (m && !m!.isClick && m.dailyOfferPanel) m.dailyOfferPanel!.SetActive(true);
+        });
+        b.capture.onClick.AddListener(() =>
+        {
+            var m = MenuEventListener.instance;
+            if (!m || m!.isClick) return;
+            m.CaptureScreen();
+            SocialController.instance.Live()?.ScreenShot();
+        });
         carousel.prevButton = prev;
         carousel.nextButton = next;
     }
@@ -116,9 +134,10 @@ public static class MenuScene
             if (n == 4) page.gameObject.Add<ShowPlane4Anim>(a => { a.id = id; a.skeleton = ship; a.skeleton1 = left; a.skeleton2 = right; });
             else page.gameObject.Add<ShowPlaneAnim>(a => { a.id = id; a.skeleton = ship; a.skeleton1 = left; a.skeleton2 = right; });
         }
-        prev = slide.Button("Prev", MenuSprites.ARROW, anchor: Anchor.Center, x: -226, y: 140, w: 64, h: 64, color: UIPalette.Cyan);
+        // Under the escorts, between the launcher columns at the sides and above the plane's card.
+        prev = slide.Button("Prev", MenuSprites.ARROW, anchor: Anchor.Center, x: -134, y: -16, w: 52, h: 52, color: UIPalette.Cyan);
         prev.transform.localScale = new Vector3(-1, 1, 1);
-        next = slide.Button("Next", MenuSprites.ARROW, anchor: Anchor.Center, x: 226, y: 140, w: 64, h: 64, color: UIPalette.Cyan);
+        next = slide.Button("Next", MenuSprites.ARROW, anchor: Anchor.Center, x: 134, y: -16, w: 52, h: 52, color: UIPalette.Cyan);
         return view.gameObject.AddComponent<ScrollSnapRect>();
     }
 
@@ -174,7 +193,7 @@ public static class MenuScene
     }
 
     sealed record Buttons(Button fight, Button upgrade, Button unlock, GameObject unlockGroup, Text cost, Button shop, Button spin, GameObject spinBadge,
-        Text spinCount, Button market, Button setting, Button back, Button info, Button offer, Button box);
+        Text spinCount, Button market, Button setting, Button back, Button info, Button offer, Button box, Button rank, Button deal, Button capture);
 
     static Buttons MainButtons(Canvas last)
     {
@@ -200,7 +219,12 @@ public static class MenuScene
         var setting = last.Button("Setting", text: "SET", anchor: Anchor.TopLeft, x: 40, y: -120, w: 64, h: 64, size: 18, color: UIPalette.Edge);
         var info = last.Button("Info", text: "INFO", anchor: Anchor.TopRight, x: -40, y: -120, w: 64, h: 64, size: 18, color: UIPalette.Edge);
         var offer = last.Button("LevelOffer", text: "OFFER", anchor: Anchor.TopRight, x: -40, y: -196, w: 64, h: 64, size: 16, color: UIPalette.Orange);
-        return new Buttons(fight, upgrade, unlock, unlockGroup.gameObject, cost, shop, spin, badge.gameObject, spinCount, market, setting, back, info, offer, box);
+        // Below the launchers of the left column, and in the right column clear of the carousel's arrow.
+        var rank = MenuBuild.SideButton(last, "Rank", "RANK", true, -424, MenuSprites.RANK, () => { });
+        var deal = MenuBuild.SideButton(last, "DailyOffer", "DEAL", false, -272, MenuSprites.DEAL, () => { });
+        var capture = MenuBuild.SideButton(last, "CaptureScreen", "SHOT", false, -424, MenuSprites.CAMERA, () => { });
+        return new Buttons(fight, upgrade, unlock, unlockGroup.gameObject, cost, shop, spin, badge.gameObject, spinCount, market, setting, back, info, offer, box,
+            rank, deal, capture);
     }
 
     sealed class DialogSet
@@ -208,6 +232,8 @@ public static class MenuScene
         public GameObject quit = null!, recommend = null!, notEnough = null!, notiLock = null!, buyPlane = null!, notEnoughBuy = null!, unlockPlane = null!;
         public Button yesQuit = null!, noQuit = null!, buyEnergy = null!, yesBuy = null!, noBuy = null!, yesShop = null!, noShop = null!;
         public Button btnUnlock = null!, btnCloseUnlock = null!, okNotiLock = null!;
+        public GameObject loadSaved = null!, conflict = null!;
+        public Button btnLoadSaved = null!, btnCancelLoad = null!, conflictLocal = null!, conflictRemote = null!;
         public Text price = null!, notiText = null!;
         public readonly Dictionary<string, GameObject> others = new();
         public GameObject Named(string name) => others[name];
@@ -233,7 +259,7 @@ public static class MenuScene
         (d.unlockPlane, d.btnUnlock, d.btnCloseUnlock) = Question(canvas, "PopupUnlockPlane", "UNLOCK", "Unlock this spaceship now?");
         (string name, string title, string text)[] others =
         {
-            ("PanelInfo", "PILOT", "Your pilot profile"), ("PanelSetting", "SETTINGS", "Sound and music"),
+            ("PanelInfo", "PILOT", "Your pilot profile"),
             ("AchievementPanel", "ACHIEVEMENTS", "Rewards for your feats"), ("MarketPanel", "MARKET", "Trade gold for cards"),
             ("BoxPanel", "CARD BOXES", "Open boxes for plane cards"), ("DailyOfferPanel", "DAILY OFFER", "Today's special pack"),
             ("DailyRewardPanel", "LOGIN BONUS", "A gift for every day you fly"), ("PanelUpgradeRank", "RANK UP", "Spend cards to rank up"),
@@ -241,6 +267,9 @@ public static class MenuScene
             ("PanelOnlineGift", "ONLINE GIFT", "A gift for staying online"),
         };
         foreach (var (name, title, text) in others) d.others[name] = MenuPanels.Build(canvas, name, title, text);
+        d.others["PanelSetting"] = SettingsScreens.Hangar(canvas);
+        (d.loadSaved, d.btnLoadSaved, d.btnCancelLoad) = SettingsScreens.LoadSaved(canvas);
+        (d.conflict, d.conflictLocal, d.conflictRemote) = SettingsScreens.Conflict(canvas);
         return d;
     }
 

@@ -20,12 +20,12 @@ public static class ProgressScreens
         return panel;
     }
 
-    /// <summary>The level map's achievements panel, with its button above the share button.</summary>
-    public static GameObject MapAchievements(Canvas dialogs)
+    /// <summary>The level map's achievements panel, with its button and the badge the map keeps itself.</summary>
+    public static (GameObject panel, GameObject badge, Text count) MapAchievements(Canvas dialogs)
     {
         var panel = AchievementPanel(dialogs, "PanelAchievement");
-        AchievementLauncher(dialogs, "TopCanvas", panel);
-        return panel;
+        var (_, badge, count) = Launcher(dialogs, "TopCanvas", "Achievements", "FEATS", -196, panel, ProgressSprites.MEDAL);
+        return (panel, badge, count);
     }
 
     /// <summary>The hangar's daily-mission panel and the controller that builds today's list.</summary>
@@ -147,17 +147,11 @@ public static class ProgressScreens
     /// <summary>A square button on the named canvas of the same scene that opens <paramref name="panel"/>, with a hidden count badge.</summary>
     static (Button button, GameObject badge, Text count) Launcher(Canvas dialogs, string host, string name, string caption, float y, GameObject panel, string icon)
     {
-        var parent = dialogs.gameObject.scene.GetRootGameObjects().FirstOrDefault(g => g.name == host).Live()?.GetComponent<Canvas>();
-        Component at = parent != null ? parent : dialogs;
-        var button = at.Button(name, text: caption, anchor: Anchor.TopLeft, x: 40, y: y, w: 64, h: 64, size: 15, color: UIPalette.Edge,
-            onClick: () =>
-            {
-                var hangar = MenuEventListener.instance;
-                if (!(hangar && hangar!.isClick)) panel.SetActive(true);
-            });
-        button.transform.Image("Icon", icon, Anchor.Center, 0, 8, 38, 38).raycastTarget = false;
-        var text = button.transform.Find("Text");
-        if (text) ((RectTransform)text!).anchoredPosition = new Vector2(0, -20);
+        var button = MenuBuild.SideButton(MenuBuild.SceneCanvas(dialogs, host), name, caption, true, y, icon, () =>
+        {
+            var hangar = MenuEventListener.instance;
+            if (!(hangar && hangar!.isClick)) panel.SetActive(true);
+        });
         var badge = button.transform.Image("Badge", MenuSprites.BADGE, Anchor.TopRight, 4, 4, 28, 28, MenuBuild.Red);
         var count = badge.Label("Count", Anchor.Stretch, size: 16, text: "0");
         badge.gameObject.SetActive(false);

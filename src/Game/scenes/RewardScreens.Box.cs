@@ -31,13 +31,13 @@ public static partial class RewardScreens
         float textX = wide ? 90 : 0;
         c.txtName[type] = Caption(card, "Name", textX, wide ? 80 : -38, wide ? 240 : 200, 24, color: tint);
         c.txtName[type]!.gameObject.Add<Outline>();
-        c.txtDescription[type] = Caption(card, "Description", textX, wide ? 40 : -70, wide ? 240 : 200, 17, color: UIPalette.Muted);
+        c.txtDescription[type] = Caption(card, "Description", textX, wide ? 38 : -70, wide ? 240 : 200, 17, color: UIPalette.Muted, lines: wide ? 2 : 1);
         c.txtTime[type] = Caption(card, "Time", textX, wide ? 4 : -98, wide ? 240 : 200, 18, color: UIPalette.Orange);
         c.txtTime[type]!.gameObject.SetActive(false);
         var button = card.Button("Open", UIPalette.BUTTON_SPRITE, "", null, Anchor.Bottom, textX, 18, wide ? 220 : 180, 64, color: wide ? UIPalette.Orange : UIPalette.Green);
-        var free = Caption(button, "Free", 0, 0, 170, 28, "FREE");
+        var free = Caption(button, "Free", 0, 0, 170, 28, "OPEN");
         free.gameObject.Add<Outline>();
-        var cost = Caption(button, "Cost", wide ? 0 : 16, 0, 120, 28);
+        var cost = Caption(button, "Cost", wide ? 0 : 16, 0, wide ? 200 : 120, 28);
         cost.gameObject.Add<Outline>();
         if (!wide) cost.Image("Crystal", MenuSprites.CRYSTAL, Anchor.Left, -14, 0, 34, 34);
         cost.gameObject.SetActive(wide);

@@ -69,11 +69,16 @@ public static partial class RewardScreens
             var card = Sprite.Named(MenuSprites.CARD);
             m.cardYeallowIcon = card; m.cardRedIcon = card; m.cardEvilIcon = card; m.cardStarfallIcon = card;
         });
-        mini.icon = cell.Image("Icon", MenuSprites.COIN, Anchor.Left, 32, 0, 40, 40);
+        // Icon and count on top, the name (of a plane, for cards) across the cell's foot, all inside the cell.
+        mini.icon = cell.Image("Icon", MenuSprites.COIN, Anchor.Left, 14, 8, 36, 36);
         mini.icon.raycastTarget = false;
-        mini.num = cell.Label("Num", Anchor.Left, 110, 6, 90, 30, size: 28, align: TextAnchor.MiddleLeft);
+        mini.num = cell.Label("Num", Anchor.Left, 56, 8, 70, 30, size: 28, align: TextAnchor.MiddleLeft);
         mini.num.gameObject.Add<Outline>();
-        mini.name = cell.Label("Name", Anchor.Left, 110, -20, 110, 20, size: 14, align: TextAnchor.MiddleLeft, color: UIPalette.Muted);
+        mini.num.resizeTextForBestFit = true;
+        mini.num.resizeTextMinSize = 16;
+        mini.name = cell.Label("Name", Anchor.Left, 4, -18, 122, 18, size: 14, align: TextAnchor.MiddleCenter, color: UIPalette.Muted);
+        mini.name.resizeTextForBestFit = true;
+        mini.name.resizeTextMinSize = 9;
         return mini;
     }
 

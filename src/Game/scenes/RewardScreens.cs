@@ -20,8 +20,9 @@ public static partial class RewardScreens
         return (root.gameObject, box, close);
     }
 
-    static Text Caption(Component parent, string name, float x, float y, float w, int size, string text = "", Color? color = null) =>
-        parent.Label(name, Anchor.Center, x, y, w, size * 1.5f, size: size, text: text, color: color);
+    /// <summary>A centred label tall enough for <paramref name="lines"/> lines of its size.</summary>
+    static Text Caption(Component parent, string name, float x, float y, float w, int size, string text = "", Color? color = null, int lines = 1) =>
+        parent.Label(name, Anchor.Center, x, y, w, size * (1.2f * lines + 0.3f), size: size, text: text, color: color);
 
     static Sprite?[] PlaneSprites()
     {

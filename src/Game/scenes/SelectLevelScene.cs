@@ -5,7 +5,10 @@ public static class SelectLevelScene
 {
     public const string NAME = StringManager.SCENE_SELECTLEVEL;
     /// <summary>Level 1's button height above the map's bottom, and the rise from one level to the next.</summary>
-    public const float FIRST_Y = 150, STEP_Y = 85;
+    /// <summary>Nodes are a little smaller than a step apart, so neighbours never touch.</summary>
+    public const float FIRST_Y = 150, STEP_Y = 88, NODE_SIZE = 84;
+    /// <summary>Screen held by the top bar above the map.</summary>
+    public const float VIEW_TOP = 186;
     public const float MAP_HEIGHT = 5400 + 960;
 
     public static void Register() => SceneManager.RegisterScene(NAME, Build);
@@ -15,7 +18,10 @@ public static class SelectLevelScene
         MenuBuild.Camera(scene);
         MenuBuild.Loaders(scene);
         var canvas = scene.Canvas("MapCanvas", SortingLayer.DEFAULT, 0);
-        var view = canvas.ScrollView("ScrollView", Anchor.Stretch, 0, 0, 0, 0, horizontal: false, vertical: true);
+        canvas.Image("Night", UIPalette.WHITE_SPRITE, Anchor.Stretch, color: MenuBuild.Night);
+        // The map scrolls below the top bar (wallet, stars and the map's buttons), never under it; the next level to
+        // play is brought near the bottom of the screen, which is the map's own.
+        var view = canvas.ScrollView("ScrollView", Anchor.Stretch, 0, -VIEW_TOP / 2f, 0, -VIEW_TOP, horizontal: false, vertical: true);
         view.GetComponent<Image>()!.color = MenuBuild.Night;
         view.movementType = ScrollRect.MovementType.Clamped;
         var content = view.content!;
@@ -23,6 +29,12 @@ public static class SelectLevelScene
         content.pivot = new Vector2(0.5f, 0);
         content.anchoredPosition = Vector2.zero;
         content.Image("Map", MenuSprites.MAP_BG, Anchor.Stretch);
+        // The content's position is counted from the middle of the screen, as when the map filled it: the viewport's
+        // origin (its pivot) is put there. (The viewport sits VIEWPORT_MARGIN inside the view on each side.)
+        const float VIEWPORT_MARGIN = 8f;
+        float portHeight = Screen.REFERENCE_HEIGHT - VIEW_TOP - 2 * VIEWPORT_MARGIN;
+        view.viewRect.pivot = new Vector2(0.5f, (Screen.REFERENCE_HEIGHT / 2f - VIEWPORT_MARGIN) / portHeight);
+        content.anchoredPosition = Vector2.zero;
         var boss = content.Image("BossFinal", MenuSprites.BOSS, Anchor.Top, 0, -220, 360, 260);
         MenuBuild.Outlined(boss.Label("Title", Anchor.Bottom, 0, -30, 400, 50, size: 30, text: "FINAL BOSS", color: MenuBuild.Red));
         boss.gameObject.SetActive(false);
@@ -40,26 +52,24 @@ public static class SelectLevelScene
         canvas.gameObject.Add<LevelManager>(m => m.lockLevel = locks);
 
         var top = scene.Canvas("TopCanvas", SortingLayer.DEFAULT, 5);
-        top.Panel("Shade", Anchor.StretchTop, 0, 0, 0, 150, UIPalette.WHITE_SPRITE, new Color(0.02f, 0.03f, 0.08f, 0.55f));
+        top.Panel("Shade", Anchor.StretchTop, 0, 0, 0, VIEW_TOP, UIPalette.WHITE_SPRITE, new Color(0.02f, 0.03f, 0.08f, 0.85f));
         var (coin, _) = MenuBuild.Pill(top, "Gold", MenuSprites.COIN, -178, UIPalette.Gold);
         var (crystal, _) = MenuBuild.Pill(top, "Crystal", MenuSprites.CRYSTAL, 0, MenuBuild.Crystal);
         var (energy, _) = MenuBuild.Pill(top, "Energy", MenuSprites.ENERGY, 178, UIPalette.Green);
         var counter = top.Label("Counter", Anchor.Top, 178, -86, 120, 26, size: 20, text: "00:00", color: UIPalette.Green);
-        var stars = top.Panel("Stars", Anchor.Top, -150, -112, 150, 40, color: new Color(0.07f, 0.1f, 0.22f, 0.92f));
+        var stars = top.Panel("Stars", Anchor.Top, -40, -112, 150, 40, color: new Color(0.07f, 0.1f, 0.22f, 0.92f));
         stars.Image("Star", MenuSprites.STAR, Anchor.Left, 4, 0, 34, 34);
         var starText = stars.Label("Count", Anchor.Center, 14, 0, 110, 34, size: 22, text: "0/180", color: UIPalette.Gold);
-        var back = top.Button("Back", text: "BACK", anchor: Anchor.BottomLeft, x: 70, y: 50, w: 120, h: 64, size: 24, color: MenuBuild.Red);
-        var rank = top.Button("Rank", text: "RANK", anchor: Anchor.BottomRight, x: -70, y: 50, w: 120, h: 64, size: 24, color: UIPalette.Cyan);
-        var share = top.Button("Share", text: "SHARE", anchor: Anchor.Bottom, x: 0, y: 50, w: 120, h: 64, size: 22, color: UIPalette.Edge);
-        var badgeIcon = rank.transform.Image("Notification", MenuSprites.BADGE, Anchor.TopRight, 4, 4, 30, 30, MenuBuild.Red);
-        var badgeText = badgeIcon.Label("Count", Anchor.Stretch, size: 18, text: "0");
-        badgeIcon.gameObject.SetActive(false);
+        var back = top.Button("Back", text: "BACK", anchor: Anchor.TopLeft, x: 14, y: -88, w: 112, h: 56, size: 22, color: MenuBuild.Red);
+        var rank = top.Button("Rank", text: "RANK", anchor: Anchor.TopRight, x: -14, y: -126, w: 104, h: 52, size: 20, color: UIPalette.Cyan);
+        var share = top.Button("Share", text: "SHARE", anchor: Anchor.TopRight, x: -126, y: -126, w: 104, h: 52, size: 20, color: UIPalette.Edge);
 
         var dialogs = scene.Canvas("Dialogs", SortingLayer.SETTING, 0);
         var (details, tapHide, fight) = Details(dialogs);
         var (notEnough, ok) = NotEnough(dialogs);
-        var setting = MenuBuild.Placeholder(dialogs, "PanelSetting", "SETTINGS", "Sound and music");
-        var achievement = ProgressScreens.MapAchievements(dialogs);
+        var setting = SettingsScreens.Map(dialogs);
+        var (achievement, badgeIcon, badgeText) = ProgressScreens.MapAchievements(dialogs);
+        MenuBuild.SideButton(top, "Setting", "SET", true, -272, MenuSprites.GEAR, () => SelectLevelControl.instance.Live()?.ClickSetting());
         MenuBuild.Toast(scene);
         MenuBuild.Popup(scene);
         TutorialScreens.EnsureBuilt(scene);
@@ -73,9 +83,11 @@ public static class SelectLevelScene
             c.contentPos = content; c.levelPos = levels; c.scrollView = view.gameObject;
             c.textCoin = coin; c.textCrystal = crystal; c.textEnergy = energy; c.textCounter = counter; c.txtStarCollected = starText;
             c.panelLevelSelected = details; c.panelSetting = setting; c.panelAchievement = achievement; c.popupNotEnough = notEnough;
-            c.iconNotification = badgeIcon.gameObject; c.txtNotification = badgeText; c.bossFinal = boss.gameObject;
+            c.iconNotification = badgeIcon; c.txtNotification = badgeText; c.bossFinal = boss.gameObject;
             c.level1 = buttons[0].gameObject; c.level3 = buttons[2].gameObject; c.level4 = buttons[3].gameObject;
         });
+        // Claims in the achievements panel change the badge: it is counted again when the panel closes.
+        achievement.Add<HiddenEvent>(h => h.hidden = control.CheckNotifiAchievement);
         for (int n = 1; n <= SelectLevelControl.LEVEL_COUNT; n++)
         {
             int level = n;
@@ -83,12 +95,12 @@ public static class SelectLevelScene
         }
     }
 
-    /// <summary>The map winds left and right as it climbs.</summary>
-    public static float LevelX(int n) => 150f * MathF.Sin(n * 0.9f);
+    /// <summary>The map winds left and right as it climbs, between the side buttons at the screen's edges.</summary>
+    public static float LevelX(int n) => 118f * MathF.Sin(n * 0.9f);
 
     static (Button button, GameObject lockMark) LevelButton(RectTransform content, int n)
     {
-        var rt = content.Rect("Level" + n, Anchor.Bottom, LevelX(n), FIRST_Y + (n - 1) * STEP_Y, 92, 92);
+        var rt = content.Rect("Level" + n, Anchor.Bottom, LevelX(n), FIRST_Y + (n - 1) * STEP_Y, NODE_SIZE, NODE_SIZE);
         var img = rt.gameObject.Add<Image>(i => i.spriteName = MenuSprites.NODE);
         var button = rt.gameObject.Add<Button>(b => b.targetGraphic = img);
         var effect = rt.Image("EffectSelect", MenuSprites.NODE_NEXT, Anchor.Center, 0, 0, 120, 120);
@@ -158,7 +170,9 @@ public static class SelectLevelScene
             var cell = box.Rect("Item" + i, Anchor.Bottom, -165 + i * 110, 128, 100, 96);
             var icon = cell.Image("Icon", MenuSprites.Plane(1), Anchor.Center, 0, 10, 60, 60);
             var count = cell.Label("Number", Anchor.TopRight, -6, -4, 50, 24, size: 18, text: "0", color: UIPalette.Gold);
-            var name = cell.Label("Name", Anchor.Bottom, 0, 6, 110, 22, size: 14, text: "");
+            var name = cell.Label("Name", Anchor.Bottom, 0, 6, 108, 22, size: 14, text: "");
+            name.resizeTextForBestFit = true;
+            name.resizeTextMinSize = 10;
             cell.gameObject.Add<ItemRewardLevel>(r => { r.imgIcon = icon; r.txtNumber = count; r.txtName = name; });
             items[i] = cell.GetComponent<ItemRewardLevel>();
             cell.gameObject.SetActive(false);
@@ -186,9 +200,9 @@ public static class SelectLevelScene
 
     static (GameObject root, Button ok) NotEnough(Canvas canvas)
     {
-        var (root, box) = MenuBuild.Dialog(canvas, "PopupNotEnough", "NOT ENOUGH ENERGY", 440, 270);
-        box.Image("Energy", MenuSprites.ENERGY, Anchor.Center, 0, 20, 80, 80);
-        box.Label("Text", Anchor.Center, 0, -40, 400, 40, size: 22, text: "Get more energy to fly this level.");
+        var (root, box) = MenuBuild.Dialog(canvas, "PopupNotEnough", "NOT ENOUGH ENERGY", 440, 300);
+        box.Image("Energy", MenuSprites.ENERGY, Anchor.Center, 0, 28, 64, 64);
+        box.Label("Text", Anchor.Center, 0, -30, 400, 36, size: 22, text: "Get more energy to fly this level.");
         var ok = box.Button("Ok", text: "GET ENERGY", anchor: Anchor.Bottom, y: 30, w: 220, h: 60, size: 24, color: UIPalette.Green);
         return (root, ok);
     }

@@ -86,11 +86,11 @@ internal sealed class ShopLists
     void BuildCrystal(Component holder)
     {
         crystal = ShopScreens.List(holder, "ListCrystal", "CRYSTALS", 760);
-        var crystals = new (string name, string price)[] { ("20 CRYSTALS", ""), ("90 CRYSTALS", ""), ("210 CRYSTALS", "") };
+        var crystals = new (string name, string about)[] { ("20 CRYSTALS", "A handful to start"), ("90 CRYSTALS", "Popular pick"), ("210 CRYSTALS", "Best value") };
         for (int i = 0; i < crystals.Length; i++)
         {
             var id = i + 1;
-            crystalPrices[i] = Row(crystal.sheet, i, MenuSprites.CRYSTAL, crystals[i].name, "Best value", "", crystals[i].price, () => List.Live()?.BuyCrystalClick(id)).price;
+            crystalPrices[i] = Row(crystal.sheet, i, MenuSprites.CRYSTAL, crystals[i].name, crystals[i].about, "", "", () => List.Live()?.BuyCrystalClick(id)).price;
         }
         var energy = new (string name, string price)[] { ("15 ENERGY", "0.99 USD"), ("40 ENERGY", "1.99 USD"), ("100 ENERGY", "3.99 USD") };
         for (int i = 0; i < energy.Length; i++)

@@ -35,9 +35,10 @@ public static class ShopScreens
 
         var pack = shop.Panel("OneTimePurchase", Anchor.Top, 0, -276, 470, 130, color: new Color(0.35f, 0.16f, 0.1f));
         pack.Image("Icon", GIFT_ICON, Anchor.Left, 40, 0, 90, 90);
-        MenuBuild.Outlined(pack.Label("Name", Anchor.TopLeft, 170, -14, 280, 36, size: 24, text: "STARTER OFFER", color: UIPalette.Orange));
-        pack.Label("About", Anchor.TopLeft, 170, -50, 280, 30, size: 18, text: "10000 gold + items");
-        var packBtn = pack.Button("Buy", anchor: Anchor.BottomRight, x: -24, y: 14, w: 140, h: 48, color: UIPalette.Green);
+        // Name and contents above the price button, clear of it.
+        MenuBuild.Outlined(pack.Label("Name", Anchor.TopLeft, 170, -8, 280, 36, size: 24, text: "STARTER OFFER", color: UIPalette.Orange));
+        pack.Label("About", Anchor.TopLeft, 170, -44, 280, 26, size: 18, text: "10000 gold + items");
+        var packBtn = pack.Button("Buy", anchor: Anchor.BottomRight, x: -24, y: 10, w: 140, h: 44, color: UIPalette.Green);
         var packPrice = packBtn.transform.Label("Price", Anchor.Stretch, size: 22, text: "");
 
         var item = Tab(shop, "ItemBtn", "ITEMS", HudSprites.MISSILE, -118, -424, UIPalette.Cyan);

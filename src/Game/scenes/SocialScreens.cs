@@ -85,6 +85,13 @@ public static class SocialScreens
         c.panelShareScore = card.gameObject;
     }
 
+    static Text FitCaption(Text t)
+    {
+        t.resizeTextForBestFit = true;
+        t.resizeTextMinSize = 15;
+        return t;
+    }
+
     // A Facebook and a Twitter button with a crystal mark each, labelled by the given share-panel component.
     static void NetworkButtons(Image box, PanelChoseShare labels, Action facebook, Action twitter, float y)
     {
@@ -92,8 +99,9 @@ public static class SocialScreens
         fb.transform.Image("Logo", SocialSprites.FACEBOOK, Anchor.Left, 14, 0, 52, 52);
         var tw = box.Button("Twitter", onClick: twitter, anchor: Anchor.Center, x: 0, y: y - 50, w: 360, h: 76, color: sky);
         tw.transform.Image("Logo", SocialSprites.TWITTER, Anchor.Left, 14, 0, 52, 52);
-        labels.txtFb = MenuBuild.Outlined(fb.transform.Label("Text", Anchor.Center, 20, 0, 240, 50, size: 24));
-        labels.txtTwitter = MenuBuild.Outlined(tw.transform.Label("Text", Anchor.Center, 20, 0, 240, 50, size: 24));
+        // The caption has the room between the logo and the crystal mark, on one line.
+        labels.txtFb = FitCaption(MenuBuild.Outlined(fb.transform.Label("Text", Anchor.Center, 7, 0, 234, 50, size: 24)));
+        labels.txtTwitter = FitCaption(MenuBuild.Outlined(tw.transform.Label("Text", Anchor.Center, 7, 0, 234, 50, size: 24)));
         labels.iconFbCrystal = fb.transform.Image("Crystal", MenuSprites.CRYSTAL, Anchor.Right, -12, 0, 40, 40).gameObject;
         labels.iconTwitterCrystal = tw.transform.Image("Crystal", MenuSprites.CRYSTAL, Anchor.Right, -12, 0, 40, 40).gameObject;
     }
@@ -182,8 +190,7 @@ public static class SocialScreens
     public static GameObject OnlineGift(Canvas canvas)
     {
         // The opener joins the hangar's left column of launchers, on the hangar's own canvas when it has one.
-        var host = canvas.gameObject.scene.GetRootGameObjects().FirstOrDefault(g => g.name == "LastCanvas").Live()?.GetComponent<Canvas>();
-        Component at = host != null ? host : canvas;
+        var at = MenuBuild.SceneCanvas(canvas, "LastCanvas");
         var opener = at.Button("BtnOnlineGift", SocialSprites.GIFT, anchor: Anchor.TopLeft, x: 40, y: -348, w: 64, h: 64, color: Color.white);
         var time = MenuBuild.Outlined(opener.transform.Label("Time", Anchor.Bottom, 0, -14, 100, 24, size: 18, text: "", color: UIPalette.Gold));
         var (root, box) = MenuBuild.Dialog(canvas, "PanelOnlineGift", "ONLINE GIFT", 480, 600);
@@ -198,7 +205,9 @@ public static class SocialScreens
             var slot = i;
             var (x, y) = (-140 + i % 3 * 140, 90 - i / 3 * 200);
             var frame = box.Image("Slot" + slot.ToString(CultureInfo.InvariantCulture), SocialSprites.GIFT, Anchor.Center, x, y, 110, 110);
-            frame.transform.Label("Reward", Anchor.Bottom, 0, -26, 130, 26, size: 16, text: ShortReward(slot), color: UIPalette.Muted);
+            var reward = frame.transform.Label("Reward", Anchor.Bottom, 0, -26, 130, 26, size: 16, text: ShortReward(slot), color: UIPalette.Muted);
+            reward.resizeTextForBestFit = true;
+            reward.resizeTextMinSize = 11;
             var claim = frame.transform.Button("Claim", text: "OPEN", onClick: () => gift.btRcveiveGift(slot), anchor: Anchor.Bottom, y: -70, w: 110, h: 44, size: 20, color: UIPalette.Green);
             claim.gameObject.SetActive(false);
             var mark = frame.transform.Image("Received", SocialSprites.RECEIVED, Anchor.Center, 0, 0, 70, 70);

@@ -41,11 +41,22 @@ public static class StartupScenes
         scene.Create("GetData").AddComponent<GetData>();
         scene.Create("PlayerPrefController").AddComponent<PlayerPrefController>();
         SdkSceneObjects.Build(scene);
+        if (MovieFirst)
+        {
+            scene.Create("KelmStudioSplash").AddComponent<KelmStudioSplashScript>();
+            return;
+        }
         var canvas = scene.Canvas("Canvas");
         canvas.Label("Studio", Anchor.Center, 0, 40, 520, 70, size: 44, text: "DEDUZADIZOR", color: UIPalette.Gold).gameObject.Add<Outline>();
         canvas.Label("Presents", Anchor.Center, 0, -20, 520, 40, size: 22, text: "PRESENTS", color: UIPalette.Muted);
         scene.Create("FirstSplash").AddComponent<FirstSplashScreen>();
     }
+
+    /// <summary>
+    /// Which first scene opens the game: "A" plays the studio movie, anything else shows the studio card for 3 s
+    /// (setting "firstScene", environment NIMBRAL_FIRST_SCENE).
+    /// </summary>
+    public static bool MovieFirst => GameSettings.Get("firstScene").Trim() is "A" or "a";
 
     static void Splash(Scene scene)
     {
@@ -66,6 +77,9 @@ public static class StartupScenes
             s.size = new Vector2(4.5f, 8f);
         });
         Persistent(scene);
+        // The texts first: the language table, read as its loader wakes, writes into them.
+        scene.Create("StringLanguage").AddComponent<StringLanguage>();
+        scene.Create("LoadJsonLanguage").AddComponent<LoadJsonLanguage>();
 
         var canvas = scene.Canvas("Canvas");
         Logo(canvas, 260, 96);

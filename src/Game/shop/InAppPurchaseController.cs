@@ -117,9 +117,30 @@ public partial class InAppPurchaseController : Behaviour, IStoreListener
             Debug.Log("ProcessPurchase: '" + product.definition.id + "' replayed by the restore; the restore grants it.");
             return PurchaseProcessingResult.Complete;
         }
+        if (!FirstAnswer(product.transactionID))
+        {
+            Debug.Log("ProcessPurchase: transaction of '" + product.definition.id + "' was granted before; not again.");
+            return PurchaseProcessingResult.Complete;
+        }
         try { Grant(purchaseEvent.purchasedProduct.definition.id); }
         catch (Exception e) { Debug.LogError("ProcessPurchase: the grant of '" + purchaseEvent.purchasedProduct.definition.id + "' failed: " + e.Message); }
         return PurchaseProcessingResult.Complete;
+    }
+
+    const string GRANTED_TRANSACTIONS = "GrantedTransactions";
+    const int KEPT_TRANSACTIONS = 64;
+
+    // The store may answer one transaction more than once (a re-delivery after a restart, a repeated callback):
+    // the last transactions granted are kept so that each is granted once.
+    static bool FirstAnswer(string? transactionId)
+    {
+        if (string.IsNullOrEmpty(transactionId)) return true;
+        var kept = PlayerPrefs.GetString(GRANTED_TRANSACTIONS, "").Split('\n', StringSplitOptions.RemoveEmptyEntries).ToList();
+        if (kept.Contains(transactionId)) return false;
+        kept.Add(transactionId);
+        if (kept.Count > KEPT_TRANSACTIONS) kept.RemoveRange(0, kept.Count - KEPT_TRANSACTIONS);
+        PlayerPrefs.SetString(GRANTED_TRANSACTIONS, string.Join('\n', kept));
+        return true;
     }
 
     public void OnPurchaseFailed(Product product, PurchaseFailureReason failureReason) =>

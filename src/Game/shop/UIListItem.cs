@@ -58,6 +58,23 @@ public partial class UIListItem : Behaviour
         popupSuccess.Live()?.SetActive(false);
     }
 
+    /// <summary>
+    /// A result message in the shop's success pop-up while the shop is on the screen; otherwise the pop-up
+    /// could not be seen, so the message goes to the toast.
+    /// </summary>
+    public static void ShowSuccess(string message)
+    {
+        var list = instance;
+        var popup = list ? list!.popupSuccess : null;
+        if (popup && popup!.transform.parent is { } parent && parent.gameObject.activeInHierarchy)
+        {
+            popup.SetActive(true);
+            SetText(list!.txtSuccessContent, message);
+            return;
+        }
+        GameToast.Show(message);
+    }
+
     static void SetText(Text? t, string s) { if (t) t!.text = s; }
     static string Num(int n) => n.ToString(CultureInfo.InvariantCulture);
     void Look(Image? button, bool affordable) { if (button) button!.sprite = affordable ? enableBtn : disableBtn; }

@@ -14,6 +14,12 @@ public partial class VipController : Behaviour
     public static VipController? instance;
     public int x2Gold = 1;
     public int x2Score = 1;
+
+    /// <summary>The coin factor of the live membership (1 until the menus made the controller).</summary>
+    public static int GoldFactor => instance ? instance!.x2Gold : 1;
+
+    /// <summary>The score factor of the live membership.</summary>
+    public static int ScoreFactor => instance ? instance!.x2Score : 1;
     public int timeVipCurrent;
     public int thirtyDays = 604800;
     public int day, hour, min;
@@ -21,6 +27,7 @@ public partial class VipController : Behaviour
     StringBuilder strBuilder = null!;
     // One countdown for the run: a second loop would take the time off twice as fast.
     bool counting;
+    bool countdownDue;
 
     /// <summary>The live controller, made and kept for the run when no scene made one.</summary>
     public static VipController Ensure()
@@ -50,7 +57,14 @@ public partial class VipController : Behaviour
         if (elapsed <= thirtyDays) timeVipCurrent = thirtyDays - Math.Max(0, elapsed);
         Debug.Log("VipController: VIP seconds left " + timeVipCurrent.ToString(CultureInfo.InvariantCulture));
         if (now.Date >= bought.Date.AddDays(7)) Constants.SetVip(0);
-        CountTimeVip();
+        countdownDue = true;
+    }
+
+    // A routine can start only once the component is live, which it is not yet at creation.
+    protected override void Start()
+    {
+        if (countdownDue) CountTimeVip();
+        countdownDue = false;
     }
 
     protected override void OnDestroy()

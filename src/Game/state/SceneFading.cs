@@ -35,6 +35,13 @@ public sealed class SceneFading : Behaviour
     /// <summary>Fades to black, then loads the scene directly.</summary>
     public void LoadLevel(string levelName) => BeginFade(levelName, false);
 
+    /// <summary>Goes to a scene through the fader when there is one, else loads it directly.</summary>
+    public static void FadeTo(string scene)
+    {
+        if (Instance) Instance!.LoadLevel(scene);
+        else SceneManager.LoadScene(scene);
+    }
+
     /// <summary>Fades to black, then loads the scene in the background.</summary>
     public void LoadLevelAsync(string levelName) => BeginFade(levelName, true);
 

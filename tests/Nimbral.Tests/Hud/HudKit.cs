@@ -46,9 +46,26 @@ static class HudKit
         return plane;
     }
 
+    /// <summary>Shoots the flying plane down with an enemy shot where it is, as a battle does; answers the revive offer.</summary>
+    public static SaveMePanelControl ShootDown(TestGame game)
+    {
+        var plane = MyPlaneController.instance!;
+        Assert.True(game.RunUntil(() => plane.isFirstMove, 400));
+        plane.energy = 1f;
+        var shot = new GameObject("Enemy shot") { tag = ListTag.TAG_DANDICH };
+        shot.transform.position = plane.transform.position;
+        shot.Add<CircleCollider2D>(c => { c.isTrigger = true; c.radius = 0.1f; });
+        var offer = GamePlayEventListener.instance!.saveMePanel!;
+        Assert.True(game.RunUntil(() => offer.activeSelf, 10));
+        shot.SetActive(false);
+        return offer.GetComponent<SaveMePanelControl>()!;
+    }
+
     public static bool Shown(GameObject? go) => go != null && go.activeInHierarchy;
 
     // The pools of parts not built on this branch report their missing templates; those lines are not the HUD's.
     public static IEnumerable<string> Errors(TestGame game) =>
-        game.Log.Where(l => l.level >= LogLevel.Warning && !l.text.StartsWith("GameManager:", StringComparison.Ordinal)).Select(l => l.text);
+        game.Log.Where(l => l.level >= LogLevel.Warning && !l.text.StartsWith("GameManager:", StringComparison.Ordinal)
+                            && !l.text.StartsWith(WiringCheck.MESSAGE_PREFIX, StringComparison.Ordinal)) // judged by the scene wiring test
+            .Select(l => l.text);
 }

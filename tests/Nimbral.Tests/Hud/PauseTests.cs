@@ -127,6 +127,18 @@ public class PauseTests
     }
 
     [Fact]
+    public void Quitting_a_battle_started_without_a_fader_leads_straight_to_the_hangar()
+    {
+        using var game = HudKit.Battle();
+        Assert.False(SceneFading.Instance);
+        HudKit.Tap(game, GameObject.Find("Pause")!.GetComponent<Button>()!);
+        HudKit.Tap(game, Panel.quit!);
+        HudKit.Tap(game, Panel.yes!);
+        Assert.True(game.RunUntil(() => game.SceneName == "Menu", 3));
+        Assert.Equal(1f, Time.timeScale);
+    }
+
+    [Fact]
     public void Back_with_the_plane_down_and_time_stopped_saves_and_leaves_for_the_hangar()
     {
         using var game = HudKit.Battle(rockets: 3);

@@ -110,4 +110,40 @@ public class ReviveTests
         Assert.True(Constants.isRestartFire);
         Assert.True(game.RunUntil(() => !Constants.isRestartFire, 62)); // the panel has hidden; the wait still ends
     }
+
+    [Fact]
+    public void While_the_revive_video_plays_the_offer_does_not_count_down_and_its_end_revives()
+    {
+        using var game = HudKit.Battle();
+        var offer = HudKit.ShootDown(game);
+        Advertising.Local!.framesToComplete = 60 * 12; // a video longer than the whole offer
+        game.Frames(60);
+        HudKit.Tap(game, offer.btnWatchAd!.GetComponent<Button>()!);
+        var left = offer.waitTime;
+        var shown = offer.timer!.text;
+        game.PressKey(KeyCode.Escape); // the video's own Back, not the offer's
+        game.Frames(60 * 12 - 4);
+        Assert.Equal(left, offer.waitTime);
+        Assert.Equal(shown, offer.timer.text);
+        Assert.False(Constants.lose);
+        Assert.True(game.RunUntil(() => MyPlaneController.instance!.gameObject.activeSelf, 90));
+        Assert.False(offer.gameObject.activeSelf);
+        Assert.False(Constants.lose);
+    }
+
+    [Fact]
+    public void A_revive_video_closed_early_lets_the_offer_count_on_from_where_it_stood()
+    {
+        using var game = HudKit.Battle();
+        var offer = HudKit.ShootDown(game);
+        Advertising.Local!.framesToComplete = 60 * 3;
+        Advertising.Local.Next(AdOutcome.Skipped);
+        game.Frames(60 * 5);
+        HudKit.Tap(game, offer.btnWatchAd!.GetComponent<Button>()!);
+        var left = offer.waitTime;
+        game.Frames(60 * 3 + 2);
+        Assert.InRange(offer.waitTime, left - 0.1f, left);
+        Assert.False(MyPlaneController.instance!.gameObject.activeSelf);
+        Assert.True(game.RunUntil(() => Constants.lose, (int)(left * 60) + 10));
+    }
 }

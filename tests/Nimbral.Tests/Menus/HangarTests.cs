@@ -232,7 +232,9 @@ public class HangarTests
     public void A_loaded_game_replaces_the_wallet_but_never_locks_an_unlocked_plane()
     {
         using var game = MenuKit.Open("Menu", () => Constants.SetLockPlane(3, 1));
-        var record = new PlayerData { gold = 700, crystal = 8, energy = 90, levelCompleted = 4 };
+        var record = PlayerData.FromSavedProfile();
+        (record.gold, record.crystal, record.energy, record.levelCompleted) = (700, 8, 90, 4);
+        record.lockPlane[3] = 0;
         record.starLevel[2] = 3;
         record.levelPlane[0] = 2;
         record.lockPlane[0] = 1;
@@ -247,5 +249,22 @@ public class HangarTests
         Assert.Equal("YEALLOW STONE Lv.2", Hangar.txtNamePlane!.text);
         Hangar.OnLoad(0, "{ broken");
         Assert.Equal(700, Constants.GetGold());
+    }
+}
+
+public class HangarCarouselArtTests
+{
+    static IEnumerable<DrawItem> Arrows() => DrawList.Gather().items.Where(i => i.screenSpace && i.sprite == MenuSprites.ARROW);
+
+    [Fact]
+    public void The_previous_arrow_is_drawn_mirrored_and_the_next_one_as_it_stands()
+    {
+        using var game = MenuKit.Open(MenuScene.NAME);
+        MenuKit.Tap(game, MenuEventListener.instance!.planeScroller!.nextButton);
+        game.Frames(60);
+        var arrows = Arrows().OrderBy(i => i.center.x).ToList();
+        Assert.Equal(2, arrows.Count);
+        Assert.True(arrows[0].flipX, "the left arrow points left");
+        Assert.False(arrows[1].flipX, "the right arrow points right");
     }
 }

@@ -9,6 +9,30 @@ static class MenuKit
     /// </summary>
     public static TestGame Open(string scene, Action? setUp = null, DateTime? localNow = null, bool tutorials = false)
     {
+        var game = Prepared(setUp, localNow, tutorials);
+        game.Host.StartScene(scene);
+        game.Frames(3);
+        return game;
+    }
+
+    /// <summary>
+    /// The same fresh game, reaching the hangar the player's way: from the first scene through the splash and
+    /// the lobby's tap, so the run-wide objects of the first scene (the online kits among them) exist.
+    /// </summary>
+    public static TestGame OpenFromStart(Action? setUp = null, DateTime? localNow = null, bool tutorials = false)
+    {
+        var game = Prepared(setUp, localNow, tutorials);
+        game.Host.StartScene(NimbralGame.FIRST_SCENE);
+        Assert.True(game.RunUntil(() => game.SceneName == StartupScenes.LOBBY, 600), "the lobby never came");
+        game.Frames(2);
+        game.TapScreen(new Vector2(270, 400));
+        Assert.True(game.RunUntil(() => game.SceneName == MenuScene.NAME && MenuEventListener.instance, 600), "the hangar never came");
+        game.Frames(3);
+        return game;
+    }
+
+    static TestGame Prepared(Action? setUp, DateTime? localNow, bool tutorials)
+    {
         var game = TestGame.Start();
         if (localNow.HasValue) Clock.Use(new FakeClock(DateTime.SpecifyKind(localNow.Value, DateTimeKind.Utc)));
         Advertising.Local!.interstitialReady = false;
@@ -21,8 +45,6 @@ static class MenuKit
             PlayerPrefs.SetInt("loginDayInRowOffer", 1); // past the first check ever, which would ask the daily offer to roll
         }
         setUp?.Invoke();
-        game.Host.StartScene(scene);
-        game.Frames(3);
         return game;
     }
 

@@ -32,6 +32,38 @@ public class StartupChainTests
         Assert.Equal(60, Application.targetFrameRate);
     }
 
+    static string Greeting() => EngineObject.FindObjectOfType<PopUpLobby>()!.GetComponentInChildren<Text>()!.text;
+
+    [Fact]
+    public void The_lobby_welcomes_a_first_launch_and_welcomes_back_a_later_one()
+    {
+        var first = ToLobby();
+        Assert.Equal("WELCOME, PILOT!", Greeting());
+        PlayerPrefs.Save();
+        var folder = first.DataFolder;
+        first.DisposeKeepingFiles();
+        using var again = TestGame.Start(folder);
+        again.Host.StartScene(StartupScenes.LOBBY);
+        again.Frames(2);
+        Assert.Equal("WELCOME BACK, PILOT!", Greeting());
+    }
+
+    [Fact]
+    public void The_lobby_reads_the_language_table_into_its_texts_and_keeps_the_loader_for_the_run()
+    {
+        using var game = ToLobby();
+        Assert.True(game.Logged("success:3"));
+        Assert.False(game.Logged("fail "));
+        var texts = StringLanguage.instance!;
+        Assert.Equal(("TOUCH TO PLAY", "FIGHT", "PAUSE"), (texts.STR_TOUCHTOPLAY, texts.STR_FIGHT, texts.STR_PAUSE));
+        var loader = LoadJsonLanguage.instance!;
+        Assert.Equal(3, loader.language.listLanguage!.Count);
+        game.TapScreen(new Vector2(270, 400));
+        Assert.True(game.RunUntil(() => game.SceneName == "Menu", 900));
+        Assert.True(loader);
+        Assert.Same(loader, LoadJsonLanguage.instance);
+    }
+
     [Fact]
     public void Tapping_the_lobby_sets_the_loading_target_to_the_hangar_and_opens_loading()
     {

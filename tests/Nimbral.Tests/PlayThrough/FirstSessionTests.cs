@@ -129,14 +129,7 @@ public class FirstSessionTests
         Reach(game, "GamePlay");
 
         var plane = MyPlaneController.instance!;
-        Assert.True(game.RunUntil(() => plane.isFirstMove, 400));
-        plane.energy = 1f;
-        var shot = new GameObject("Enemy shot") { tag = ListTag.TAG_DANDICH };
-        shot.transform.position = plane.transform.position;
-        shot.Add<CircleCollider2D>(c => { c.isTrigger = true; c.radius = 0.1f; });
-
-        var offer = GamePlayEventListener.instance!.saveMePanel!;
-        Assert.True(game.RunUntil(() => offer.activeSelf, 10));
+        var offer = Nimbral.Tests.Hud.HudKit.ShootDown(game).gameObject;
         Assert.False(plane.gameObject.activeSelf);
         Assert.False(Constants.lose);
 

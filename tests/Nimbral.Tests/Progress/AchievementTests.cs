@@ -105,12 +105,15 @@ public class AchievementTests
     {
         using var game = MenuKit.Open("SelectLevel", () => Constants.SaveAchievement1(2));
         var map = SelectLevelControl.instance!;
-        MenuKit.Tap(game, EngineObject.FindObjectOfType<AchievementLauncherBadge>()!);
+        Assert.True(MenuKit.Shown(map.iconNotification));                 // counted when the map opens
+        Assert.Equal("1", map.txtNotification!.text);
+        MenuKit.Tap(game, GameObject.Find("Achievements")!.GetComponent<Button>());
         Assert.True(MenuKit.Shown(map.panelAchievement));
         Assert.True(MenuKit.Shown(Panel.claim[1]!.gameObject));
         MenuKit.Tap(game, Panel.claim[1]);
         Assert.Equal(2, PlayerPrefs.GetInt("claim2", 0));
         MenuKit.Tap(game, Panel.btnClose);
         Assert.False(MenuKit.Shown(map.panelAchievement));
+        Assert.False(MenuKit.Shown(map.iconNotification));                // and again when the panel closes
     }
 }

@@ -24,6 +24,22 @@ public class MarketTests
         Assert.Equal("01:59:58", Market.txtTime.text);
     }
 
+    [Fact]
+    public void A_roll_never_lists_the_same_item_twice()
+    {
+        using var game = RewardKit.Open(out _);
+        RewardKit.Hangar.ClickMarket();
+        game.Frames(1);
+        for (int roll = 0; roll < 40; roll++)
+        {
+            Market.SetInfo();
+            var names = Market.listItem.Select(v => v.txtName!.text).ToList();
+            Assert.Equal(names.Count, names.Distinct(StringComparer.OrdinalIgnoreCase).Count());
+            Assert.All(Slots().Take(3), p => Assert.InRange(p, 0, 9));
+            Assert.All(Slots().Skip(3), p => Assert.InRange(p, 0, 4));
+        }
+    }
+
     [Theory]
     [InlineData(1000, false, 2000)]
     [InlineData(3000, true, 7200)]

@@ -17,16 +17,20 @@ public class OnlineGiftTests
         Assert.True(MenuKit.Shown(panel.panelOnlineGift));
     }
 
-    [Fact]
-    public void A_gift_that_got_ready_while_away_appears_a_second_after_the_hangar_starts()
+    [Theory]
+    [InlineData(2, 2)]
+    [InlineData(9, 0)]   // a stored slot outside 0..5 is set back at load, so its gift is not held for good
+    [InlineData(-1, 0)]
+    public void A_gift_that_got_ready_while_away_appears_a_second_after_the_hangar_starts(int storedSlot, int slot)
     {
         using var game = MenuKit.Open("Menu", () =>
         {
-            ProfileManager.Profile.giftNumberOfTimeEnCryptionSocial.Set(2);
+            ProfileManager.Profile.giftNumberOfTimeEnCryptionSocial.Set(storedSlot);
             ProfileManager.Profile.sendGiftEncryptionSocial.Set(1);
             ProfileManager.Profile.processCountTimeEncrytionSocial.Set(0);
         });
-        var claim = Panel.btGift[2]!.gameObject;
+        Assert.Equal(slot, ParaSocial.giftNumberOfTime);
+        var claim = Panel.btGift[slot]!.gameObject;
         Assert.True(game.RunUntil(() => claim.activeSelf, maxFrames: 90));
     }
 

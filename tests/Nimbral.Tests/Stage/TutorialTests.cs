@@ -71,7 +71,7 @@ public class TutorialTests
     {
         using var game = Level1();
         var tm = TutorialManager.instance!;
-        tm.isNext = true;
+        Assert.True(tm.isNext); // the first hint is counting down
         var c = WaveManager.CaptainPool(GameManager.Instance!, 1).New()!;
         c.typeMove = 0;
         c.speed = 3f;
@@ -84,7 +84,8 @@ public class TutorialTests
         var step = tm.step;
         c.energy = 0;
         game.Step();
-        Assert.False(tm.isNext);
+        // The death counts as a step, but frees no trigger while a hint is on its way (it would come twice).
+        Assert.True(tm.isNext);
         Assert.Equal(step + 1, tm.step);
     }
 }

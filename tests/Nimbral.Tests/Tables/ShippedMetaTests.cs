@@ -89,6 +89,16 @@ public class ShippedMetaTests
     }
 
     [Fact]
+    public void Quest_names_count_in_good_english()
+    {
+        // "1 times", "1 enemies": a count of one takes the singular (or "once").
+        var singularWrong = new System.Text.RegularExpressions.Regex(@"(?<![\d.])1 (times|[a-z]+s)\b");
+        for (int level = 1; level <= 60; level++)
+            foreach (var q in TableReader.Read<QuestList>("Json/Quest/QuestLevel" + level).listQuest!)
+                Assert.False(singularWrong.IsMatch(q.name), $"level {level}: \"{q.name}\"");
+    }
+
+    [Fact]
     public void Achievements_missions_bonus_and_language_have_their_rows()
     {
         var achievements = TableReader.Read<ArchievementList>("Json/Archievement").archiement!;
@@ -120,7 +130,8 @@ public class ShippedMetaTests
         {
             Assert.Equal(12, s.dropCard!.Count);
             Assert.InRange(s.dropCard.Count(w => w > 0), 1, 4);
-            Assert.True(s.dropCard.Sum() <= 100 && s.dropCard.All(w => w >= 0));
+            Assert.True(s.dropCard.All(w => w >= 0));
+            Assert.Equal(100, s.dropCard.Sum()); // the win screen rolls 0 to 100 over the running sums
             Assert.True(s.easyMin >= 1 && s.easyMin <= s.easyMax);
         }
 
@@ -128,7 +139,7 @@ public class ShippedMetaTests
         Assert.Equal(3, boxes.Count);
         Assert.Equal((3, 5), (boxes[0].numberMin, boxes[0].numberMax));
         Assert.Equal((20, 25), (boxes[1].numberMin, boxes[1].numberMax));
-        Assert.All(boxes, b => Assert.True(b.rewardList!.Count == 12 && b.rewardList.Sum() is > 0 and <= 100));
+        Assert.All(boxes, b => Assert.True(b.rewardList!.Count == 12 && b.rewardList.Sum() == 100));
 
         var market = TableReader.Read<MarketData>("Json/MarketData");
         var row1 = market.listRow1!;

@@ -4,7 +4,7 @@ namespace Nimbral;
 
 /// <summary>
 /// A falling stone of three sizes placed by the JSON wave system: it takes damage like a common enemy (but
-/// without defence and unharmed by the plane's body) and pays coins, score and a kill when destroyed.
+/// without defence and unharmed by the plane's body) and pays coins, score and a kill when destroyed. Used once.
 /// </summary>
 public partial class StoneController : Behaviour
 {
@@ -57,7 +57,7 @@ public partial class StoneController : Behaviour
         {
             var row = BossRules.Row(size.row, nameof(StoneController));
             health = (int)(row.health * difficul);
-            score = (int)(row.score * difficul * ScoreFactor());
+            score = (int)(row.score * difficul * VipController.ScoreFactor);
             sizeStone = new Vector3(size.scale, size.scale, 1f);
             typeStone = size.type;
         }
@@ -66,11 +66,6 @@ public partial class StoneController : Behaviour
         SetHPBar();
     }
 
-    static float ScoreFactor()
-    {
-        var vip = VipController.instance;
-        return vip != null && vip ? vip.x2Score : 1;
-    }
 
     protected override void OnEnable()
     {

@@ -110,7 +110,8 @@ public partial class PauseControll : Behaviour
         HideRightCanvas();
         Time.timeScale = 1f;
         UnpauseAudio();
-        SceneFading.Instance.Live()?.LoadLevel(StringManager.SCENE_MENU);
+        // Without a fader (a battle started on its own) the player still leaves for the menu.
+        SceneFading.FadeTo(StringManager.SCENE_MENU);
         GamePlayEventListener.Sound(s => s.StopAllSound());
         GamePlayEventListener.Sound(s => s.PlaySound(8));
     }

@@ -24,6 +24,8 @@ public partial class SaveMePanelControl : Behaviour
     public Image? countdown;
     public bool isRunTime;
     bool subscribed;
+    // The panel's video is playing: the offer waits for it, and the Back key is the video's.
+    bool isWatching;
 
     protected override void Start()
     {
@@ -34,7 +36,8 @@ public partial class SaveMePanelControl : Behaviour
     protected override void OnEnable()
     {
         Constants.TypeTabTop = RewardedAdsType.SAVEME;
-        if (!subscribed) { Advertising.RewardedCompleted += RewardedAdCompletedHandler; subscribed = true; }
+        Subscribe(true);
+        isWatching = false;
         isRunTime = true;
         var hud = GamePlayEventListener.instance;
         btnWatchAd.Live()?.SetActive(!(hud && hud!.isShowWatchAd));
@@ -46,22 +49,46 @@ public partial class SaveMePanelControl : Behaviour
 
     protected override void OnDisable()
     {
-        if (subscribed) { Advertising.RewardedCompleted -= RewardedAdCompletedHandler; subscribed = false; }
+        Subscribe(false);
         Constants.isSaveMe = false;
         popupNotEnough.Live()?.SetActive(false);
     }
 
-    protected override void OnDestroy()
+    protected override void OnDestroy() => Subscribe(false);
+
+    void Subscribe(bool on)
     {
-        if (subscribed) Advertising.RewardedCompleted -= RewardedAdCompletedHandler;
-        subscribed = false;
+        if (on == subscribed) return;
+        subscribed = on;
+        if (on)
+        {
+            Advertising.RewardedCompleted += RewardedAdCompletedHandler;
+            Advertising.RewardedSkipped += VideoEnded;
+            Advertising.ShowFailed += VideoFailed;
+        }
+        else
+        {
+            Advertising.RewardedCompleted -= RewardedAdCompletedHandler;
+            Advertising.RewardedSkipped -= VideoEnded;
+            Advertising.ShowFailed -= VideoFailed;
+        }
     }
+
+    // A video closed early or not played gives no revive; the offer's countdown goes on from where it stood.
+    void VideoEnded(string placement)
+    {
+        if (placement == PLACEMENT) isWatching = false;
+    }
+
+    void VideoFailed(AdKind kind, string placement) => VideoEnded(placement);
 
     /// <summary>Crystals for a revive after <paramref name="used"/> revives of this battle.</summary>
     public static int Cost(int used) => used == 0 ? 1 : used * BASE_COST;
 
     protected override void Update()
     {
+        // Watching the video must never let the offer run out.
+        if (isWatching) return;
         if (Input.GetKeyDown(KeyCode.Escape) || waitTime < 0f)
         {
             gameObject.SetActive(false);
@@ -130,12 +157,13 @@ public partial class SaveMePanelControl : Behaviour
     public void WatchAds()
     {
         Constants.TypeTabTop = RewardedAdsType.SAVEME;
-        if (Advertising.IsRewardedVideoReady()) Advertising.Show(AdKind.RewardedVideo, PLACEMENT);
+        if (Advertising.IsRewardedVideoReady() && Advertising.Show(AdKind.RewardedVideo, PLACEMENT)) isWatching = true;
     }
 
     public void RewardedAdCompletedHandler(string placement)
     {
         if (placement != PLACEMENT || !isActiveAndEnabled) return;
+        isWatching = false;
         StartCoroutine(WaitRewardAd());
     }
 

@@ -5,6 +5,9 @@ namespace Nimbral;
 // Pick-ups dropped by enemies: weapons, rockets, coins, crystals, shield, speed, destroy-all and HP.
 public partial class MyPlaneController
 {
+    bool destroyAllPending;
+    int speedUps, speedBeamHolds;
+
     void TakePickUp(Collider2D other)
     {
         var tag = other.tag;
@@ -68,6 +71,7 @@ public partial class MyPlaneController
             Constants.useNukeBomb.Value += 1;
             gm.Live()?.explosion_AllPool?.New().Live()?.SetInfo(transform.position);
             GameManager.isDestroyAll = true;
+            destroyAllPending = true;
             StartCoroutine(WaitDestroyAll());
             if (WaveManager.instance) WaveManager.instance!.timeNextWave = 0f;
         }
@@ -91,9 +95,16 @@ public partial class MyPlaneController
         if (IsLevelOne) level = 4;
         else
         {
-            if (level < 8) level += 1;
-            else if (Constants.currentPlane.Value != 9) SetBeams(true, 3, 4);
-            StartCoroutine(ReturnSpeedAtt());
+            var raised = level < 8;
+            var beams = !raised && Constants.currentPlane.Value != 9;
+            if (raised) level += 1;
+            else if (beams)
+            {
+                speedBeamHolds++;
+                SetBeams(true, 3, 4);
+            }
+            speedUps++;
+            StartCoroutine(ReturnSpeedAtt(raised, beams));
         }
         gm.Live()?.txtSpeedPool?.New().Live()?.SetInfo(posNoti);
         fireRate /= 1.5f;
@@ -133,21 +144,37 @@ public partial class MyPlaneController
         if (shieldBarImage) shieldBarImage!.fillAmount = 0f;
     }
 
-    public IEnumerator ReturnSpeedAtt()
+    /// <summary>
+    /// The end of one speed pick-up: it takes back its own step (the level it raised, or its hold on the beams), and
+    /// the rates come back to those of the last <see cref="CheckBullet"/>, sped up only by the pick-ups still running.
+    /// </summary>
+    public IEnumerator ReturnSpeedAtt(bool raisedLevel, bool heldBeams)
     {
         yield return waitReturnSpeed;
-        int saved = Constants.GetLevelPlane(Constants.currentPlane.Value - 1);
-        if (saved < 8) level -= 1;
-        else if (Constants.currentPlane.Value != 9) SetBeams(false, 3, 4);
-        speedAttack = Constants.currentSpeedAtt.Value;
-        fireRate = Constants.currentFireRate.Value;
-        subFireRate = Constants.currentSubFireRate.Value;
+        if (raisedLevel) level -= 1;
+        else if (heldBeams && --speedBeamHolds == 0) SetBeams(false, 3, 4);
+        speedUps--;
+        float faster = MathF.Pow(1.5f, speedUps);
+        speedAttack = Constants.currentSpeedAtt.Value * MathF.Pow(1.3f, speedUps);
+        fireRate = Constants.currentFireRate.Value / faster;
+        subFireRate = Constants.currentSubFireRate.Value / faster;
     }
 
     public IEnumerator WaitDestroyAll()
     {
         yield return waitDestroyAll;
         GameManager.isDestroyAll = false;
+        destroyAllPending = false;
+    }
+
+    // A switched-off plane's routines die with it: a destroy-all must not outlive its second, and the speed
+    // pick-ups whose ends will never run no longer count.
+    void EndPickUpsCutShort()
+    {
+        if (destroyAllPending) GameManager.isDestroyAll = false;
+        destroyAllPending = false;
+        speedUps = 0;
+        speedBeamHolds = 0;
     }
 
     /// <summary>Credits a picked-up coin by its size, the x2 boost, permanent double gold and the extra-gold skill.</summary>

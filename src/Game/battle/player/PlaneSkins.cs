@@ -21,7 +21,7 @@ public sealed class Boundary
 /// <summary>A plane skin with two looks: the second from level 5 (and always on level 1).</summary>
 public sealed class TwoLevelAnimCharacter : Behaviour
 {
-    public Transform? laserPlane9;
+    [OptionalWiring] public Transform? laserPlane9; // only plane 9 fires a laser
     public string level1Anim = "level1", level2Anim = "level2";
     public SkeletonAnimation? skeleton;
 

@@ -8,19 +8,29 @@ public sealed partial class MenuEventListener
 {
     const string LOAD_SAVE_GAME = "LoadSaveGame";
 
-    /// <summary>A load answered by the player-data service; data present is applied whatever the status.</summary>
+    /// <summary>
+    /// A load answered by the player-data service. Only a successful answer with a record whose every value is
+    /// in range is applied; anything else keeps the progress as it is and says the load failed.
+    /// </summary>
     public void OnLoad(int statusCode, object? data)
     {
-        if (data is null)
+        PlayerPrefs.SetInt(LOAD_SAVE_GAME, 1);
+        var record = statusCode == (int)DataStatusCode.SUCCESS ? Parse(data) : null;
+        var problem = record is null ? "no record (status " + statusCode.ToString(System.Globalization.CultureInfo.InvariantCulture) + ")" : record.Problem();
+        if (problem is not null)
         {
-            PlayerPrefs.SetInt(LOAD_SAVE_GAME, 1);
+            Debug.LogWarning("OnLoad: the saved game was not applied: " + problem + "; progress kept as it is.");
+            SocialController.instance.Live()?.ClosePanelLoading();
+            UIListItem.ShowSuccess("LOAD DATA GAME FAILED !");
             return;
         }
-        var record = Parse(data);
         ReadData(record);
         SetData();
-        if (record is not null) Debug.Log("OnLoad: playerData=" + JsonUtility.ToJson(record));
+        Debug.Log("OnLoad: playerData=" + JsonUtility.ToJson(record));
     }
+
+    /// <summary>The hangar takes the player-data service's answers (a later hangar replaces an earlier one).</summary>
+    void ListenForSavedGames() => Zorv.Sdk.SdkManager.Instance.PlayerDataManager?.RegisterListener(OnLoad, OnSave, OnDataConflict);
 
     public void OnSave(int statusCode) => Debug.Log("OnSave: Status Code=" + statusCode.ToString(System.Globalization.CultureInfo.InvariantCulture));
 
@@ -68,11 +78,16 @@ public sealed partial class MenuEventListener
         }
     }
 
-    /// <summary>Stores a loaded record; a plane unlocked here is never locked again by a load.</summary>
+    /// <summary>Stores a loaded record whose values are all in range; a plane unlocked here is never locked again by a load.</summary>
     public void ReadData(PlayerData? record)
     {
         PlayerPrefs.SetInt(LOAD_SAVE_GAME, 1);
         if (record is null) return;
+        if (record.Problem() is { } problem)
+        {
+            Debug.LogWarning("ReadData: the saved game was not stored: " + problem + " out of range.");
+            return;
+        }
         Wallet.Replace(record.gold, record.crystal, record.energy, record.rocket, record.shield, record.support);
         Constants.SetTotalHighScore(record.highScore);
         Constants.SetLevelCompleted(record.levelCompleted);
@@ -95,12 +110,7 @@ public sealed partial class MenuEventListener
     public void SetData()
     {
         SocialController.instance.Live()?.ClosePanelLoading();
-        var list = UIListItem.instance;
-        if (list)
-        {
-            if (list!.popupSuccess) list.popupSuccess!.SetActive(true);
-            if (list.txtSuccessContent) list.txtSuccessContent!.text = "LOAD DATA GAME SUCCESSFUL !";
-        }
+        UIListItem.ShowSuccess("LOAD DATA GAME SUCCESSFUL !");
         CopyStoredWallet();
         UpdateText();
         UpdateTxtCounter(0);

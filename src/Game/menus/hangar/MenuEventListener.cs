@@ -93,6 +93,7 @@ public sealed partial class MenuEventListener : Behaviour
         UpdateTextSpin();
         restorePurchase.Live()?.gameObject.SetActive(Application.platform == RuntimePlatform.IPhonePlayer);
         LoadJson.instance.Live()?.LoadJsonDataLevelNew(2);
+        ListenForSavedGames();
     }
 
     /// <summary>The stored wallet and item stocks into memory, where the hangar's purchases change them.</summary>
@@ -142,6 +143,7 @@ public sealed partial class MenuEventListener : Behaviour
         count = 0;
         audioSource = GetComponent<AudioSource>();
         isShowPopupItem = false;
+        if (Constants.GetVip() == 1) VipController.instance.Live()?.SetTextTime();
         CheckActive();
         if (Constants.isShowUpgrade)
         {

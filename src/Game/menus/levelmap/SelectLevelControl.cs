@@ -42,6 +42,7 @@ public sealed class SelectLevelControl : Behaviour
         if (txtStarCollected) txtStarCollected!.text = Num(Constants.GetStar()) + "/" + Num(STAR_TOTAL);
         UpdateText();
         UpdateTextEnergy(0);
+        CheckNotifiAchievement();
         ScrollToNextLevel();
         Bind(back, LoadMenu);
         Bind(tapHide, TapHide);

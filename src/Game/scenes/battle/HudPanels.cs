@@ -15,6 +15,8 @@ internal static partial class HudScene
         var enough = BuildEnoughItem(canvas);
         var (shortPanel, ok) = BuildEnergyShort(canvas);
         var skip = canvas.Button("SkipTutorial", text: "SKIP", anchor: Anchor.TopRight, x: -16, y: -170, w: 140, h: 56, size: TEXT_M, color: UIPalette.Orange);
+        // Skipping is offered over the tutorial's hints too, so a held battle can always be left.
+        skip.AddSorting(SortingLayer.TUTORIAL, TutorialFocus.LIFT_ORDER + 1);
         skip.gameObject.SetActive(false);
         return new PanelParts(pause, saveMe, enough, shortPanel, ok, skip);
     }

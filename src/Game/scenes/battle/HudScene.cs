@@ -62,7 +62,7 @@ internal static partial class HudScene
             g.txtShieldPrefab = Resources.Load<GameObject>(NOTICE_SHIELD);
             g.txtSupportPrefab = Resources.Load<GameObject>(NOTICE_SUPPORT);
         });
-        b.AtEnd(() => LinkPlane(scene, hud, top, panels));
+        b.AtEnd(() => LinkPlane(scene, top, items, panels));
     }
 
     internal const string NOTICE_SHIELD = "Battle/TxtShield";
@@ -86,7 +86,7 @@ internal static partial class HudScene
     });
 
     // The plane is built by its own part; its HUD bars and revive panel live here.
-    static void LinkPlane(Scene scene, GamePlayEventListener hud, TopParts top, PanelParts panels)
+    static void LinkPlane(Scene scene, TopParts top, ItemParts items, PanelParts panels)
     {
         var plane = scene.GetRootGameObjects().Select(r => r.GetComponentInChildren<MyPlaneController>(true)).FirstOrDefault(p => p != null);
         if (plane == null) return;
@@ -94,9 +94,10 @@ internal static partial class HudScene
         plane.shieldBarImage = top.shieldBar;
         plane.textHealth = top.hpText;
         plane.saveMePanel = panels.saveMe;
+        plane.buttonIndicatorLeft = items.cornerLeft;
+        plane.buttonIndicatorRight = items.cornerRight;
         var save = panels.saveMe.GetComponent<SaveMePanelControl>();
         if (save) save!.plane = plane.gameObject;
-        _ = hud;
     }
 
     internal sealed record TopParts(GameObject root, Text score, Text hits, Text level, Text coins, Text crystals,
@@ -142,7 +143,8 @@ internal static partial class HudScene
 
     internal sealed record ItemParts(GameObject root, RectTransform panel, RectTransform leftPos, RectTransform rightPos,
         Button leftHand, Button rightHand, Button rocket, Button shield, Button support,
-        Image rocketRing, Image shieldRing, Image supportRing, Text rocketCount, Text shieldCount, Text supportCount);
+        Image rocketRing, Image shieldRing, Image supportRing, Text rocketCount, Text shieldCount, Text supportCount,
+        GameObject cornerLeft, GameObject cornerRight);
 
     static ItemParts BuildItems(Canvas canvas)
     {
@@ -150,6 +152,9 @@ internal static partial class HudScene
         var leftPos = root.Rect("LeftPos", Anchor.BottomLeft, 12, 150, 96, 300);
         var rightPos = root.Rect("RightPos", Anchor.BottomRight, -12, 150, 96, 300);
         var panel = leftPos.Rect("PanelControl", Anchor.Center, 0, 0, 96, 300);
+        // The inner top corners of the two button areas: a resting finger beyond them is on the item buttons.
+        var cornerLeft = leftPos.Rect("ButtonIndicatorLeft", Anchor.TopRight).gameObject;
+        var cornerRight = rightPos.Rect("ButtonIndicatorRight", Anchor.TopLeft).gameObject;
         var (rocket, rocketRing, rocketCount) = ItemButton(panel, "Missile", HudSprites.MISSILE, 100);
         var (shield, shieldRing, shieldCount) = ItemButton(panel, "Shield", HudSprites.SHIELD, 0);
         var (support, supportRing, supportCount) = ItemButton(panel, "Support", HudSprites.SUPPORT, -100);
@@ -158,7 +163,7 @@ internal static partial class HudScene
         leftHand.interactable = false;
         rightHand.interactable = false;
         return new ItemParts(root.gameObject, panel, leftPos, rightPos, leftHand, rightHand, rocket, shield, support,
-            rocketRing, shieldRing, supportRing, rocketCount, shieldCount, supportCount);
+            rocketRing, shieldRing, supportRing, rocketCount, shieldCount, supportCount, cornerLeft, cornerRight);
     }
 
     static (Button button, Image ring, Text count) ItemButton(Component parent, string name, string icon, float y)

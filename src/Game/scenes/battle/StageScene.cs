@@ -71,15 +71,7 @@ internal static class StageScene
             waveControl.boss = bosses;
             LinkEnemyBullet(scene);
             var hud = EngineObject.FindObjectOfType<GamePlayEventListener>(true);
-            if (hud)
-            {
-                hud!.tutorialManager = tutorial.manager;
-                hud.waveEnemyTutorial = tutorial.targets;
-                var tm = tutorial.manager.GetComponent<TutorialManager>()!;
-                tm.panelRight = hud.RightCanvas;
-                if (hud.support) tm.buttonSupport = hud.support!.gameObject;
-                if (hud.shield) tm.buttonShield = hud.shield!.gameObject;
-            }
+            if (hud) StageTutorial.Link(tutorial, hud!);
         });
     }
 

@@ -104,16 +104,17 @@ public sealed class MarketController : Behaviour
 
     public void SetInfo()
     {
+        // The stall never lists one thing twice: a slot draws among the positions whose item no earlier slot shows.
+        var listed = new HashSet<string>(StringComparer.OrdinalIgnoreCase);
         for (int slot = 0; slot < SLOT_COUNT && slot < listItem.Count; slot++)
         {
             var row = Row(slot);
-            int p = Random.Range(0, RowSize(slot));
-            if (p >= row.Count)
-            {
-                // A short row (a damaged table) keeps the slot to what it holds.
-                if (row.Count == 0) { Debug.LogWarning($"Market row of slot {slot} is empty; the slot stays blank."); continue; }
-                p %= row.Count;
-            }
+            // A short row (a damaged table) keeps the slot to what it holds.
+            if (row.Count == 0) { Debug.LogWarning($"Market row of slot {slot} is empty; the slot stays blank."); continue; }
+            var free = Enumerable.Range(0, RowSize(slot)).Select(i => i % row.Count).Distinct()
+                .Where(i => !listed.Contains(row[i].name ?? "")).ToList();
+            int p = free.Count > 0 ? free[Random.Range(0, free.Count)] : Random.Range(0, RowSize(slot)) % row.Count;
+            listed.Add(row[p].name ?? "");
             randomItem = p;
             Show(slot, p, row[p]);
             PlayerPrefs.SetInt(SlotKey(slot), row[p].id - 1);

@@ -47,9 +47,10 @@ internal sealed class PurchaseSheet(Product product, Action<bool> answer) : IOve
         draw.Sprite("ui/panel", mid, panel, Color.white, sliced: true);
         var title = product.metadata.localizedTitle.Length > 0 ? product.metadata.localizedTitle : product.definition.id;
         var line = new Vector2(panel.x * 0.9f, h * 0.05f);
-        draw.Text("Confirm purchase", mid + new Vector2(0, panel.y * 0.36f), line, h * 0.028f, Color.black);
-        draw.Text(title, mid + new Vector2(0, panel.y * 0.18f), line, h * 0.03f, Color.black);
-        draw.Text(product.metadata.localizedPriceString, mid + new Vector2(0, panel.y * 0.02f), line, h * 0.032f, new Color(0.1f, 0.45f, 0.1f, 1f));
+        // Light type: the panel is the game's dark navy.
+        draw.Text("Confirm purchase", mid + new Vector2(0, panel.y * 0.36f), line, h * 0.028f, UIPalette.Muted);
+        draw.Text(title, mid + new Vector2(0, panel.y * 0.18f), line, h * 0.03f, UIPalette.Text);
+        draw.Text(product.metadata.localizedPriceString, mid + new Vector2(0, panel.y * 0.02f), line, h * 0.032f, UIPalette.Gold);
         draw.Button(cancel!, "Cancel", new Color(0.55f, 0.55f, 0.6f, 1f));
         draw.Button(buy!, "Buy", new Color(0.2f, 0.6f, 0.25f, 1f));
     }

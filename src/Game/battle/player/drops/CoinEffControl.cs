@@ -1,7 +1,10 @@
 namespace Nimbral;
 
-// A dropped coin: sized by a roll, pushed once, then homing on the plane once it comes within 2 units.
-public partial class CoinEffControl
+/// <summary>
+/// A dropped coin: sized by a roll, pushed once, then homing on the plane once it comes within 2 units.
+/// It goes back to the coin pool when it switches off.
+/// </summary>
+public sealed class CoinEffControl : Behaviour
 {
     public const float HOMING_DISTANCE = 2f;
     const float HOMING_SPEED = 8f;
@@ -14,6 +17,14 @@ public partial class CoinEffControl
     public Vector3 bigSize = new(0.7f, 0.7f, 1), normalSize = new(0.5f, 0.5f, 1), smallSize = new(0.35f, 0.35f, 1);
 
     protected override void Awake() => body = body.Live() ?? GetComponent<Rigidbody2D>();
+
+    /// <summary>Coins from the battle's coin pool, all placed at one point (each flies off on its own).</summary>
+    public static void Spill(int count, Vector3 at)
+    {
+        var pool = GameManager.Instance.Live()?.goldPool;
+        if (pool == null) return;
+        for (int i = 0; i < count; i++) pool.New().Live()?.SetInfo(at);
+    }
 
     /// <summary>Sizes, turns, places (within 0.5 of the point) and switches on a coin.</summary>
     public void SetInfo(Vector3 newPos)
@@ -34,6 +45,14 @@ public partial class CoinEffControl
     protected override void OnEnable()
     {
         if (Constants.currentLevel.Value != 1) Drops.Push(body);
+    }
+
+    protected override void OnDisable()
+    {
+        // A reused coin starts drifting again instead of flying at the plane from wherever it is placed.
+        isTarget = false;
+        var gm = GameManager.Instance;
+        if (gm != null) gm.goldPool?.Store(this);
     }
 
     protected override void Update()

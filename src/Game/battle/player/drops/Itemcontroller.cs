@@ -2,8 +2,11 @@ using System.Collections;
 
 namespace Nimbral;
 
-// The power-up item: tag and picture by index; outside level 1 it drifts off after one push and vanishes after 6 s.
-public partial class Itemcontroller
+/// <summary>
+/// The power-up item: tag and picture by index; outside level 1 it drifts off after one push and vanishes after 6 s.
+/// It goes back to the item pool when it switches off.
+/// </summary>
+public sealed class Itemcontroller : Behaviour
 {
     public Rigidbody2D? body;
     public SpriteRenderer? spriteRender;
@@ -26,6 +29,12 @@ public partial class Itemcontroller
         }
         StartCoroutine(AutoDestroy());
         Drops.Push(body);
+    }
+
+    protected override void OnDisable()
+    {
+        var gm = GameManager.Instance;
+        if (gm != null) gm.itemPool?.Store(this);
     }
 
     IEnumerator AutoDestroy()

@@ -16,14 +16,23 @@ public sealed class CoinControl : Behaviour
     }
 }
 
-// A core: pushed once when enabled, placed within 0.5 of a point.
-public partial class CoreController
+/// <summary>A dropped core of type 1 to 3: pushed once when enabled, placed within 0.5 of a point; it goes back to the pool of its type.</summary>
+public sealed class CoreController : Behaviour
 {
+    public int coreType = 1;
     public Rigidbody2D? body;
 
     protected override void Awake() => body = body.Live() ?? GetComponent<Rigidbody2D>();
 
     protected override void OnEnable() => Drops.Push(body);
+
+    protected override void OnDisable()
+    {
+        var gm = GameManager.Instance;
+        if (gm == null) return;
+        var pool = coreType switch { 1 => gm.corePool1, 2 => gm.corePool2, 3 => gm.corePool3, _ => null };
+        pool?.Store(this);
+    }
 
     /// <summary>Places a core within 0.5 of a point and switches it on.</summary>
     public void SetInfo(Vector3 newPos)
@@ -33,8 +42,8 @@ public partial class CoreController
     }
 }
 
-// The flash where a pick-up is taken: shown for 1 s.
-public partial class ItemCollisEffect
+/// <summary>The flash shown where a pick-up is taken, for 1 s (used once).</summary>
+public sealed class ItemCollisEffect : Behaviour
 {
     public WaitForSeconds waitToDie = null!;
 

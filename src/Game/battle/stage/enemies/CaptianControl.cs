@@ -2,9 +2,9 @@ namespace Nimbral;
 
 /// <summary>
 /// A captain: a large enemy that flies in on a path (or falls into place), fires a pattern of the switch from
-/// 4 s after it appears, and pays a big reward. Under the list system one in two leaves on its exit path.
+/// 4 s after it appears, and pays a big reward. Under the list system one in two leaves on its exit path. Used once.
 /// </summary>
-public partial class CaptianControl
+public partial class CaptianControl : Captian
 {
     public int typeMove;
     public float speed;
@@ -72,7 +72,7 @@ public partial class CaptianControl
         {
             Constants.countMiniBoss++;
             random = Random.Range(0, 2);
-            randomGold = Random.Range(6, 20) * ShotDamage.VipGold;
+            randomGold = Random.Range(6, 20) * VipController.GoldFactor;
             if (WaveControl.instance && random == 1) StartCoroutine(MoveEnd());
         }
         StartCoroutine(WaitFire());
@@ -167,7 +167,7 @@ public partial class CaptianControl
         }
         if (energy < totalEnergy / 2 && !isExplose)
         {
-            ShotDamage.Explode(g => g.explosionFix1Pool, tr.position);
+            ExplosionControl.Show(ExplosionType.ExplosionFix1, tr.position);
             isExplose = true;
         }
         if (energy <= 0) Die();
@@ -178,23 +178,22 @@ public partial class CaptianControl
         var at = transform.position;
         ShotDamage.StealHp();
         SlotPicker.Stop(randomBullet);
-        ShotDamage.Shake();
+        CamiAni.instance.Live()?.StartShake();
         Constants.totalHit.Value += 1;
-        ShotDamage.Explode(g => g.explosionFix2Pool, at);
-        ShotDamage.Coins(randomGold, at);
+        ExplosionControl.Show(ExplosionType.ExplosionFix2, at);
+        CoinEffControl.Spill(randomGold, at);
         if (LevelOne)
         {
             var tm = TutorialManager.instance;
             if (tm)
             {
-                tm!.isNext = false;
-                if (tm.step == 6 && tm.support) tm.support!.SetActive(false);
-                tm.step++;
+                if (tm!.step == 6 && tm.support) tm.support!.SetActive(false);
+                tm.CountKill();
             }
         }
         else
         {
-            ShotDamage.RandomDrop(200, 5, at);
+            Drops.RandomDrop(true, at);
             Constants.countMiniBoss--;
         }
         Constants.AddScore(score);

@@ -2,9 +2,9 @@ namespace Nimbral;
 
 /// <summary>
 /// The common enemy of both wave systems: falls or follows its path, may fire aimed bullets, takes damage by the
-/// tag of what touches it and pays out when destroyed.
+/// tag of what touches it and pays out when destroyed. Pooled: it goes back to the enemy pool when it switches off.
 /// </summary>
-public partial class EnemyControl
+public partial class EnemyControl : Foe
 {
     const int KIND_BOMBER = 10;
     const int DEATH_BURST_SLOT = 20;
@@ -60,7 +60,7 @@ public partial class EnemyControl
             return;
         }
         heath = currentHP = (int)(t.healthList[index] * difficul);
-        score = (int)(t.scoreList[index] * difficul * ShotDamage.VipScore);
+        score = (int)(t.scoreList[index] * difficul * VipController.ScoreFactor);
         atk = (int)(t.attackList[index] * difficul);
         def = (int)(t.defendList[index] * difficul);
         fireRate = t.fireRateList[index];
@@ -75,7 +75,7 @@ public partial class EnemyControl
         if (WaveManager.Live) WaveManager.instance!.countEnemy++;
         moveObj ??= new MoveObj(this);
         hpBar.Live()?.SetActive(false);
-        rand = Random.Range(0, 3) * ShotDamage.VipGold;
+        rand = Random.Range(0, 3) * VipController.GoldFactor;
         randomAttack = Random.Range(0, 5);
         onStayDmg = false;
         // The list system sets the flight's times after the pool switched the enemy on: read them a frame later.
@@ -146,16 +146,16 @@ public partial class EnemyControl
         var at = transform.position;
         if (idEnemy == KIND_BOMBER)
         {
-            ShotDamage.Explode(g => g.explosionFix2Pool, at);
-            ShotDamage.Shake();
+            ExplosionControl.Show(ExplosionType.ExplosionFix2, at);
+            CamiAni.instance.Live()?.StartShake();
         }
-        else ShotDamage.Explode(g => g.explosionFix1Pool, at);
-        ShotDamage.Coins(rand, at);
+        else ExplosionControl.Show(ExplosionType.ExplosionFix1, at);
+        CoinEffControl.Spill(rand, at);
         var level = Constants.currentLevel.Value;
         if (level != 1)
         {
-            ShotDamage.RandomDrop(160, 4, at);
-            if (level is >= 2 and <= 5) ShotDamage.ScriptedDrop(idItemDrop, at);
+            Drops.RandomDrop(false, at);
+            if (level is >= 2 and <= 5) Drops.ScriptedDrop(idItemDrop, at);
         }
         Constants.AddScore(score);
         Constants.IncreaseHit();
@@ -182,7 +182,7 @@ public partial class EnemyControl
         if (WaveManager.Live) WaveManager.instance!.countEnemy--;
         Engine.Tween.Stop(gameObject);
         StopAllCoroutines();
-        if (GameManager.isDestroyAll) ShotDamage.Explode(g => g.explosionFix1Pool, transform.position);
+        if (GameManager.isDestroyAll) ExplosionControl.Show(ExplosionType.ExplosionFix1, transform.position);
         var gm = GameManager.Instance;
         if (gm != null) gm.enemyPool?.Store(this);
     }

@@ -53,8 +53,7 @@ public partial class CameraControl : Behaviour
         {
             // No result panel records this win, so it is recorded here: without it level 2 never opens.
             Constants.SaveLevelComplete(0);
-            if (SceneFading.Instance) SceneFading.Instance!.LoadLevel(StringManager.SCENE_MENU);
-            else SceneManager.LoadScene(StringManager.SCENE_MENU);
+            SceneFading.FadeTo(StringManager.SCENE_MENU);
             GamePlayEventListener.Sound(s => s.PlaySound(8));
         }
         else if (winResult) winResult!.SetActive(true);

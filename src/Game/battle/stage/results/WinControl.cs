@@ -213,23 +213,17 @@ public partial class WinControl : Behaviour
         if (animResult) animResult!.enabled = true;
     }
 
-    static void LoadThroughFader(string scene)
-    {
-        if (SceneFading.Instance) SceneFading.Instance!.LoadLevel(scene);
-        else SceneManager.LoadScene(scene);
-    }
-
     public void ClickRetry()
     {
         Leave();
         if (!BattleRetry.TrySpend(hideRightCanvas: false)) return;
-        LoadThroughFader(StringManager.SCENE_GAMEPLAY);
+        SceneFading.FadeTo(StringManager.SCENE_GAMEPLAY);
     }
 
     public void ClickNextLevel()
     {
         Leave();
-        LoadThroughFader(StringManager.SCENE_SELECTLEVEL);
+        SceneFading.FadeTo(StringManager.SCENE_SELECTLEVEL);
         Constants.won = false;
         Constants.lose = false;
         GamePlayEventListener.Sound(s => s.PlaySound(8));
@@ -239,7 +233,7 @@ public partial class WinControl : Behaviour
     {
         PauseControll.HideRightCanvas();
         Leave();
-        LoadThroughFader(StringManager.SCENE_MENU);
+        SceneFading.FadeTo(StringManager.SCENE_MENU);
         Constants.won = false;
         Constants.lose = false;
         GamePlayEventListener.Sound(s => s.PlaySound(8));

@@ -42,13 +42,9 @@ public sealed partial class EnemyTutorial : Behaviour
         var tag = other.gameObject.tag;
         if (tag != ListTag.TAG_DANTA && tag != ListTag.TAG_DANTA2 && tag != ListTag.TAG_DAN5) return;
         var tm = TutorialManager.instance;
-        if (tm)
-        {
-            tm!.isNext = false;
-            tm.step++;
-        }
+        if (tm) tm!.CountKill();
         if (MyPlaneController.instance) MyPlaneController.instance!.isFire = false;
-        ShotDamage.Explode(g => g.explosionFix1Pool, transform.position);
+        ExplosionControl.Show(ExplosionType.ExplosionFix1, transform.position);
         gameObject.SetActive(false);
         other.gameObject.SetActive(false);
     }

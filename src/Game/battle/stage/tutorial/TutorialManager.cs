@@ -24,6 +24,13 @@ public sealed partial class TutorialManager : Behaviour
     public GameObject? aiSupport;
     public bool isDone;
 
+    /// <summary>The wave whose hint is the last one; a kill from then on frees no trigger.</summary>
+    public const int LAST_STEP_WAVE = 9;
+    // The end has begun: no trigger is tested any more.
+    bool isEnding;
+    // A step's routine is counting down to its hint.
+    bool isWaiting;
+
     protected override void Awake() => instance = this;
 
     protected override void Start()
@@ -57,13 +64,17 @@ public sealed partial class TutorialManager : Behaviour
         if (isDone)
         {
             StopAllCoroutines();
+            isEnding = true;
+            isWaiting = false;
             Time.timeScale = 1f;
+            // A hint that was holding the game lets the plane go with it.
+            Constants.isTutorialPause = false;
             Show(groupPopup, false);
             Show(groupHand, false);
             StartCoroutine(WaitWin());
             isDone = false;
         }
-        if (isNext) return;
+        if (isNext || isEnding) return;
         if (step == 1) Begin(WaitStep1());
         else if (Waves == 1) { Show(effGood, 0, true); Begin(WaitStep2()); }
         else if (Waves == 4) { Show(support, false); Show(effGood, 1, true); Begin(WaitStep3()); }
@@ -81,7 +92,27 @@ public sealed partial class TutorialManager : Behaviour
     void Begin(IEnumerator<object?> routine)
     {
         isNext = true;
+        isWaiting = true;
         StartCoroutine(routine);
+    }
+
+    /// <summary>
+    /// A scripted target shot or a captain destroyed: the step count grows, and the next trigger is freed only
+    /// while the tutorial waits for such a kill, that is when no step is counting down or showing its hint and
+    /// the last hint's wave has not come. A kill at another moment would show a hint a second time, and one
+    /// during the last wave would stop the plane's fire for good.
+    /// </summary>
+    public void CountKill()
+    {
+        if (!isEnding && !isWaiting && !HintShown() && Waves < LAST_STEP_WAVE) isNext = false;
+        step++;
+    }
+
+    bool HintShown()
+    {
+        foreach (var panel in bgBlack)
+            if (panel && panel!.activeInHierarchy) return true;
+        return false;
     }
 
     static void Hold()
@@ -96,6 +127,7 @@ public sealed partial class TutorialManager : Behaviour
         Hold();
         Show(hand, 0, true);
         Show(bgBlack, 0, true);
+        isWaiting = false;
     }
 
     public IEnumerator<object?> WaitStep2()
@@ -105,15 +137,24 @@ public sealed partial class TutorialManager : Behaviour
         if (MyPlaneController.instance) MyPlaneController.instance!.level = 4;
         Show(aiSupport, true);
         Show(bgBlack, 1, true);
+        isWaiting = false;
     }
 
     public IEnumerator<object?> WaitStep3()
     {
         yield return time3;
-        Hold();
         Show(panelRight, true);
         Show(buttonSupport, false);
         Show(buttonShield, false);
+        isWaiting = false;
+        // The missile hint is closed only by its button: with no button to press it would hold the game for good.
+        var focus = bgBlack.Length > 2 && bgBlack[2] ? bgBlack[2]!.GetComponent<TutorialFocus>() : null;
+        if (focus && !focus!.CanPress())
+        {
+            Debug.LogWarning("The missile button cannot be pressed; its hint is left out.");
+            yield break;
+        }
+        Hold();
         Show(hand, 1, true);
         Show(bgBlack, 2, true);
     }
@@ -126,6 +167,7 @@ public sealed partial class TutorialManager : Behaviour
         Show(buttonSupport, true);
         Show(buttonShield, true);
         Show(bgBlack, 4, true);
+        isWaiting = false;
     }
 
     public IEnumerator<object?> WaitWin()

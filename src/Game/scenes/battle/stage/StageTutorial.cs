@@ -5,6 +5,9 @@ internal static class StageTutorial
 {
     internal sealed record Parts(GameObject manager, GameObject targets);
 
+    const int MISSILE_HINT = 2, ITEMS_HINT = 4, END_PANEL = 5;
+    static readonly Color endVeil = new(0.02f, 0.03f, 0.08f, 0.3f);
+
     static readonly string[] hints =
     [
         "Drag anywhere to fly.\nYour plane fires by itself.",
@@ -21,24 +24,39 @@ internal static class StageTutorial
         var canvas = scene.Canvas("TutorialCanvas", SortingLayer.TUTORIAL, 10);
         var popups = canvas.Rect("GroupPopup", Anchor.Stretch).gameObject;
         var handsGroup = canvas.Rect("GroupHand", Anchor.Stretch).gameObject;
-        var hands = new List<GameObject>
+        // The hands point over the lifted buttons and never catch the finger meant for them.
+        handsGroup.transform.AddSorting(SortingLayer.TUTORIAL, TutorialFocus.LIFT_ORDER + 1);
+        var hands = new List<Image>
         {
-            handsGroup.transform.Image("Hand0", StageSprites.HAND, Anchor.Center, 60, -160, 120, 120).gameObject,
-            handsGroup.transform.Image("Hand1", StageSprites.HAND, Anchor.BottomRight, -120, 260, 120, 120).gameObject,
+            handsGroup.transform.Image("Hand0", StageSprites.HAND, Anchor.Center, 60, -160, 120, 120),
+            handsGroup.transform.Image("Hand1", StageSprites.HAND, Anchor.Center, 0, 0, 120, 120),
         };
-        foreach (var h in hands) h.SetActive(false);
+        foreach (var h in hands)
+        {
+            h.raycastTarget = false;
+            h.gameObject.SetActive(false);
+        }
         var panels = new List<GameObject>();
         for (int i = 0; i < hints.Length; i++)
         {
-            var panel = popups.transform.Overlay("BgBlack" + i.ToString(System.Globalization.CultureInfo.InvariantCulture));
-            panel.transform.Label("Hint", Anchor.Center, 0, 120, 480, 200, 34, hints[i]).gameObject.Add<Outline>();
+            // The end panel shows after the hint groups are put away, so it stands outside them.
+            bool end = i == END_PANEL;
+            var parent = end ? canvas.transform : popups.transform;
+            // The end panel stays up under the win banner, so it only veils the battle and keeps its card low.
+            var panel = parent.Overlay("BgBlack" + i.ToString(System.Globalization.CultureInfo.InvariantCulture), end ? endVeil : null);
+            // On a card of its own, so the hint reads cleanly over whatever else the battle shows.
+            var card = panel.transform.Panel("Card", Anchor.Center, 0, end ? -220 : 120, 500, 200, color: UIPalette.Panel);
+            card.Label("Hint", Anchor.Center, 0, 0, 470, 180, 34, hints[i]).gameObject.Add<Outline>();
             // The missile hint is closed by the missile button, the end panel by the end of the battle.
             if (i is 0 or 1 or 4)
             {
-                var hand = i == 0 ? hands[0] : null;
+                var hand = i == 0 ? hands[0].gameObject : null;
                 var popup = panel.gameObject.Add<PopupTutorial>(p => p.hand = hand);
                 panel.transform.Button("OK", text: "OK", onClick: popup.ClickOK, anchor: Anchor.Center, y: -80, w: 220, h: 84);
             }
+            // The item hints lift their buttons above the overlay; the missile hint's hand points at its button.
+            if (i == MISSILE_HINT) panel.gameObject.Add<TutorialFocus>(f => f.hand = (RectTransform)hands[1].transform);
+            if (i == ITEMS_HINT) panel.gameObject.AddComponent<TutorialFocus>();
             panel.gameObject.SetActive(false);
             panels.Add(panel.gameObject);
         }
@@ -59,7 +77,7 @@ internal static class StageTutorial
         var managerObject = scene.Create("TutorialManager");
         var manager = managerObject.Add<TutorialManager>(t =>
         {
-            t.hand = hands.ToArray();
+            t.hand = hands.Select(h => h.gameObject).ToArray();
             t.goldWave = goldWave;
             t.effGood = praise.ToArray();
             t.support = support;
@@ -75,6 +93,25 @@ internal static class StageTutorial
             if (drone) manager.aiSupport = drone!.gameObject;
         });
         return new Parts(managerObject, Targets(scene));
+    }
+
+    /// <summary>Gives the tutorial the HUD's item panel and buttons, which its hints show and lift.</summary>
+    internal static void Link(Parts parts, GamePlayEventListener hud)
+    {
+        hud.tutorialManager = parts.manager;
+        hud.waveEnemyTutorial = parts.targets;
+        var tm = parts.manager.GetComponent<TutorialManager>()!;
+        tm.panelRight = hud.RightCanvas;
+        if (hud.support) tm.buttonSupport = hud.support!.gameObject;
+        if (hud.shield) tm.buttonShield = hud.shield!.gameObject;
+        Focus(tm, MISSILE_HINT, hud.rocket);
+        Focus(tm, ITEMS_HINT, hud.support, hud.shield);
+    }
+
+    static void Focus(TutorialManager tm, int hint, params Button?[] buttons)
+    {
+        var focus = tm.bgBlack[hint]!.GetComponent<TutorialFocus>()!;
+        focus.targets = buttons.Where(b => b).Select(b => (GameObject?)b!.gameObject).ToArray();
     }
 
     static GameObject Marker(Scene scene, string name, Vector3 at)

@@ -1,0 +1,147 @@
+namespace Nimbral.Tests.Conventions;
+
+/// <summary>Every registered scene is built with each field its behaviours require wired.</summary>
+public sealed class SceneWiringTests
+{
+    // Fields the scenes did not wire when this check came in. Each one is either wired by its screen's builder or,
+    // where its behaviour copes without it, marked [OptionalWiring]; then it leaves this list.
+    static readonly HashSet<string> knownGaps =
+    [
+        "TutorialFocus.hand",
+        "SettingPanel.yes",
+        "SettingPanel.rightPos",
+        "SettingPanel.retry",
+        "SettingPanel.resume",
+        "SettingPanel.quitPanel",
+        "SettingPanel.quit",
+        "SettingPanel.panelControl",
+        "SettingPanel.no",
+        "SettingPanel.leftPos",
+        "SettingPanel.imgVibration",
+        "SettingPanel.imgSound",
+        "SettingPanel.imgRightHand",
+        "SettingPanel.imgLeftHand",
+        "ObjectPoolerManager.gold",
+        "ObjectPoolerManager.dan4Prefab",
+        "MenuEventListener.hackLevel",
+        "MenuEventListener.hackGold",
+        "Boss1Controller.animHealthBar",
+        "Boss1Controller.hpBarProcess",
+        "Boss1Controller.warningBanner",
+        "Boss2Control.hpBarProcess",
+        "Boss2Control.warningBanner",
+        "Boss3Control.hpBarProcess",
+        "Boss3Control.mainSprite",
+        "Boss3Control.warningBanner",
+        "Boss3Control.wing1Sprite",
+        "Boss3Control.wing2Sprite",
+        "Boss3Wing.hpBarProcess",
+        "Boss4Control.hpBarProcess",
+        "Boss4Control.warningBanner",
+        "CaptianControl.spriteRenderer",
+        "CoinEffControl.body",
+        "CoreController.body",
+        "DailyBonusItem.image",
+        "DailyBonusOffer.noticeBuySuccess",
+        "GameManager.objX2Coin",
+        "GamePlayEventListener.bgLevel",
+        "LaserControll.laserLine",
+        "LoadingScreen.anim",
+        "MenuEventListener.RankingButton",
+        "MenuEventListener.achivementButton",
+        "MenuEventListener.animListCrystal",
+        "MenuEventListener.animListGold",
+        "MenuEventListener.audioSource",
+        "MenuEventListener.bgShop",
+        "MenuEventListener.btnCancelLoad",
+        "MenuEventListener.btnCloseCrytal",
+        "MenuEventListener.btnCloseGold",
+        "MenuEventListener.btnLoadSaved",
+        "MenuEventListener.indexNotification",
+        "MenuEventListener.listCrystal",
+        "MenuEventListener.listGold",
+        "MenuEventListener.luckyWheel",
+        "MenuEventListener.panelKyNiem",
+        "MenuEventListener.panelTurn",
+        "MenuEventListener.popUpConflict",
+        "MenuEventListener.popupConfirmSpin",
+        "MenuEventListener.popupGetPlane",
+        "MenuEventListener.popupLoadSaved",
+        "MenuEventListener.popupSuccess10",
+        "MenuEventListener.restorePurchase",
+        "MenuEventListener.rewardPanelDaily",
+        "MenuEventListener.timeCountVip",
+        "MenuEventListener.txtTimeGift",
+        "MenuEventListener.txtTimeSpin",
+        "MenuEventListener.txtTurn",
+        "MyPlaneController.buttonIndicatorLeft",
+        "MyPlaneController.buttonIndicatorRight",
+        "MyPlaneController.heathbBar",
+        "MyPlaneController.shieldBar",
+        "MyPlaneController.txtTotalEnergy",
+        "PauseControll.imgLeftHand",
+        "PauseControll.imgRightHand",
+        "PauseControll.imgSound",
+        "PauseControll.imgVibration",
+        "PopupTutorial.hand",
+        "PopupWinControl.anim",
+        "RecommendControl.greyOvelay",
+        "RecommendControl.newTag",
+        "RecommendControl.slideItemContent",
+        "ScrollSnapRect.pageSelectionIcons",
+        "SelectLevelControl.audio",
+        "SelectLevelControl.scrScrollView",
+        "SpinWheel.animCenter",
+        "SpinWheel.trans",
+        "UIItemControl.animComboBtn",
+        "UIItemControl.animCrystalBtn",
+        "UIItemControl.animGoldBtn",
+        "UIItemControl.animItemBtn",
+        "UIItemControl.animListCombo",
+        "UIItemControl.animListCrystal",
+        "UIItemControl.animListGold",
+        "UIItemControl.animListItem",
+        "UITextControl.panelTipUpgrade",
+        "UIUpgradeBannerControl.showItemPanel",
+        "UIUpgradeControl.upgradeAnimDisplay",
+        "WinControl.popupRateGame",
+    ];
+
+    public static TheoryData<string> Scenes()
+    {
+        Nimbral.NimbralGame.Register();
+        var data = new TheoryData<string>();
+        foreach (var name in SceneRegistry.Names) data.Add(name);
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(Scenes))]
+    public void A_scene_leaves_no_required_field_empty(string scene)
+    {
+        using var game = TestGame.Start();
+        game.Host.StartScene(scene);
+        game.Frames(2);
+        var unwired = game.Log.Where(l => l.text.StartsWith(WiringCheck.MESSAGE_PREFIX, StringComparison.Ordinal))
+            .Select(l => l.text).Where(t => !knownGaps.Any(g => t.Contains(", " + g + " on ", StringComparison.Ordinal))).ToArray();
+        Assert.True(unwired.Length == 0,
+            "Wire these fields in the scene builder, or mark them [OptionalWiring] where the behaviour copes without them:\n"
+            + string.Join("\n", unwired));
+    }
+
+    [Fact]
+    public void An_empty_required_field_is_named()
+    {
+        SceneManager.RegisterScene("WiringProbe", s => s.Create("Holder").AddComponent<WiringProbe>());
+        using var game = TestGame.Start();
+        game.Host.StartScene("WiringProbe");
+        Assert.True(game.Logged($"{WiringCheck.MESSAGE_PREFIX}: scene 'WiringProbe', WiringProbe.panel on 'Holder' is left empty."));
+        Assert.False(game.Logged("WiringProbe.optional"));
+    }
+
+    sealed class WiringProbe : Behaviour
+    {
+        public GameObject panel = null!;
+        [OptionalWiring] public GameObject? optional = null;
+    }
+}
