@@ -5,9 +5,11 @@ public class ShippedMetaTests
 {
     static readonly string[] keywords = ["redhorn", "sharpblade", "nightcrawler", "nightmare", "thunderstorm",
         "evilwings", "starfall", "anglewings", "deathwings"];
-    static readonly string[] questDetails = ["tutorial", "with save me", "without save me", "with nuke bomb",
-        "without nuke bomb", "with missile", "without missile", "with support", "without support", "with shield",
-        "without shield", "with HP", "with enemy", .. keywords.Select(k => "with " + k)];
+    // The quest tests a player can meet by choice. The destroy-all pick-up ("nuke bomb") has no control of its own:
+    // it is a chance drop, so no quest may ask to use or to avoid one.
+    static readonly string[] questDetails = ["tutorial", "with save me", "without save me", "with missile",
+        "without missile", "with support", "without support", "with shield", "without shield", "with HP", "with enemy",
+        .. keywords.Select(k => "with " + k)];
 
     static PlaneInfo Plane(int n) => TableReader.Read<PlaneInfo>("Json/Plane/Plane" + n);
 
@@ -80,7 +82,7 @@ public class ShippedMetaTests
             Assert.True(quests.Count(q => q.rewardInfo == "star") <= 2, $"level {level}: at most two stars");
             foreach (var q in quests)
             {
-                Assert.Contains(q.detail, questDetails);
+                Assert.True(questDetails.Contains(q.detail), $"level {level}: the game cannot fulfil \"{q.name}\" ({q.detail})");
                 Assert.Contains(q.rewardInfo, new[] { "star", "gold", "crystal" });
                 Assert.True(q.reward > 0 && q.require >= 1, $"level {level}: {q.name}");
                 if (q.detail is "with HP" or "with enemy") Assert.InRange(q.index, 0.01f, 1f);
