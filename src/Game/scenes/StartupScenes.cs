@@ -77,6 +77,9 @@ public static class StartupScenes
             s.size = new Vector2(4.5f, 8f);
         });
         Persistent(scene);
+        // The texts first: the language table, read as its loader wakes, writes into them.
+        scene.Create("StringLanguage").AddComponent<StringLanguage>();
+        scene.Create("LoadJsonLanguage").AddComponent<LoadJsonLanguage>();
 
         var canvas = scene.Canvas("Canvas");
         Logo(canvas, 260, 96);

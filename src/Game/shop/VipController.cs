@@ -14,6 +14,12 @@ public partial class VipController : Behaviour
     public static VipController? instance;
     public int x2Gold = 1;
     public int x2Score = 1;
+
+    /// <summary>The coin factor of the live membership (1 until the menus made the controller).</summary>
+    public static int GoldFactor => instance ? instance!.x2Gold : 1;
+
+    /// <summary>The score factor of the live membership.</summary>
+    public static int ScoreFactor => instance ? instance!.x2Score : 1;
     public int timeVipCurrent;
     public int thirtyDays = 604800;
     public int day, hour, min;

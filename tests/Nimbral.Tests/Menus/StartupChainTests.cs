@@ -49,6 +49,22 @@ public class StartupChainTests
     }
 
     [Fact]
+    public void The_lobby_reads_the_language_table_into_its_texts_and_keeps_the_loader_for_the_run()
+    {
+        using var game = ToLobby();
+        Assert.True(game.Logged("success:3"));
+        Assert.False(game.Logged("fail "));
+        var texts = StringLanguage.instance!;
+        Assert.Equal(("TOUCH TO PLAY", "FIGHT", "PAUSE"), (texts.STR_TOUCHTOPLAY, texts.STR_FIGHT, texts.STR_PAUSE));
+        var loader = LoadJsonLanguage.instance!;
+        Assert.Equal(3, loader.language.listLanguage!.Count);
+        game.TapScreen(new Vector2(270, 400));
+        Assert.True(game.RunUntil(() => game.SceneName == "Menu", 900));
+        Assert.True(loader);
+        Assert.Same(loader, LoadJsonLanguage.instance);
+    }
+
+    [Fact]
     public void Tapping_the_lobby_sets_the_loading_target_to_the_hangar_and_opens_loading()
     {
         using var game = ToLobby();

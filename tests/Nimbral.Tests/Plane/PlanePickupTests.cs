@@ -121,7 +121,7 @@ public class PlanePickupTests
         var p = Battle.Plane;
         Assert.True(p.shield!.activeSelf);
         Assert.Equal(1, Constants.useShield.Value);
-        int seconds = ItemTables.Shields()[Constants.levelShield.Value - 1].duration;
+        int seconds = ItemTables.Shield(Constants.levelShield.Value).duration;
         game.Frames(seconds * 60 + 2);
         Assert.False(p.shield.activeSelf);
     }

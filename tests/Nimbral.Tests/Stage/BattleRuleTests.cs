@@ -105,4 +105,22 @@ public class BattleRuleTests
         Fly(game, 1.1f);
         Assert.False(GameManager.isDestroyAll);
     }
+
+    [Theory]
+    [InlineData(0, 1)]
+    [InlineData(6, 5)]
+    public void A_stored_shield_level_outside_the_table_reads_its_nearest_row_on_the_plane_and_the_HUD(int stored, int row)
+    {
+        using var game = Nimbral.Tests.Hud.HudKit.Battle(level: 2, before: () => Constants.levelShield.Value = stored);
+        Battle.FlyIn(game);
+        var table = ItemTables.Shield(row);
+        Assert.True(table.duration > 0);
+        PickUp(game, ListTag.TAG_ITEMSHIELD);
+        var p = Battle.Plane;
+        Assert.Equal(table.defend, (int)p.totalShield);
+        Fly(game, table.duration - 0.2f);
+        Assert.True(p.shield!.activeSelf);
+        Fly(game, 0.4f);
+        Assert.False(p.shield.activeSelf);
+    }
 }

@@ -17,15 +17,6 @@ public class EnemyTests
     }
 
     [Theory]
-    [InlineData(0, 0)]
-    [InlineData(14, 2)]
-    [InlineData(15, -1)]
-    [InlineData(19, -1)]
-    [InlineData(20, 3)]
-    [InlineData(39, 6)]
-    public void The_random_drop_roll_maps_to_seven_items_and_one_blank(int roll, int item) => Assert.Equal(item, ShotDamage.ItemOfRoll(roll));
-
-    [Theory]
     [InlineData("danta", 20, false)]
     [InlineData("danta2", 16, true)]
     [InlineData("dan5", 50, false)]

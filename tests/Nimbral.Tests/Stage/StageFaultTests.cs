@@ -7,12 +7,12 @@ public class StageFaultTests
     [Theory]
     [InlineData(0, "LevelNew/Level0")]
     [InlineData(99, "LevelData99")]
-    public void A_level_without_a_table_is_reported_and_ends_in_a_win(int level, string table)
+    public void A_level_without_a_table_is_reported_and_leaves_for_the_level_map_without_a_win(int level, string table)
     {
         using var game = StageKit.Battle(level);
         Assert.True(game.Logged(table));
-        Assert.True(game.RunUntil(() => Constants.won, 60 * 10));
-        Assert.Empty(StageKit.LiveEnemies());
+        Assert.True(game.RunUntil(() => game.SceneName == "SelectLevel", 10));
+        Assert.False(Constants.won);
     }
 
     [Fact]

@@ -74,26 +74,13 @@ public static class BossRules
         if (s != null && s) s.StopPattern(slot);
     }
 
-    public static void Shake()
-    {
-        var cam = CamiAni.instance;
-        if (cam != null && cam) cam.StartShake();
-    }
+    public static void Shake() => CamiAni.instance.Live()?.StartShake();
 
     /// <summary>One explosion of a kind at a point, when the battle has its pools.</summary>
-    public static void Explode(ExplosionType type, Vector3 at)
-    {
-        var gm = GameManager.Instance;
-        gm.Live()?.ExplosionPool(type)?.New().Live()?.SetInfo(at);
-    }
+    public static void Explode(ExplosionType type, Vector3 at) => ExplosionControl.Show(type, at);
 
     /// <summary>Coins from the coin pool, all placed at one point (each flies off on its own).</summary>
-    public static void PayCoins(int count, Vector3 at)
-    {
-        var gm = GameManager.Instance;
-        if (gm == null || gm.goldPool == null) return;
-        for (int i = 0; i < count; i++) gm.goldPool.New().Live()?.SetInfo(at);
-    }
+    public static void PayCoins(int count, Vector3 at) => CoinEffControl.Spill(count, at);
 
     /// <summary>The live count of the JSON wave system, while one exists.</summary>
     public static void Count(int change)

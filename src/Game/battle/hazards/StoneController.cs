@@ -57,7 +57,7 @@ public partial class StoneController : Behaviour
         {
             var row = BossRules.Row(size.row, nameof(StoneController));
             health = (int)(row.health * difficul);
-            score = (int)(row.score * difficul * ScoreFactor());
+            score = (int)(row.score * difficul * VipController.ScoreFactor);
             sizeStone = new Vector3(size.scale, size.scale, 1f);
             typeStone = size.type;
         }
@@ -66,11 +66,6 @@ public partial class StoneController : Behaviour
         SetHPBar();
     }
 
-    static float ScoreFactor()
-    {
-        var vip = VipController.instance;
-        return vip != null && vip ? vip.x2Score : 1;
-    }
 
     protected override void OnEnable()
     {

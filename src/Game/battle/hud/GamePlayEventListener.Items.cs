@@ -9,22 +9,18 @@ public partial class GamePlayEventListener
     const float RING_END = 0.02f;
     const float MISSILE_SECONDS = 10f;
 
-    static LoadJsonUpgradeItem.Missile MissileRow(int level) => LoadJsonUpgradeItem.instance ? LoadJsonUpgradeItem.instance!.MissileLevel(level) : new();
-    static LoadJsonUpgradeItem.Shield ShieldRow(int level) => LoadJsonUpgradeItem.instance ? LoadJsonUpgradeItem.instance!.ShieldLevel(level) : new();
-    static LoadJsonUpgradeItem.Support SupportRow(int level) => LoadJsonUpgradeItem.instance ? LoadJsonUpgradeItem.instance!.SupportLevel(level) : new();
-
     public void SetValueMissile()
     {
-        var row = MissileRow(Math.Min(Constants.levelMissile.Value, 5));
+        var row = ItemTables.Missile(Constants.levelMissile.Value);
         Constants.dmgRocket.Value = row.attack;
         Constants.speedRocket.Value = row.speed;
     }
 
-    public void SetValueSupport() => Constants.dmgSupport.Value = SupportRow(Math.Min(Constants.levelSupport.Value, 5)).attack;
+    public void SetValueSupport() => Constants.dmgSupport.Value = ItemTables.Support(Constants.levelSupport.Value).attack;
 
     public void SetValueShield()
     {
-        Constants.shield.Value = ShieldRow(Constants.levelShield.Value).defend;
+        Constants.shield.Value = ItemTables.Shield(Constants.levelShield.Value).defend;
         var plane = MyPlaneController.instance;
         if (!plane) return;
         plane!.totalShield = Constants.shield.Value;
@@ -130,7 +126,7 @@ public partial class GamePlayEventListener
 
     void StartShieldRing()
     {
-        shieldTime = timeS = ShieldRow(Constants.levelShield.Value).duration;
+        shieldTime = timeS = ItemTables.Shield(Constants.levelShield.Value).duration;
         ShowRing(mask2);
         Notice(g => g.txtShieldPool);
     }
@@ -142,7 +138,7 @@ public partial class GamePlayEventListener
         {
             if (Running(mask1)) return;
             Time.timeScale = 1f;
-            supportTime = timeSup = SupportRow(Constants.levelSupport.Value).duration;
+            supportTime = timeSup = ItemTables.Support(Constants.levelSupport.Value).duration;
             ShowRing(mask1);
             Notice(g => g.txtSupportPool);
             unit.Live()?.SetActive(true);
@@ -154,7 +150,7 @@ public partial class GamePlayEventListener
         if ((unit && unit!.activeSelf) || Constants.isGamePaused || Running(mask1)) return;
         ShowRing(mask1);
         Notice(g => g.txtSupportPool);
-        supportTime = timeSup = SupportRow(Constants.levelSupport.Value).duration;
+        supportTime = timeSup = ItemTables.Support(Constants.levelSupport.Value).duration;
         Wallet.AddSupports(-1);
         ShowStock(UITextControl.instance ? UITextControl.instance!.supportTxt : null, stock.Value);
         unit.Live()?.SetActive(true);

@@ -40,7 +40,7 @@ public partial class GamePlayEventListener : Behaviour
         instance = this;
         isShowWatchAd = false;
         countRewardSaveMe = 0;
-        var supportRow = SupportRow(Math.Min(Constants.levelSupport.Value, 5));
+        var supportRow = ItemTables.Support(Constants.levelSupport.Value);
         waitDisableSupport = new WaitForSeconds(supportRow.duration);
         waitRestoreBullet = new WaitForSeconds(10f);
         Constants.dmgSupport.Value = supportRow.attack;

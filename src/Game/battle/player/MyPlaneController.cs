@@ -72,38 +72,13 @@ public partial class MyPlaneController : Behaviour
     protected override void Awake()
     {
         instance = this;
-        numberMissile = MissileRow().number;
+        numberMissile = ItemTables.Missile(Constants.levelMissile.Value).number;
         waitReturnRocket = new WaitForSeconds(10f);
-        waitReturnShield = new WaitForSeconds(ShieldRow().duration);
+        waitReturnShield = new WaitForSeconds(ItemTables.Shield(Constants.levelShield.Value).duration);
         waitReturnLaser = new WaitForSeconds(20f);
         waitReturnSpeed = new WaitForSeconds(15f);
         waitStayDmg = new WaitForSeconds(0.2f);
         waitDestroyAll = new WaitForSeconds(1f);
-    }
-
-    // Missile levels past the fifth read the fifth row.
-    static LoadJsonUpgradeItem.Missile MissileRow()
-    {
-        var rows = ItemTables.Missiles();
-        int index = Constants.levelMissile.Value <= 5 ? Constants.levelMissile.Value - 1 : 4;
-        if (rows.Count == 0 || index < 0 || index >= rows.Count)
-        {
-            Debug.LogWarning($"MyPlaneController: no missile row for item level {Constants.levelMissile.Value}; one rocket per salvo");
-            return new LoadJsonUpgradeItem.Missile();
-        }
-        return rows[index];
-    }
-
-    static LoadJsonUpgradeItem.Shield ShieldRow()
-    {
-        var rows = ItemTables.Shields();
-        int index = Constants.levelShield.Value - 1;
-        if (rows.Count == 0 || index < 0 || index >= rows.Count)
-        {
-            Debug.LogWarning($"MyPlaneController: no shield row for item level {Constants.levelShield.Value}; the shield item lasts 0 s");
-            return new LoadJsonUpgradeItem.Shield();
-        }
-        return rows[index];
     }
 
     protected override void OnEnable() => onStayDmg = false;

@@ -54,17 +54,26 @@ public sealed partial class MapControll : Behaviour
             return;
         }
         tables.LoadJsonDataEnemy();
-        if (level <= LAST_JSON_LEVEL)
+        bool json = level <= LAST_JSON_LEVEL;
+        var name = level.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        // The wave system reads the table when it starts, after this, so it is switched on only for a whole table.
+        bool loaded = json ? tables.LoadJsonDataLevelNew(level) : tables.LoadJsonDataLevel("LevelData" + name);
+        if (!loaded)
+        {
+            // A battle without its waves would be won at once: nothing is played and nothing is recorded.
+            Debug.LogError("Level " + name + " has no playable table; back to the level map.");
+            SceneFading.FadeTo(StringManager.SCENE_SELECTLEVEL);
+            return;
+        }
+        if (json)
         {
             waveManagerNew.Live()?.SetActive(true);
             pathListNew.Live()?.SetActive(true);
-            tables.LoadJsonDataLevelNew(level);
         }
         else
         {
             waveManager.Live()?.SetActive(true);
             pathList.Live()?.SetActive(true);
-            tables.LoadJsonDataLevel("LevelData" + level.ToString(System.Globalization.CultureInfo.InvariantCulture));
         }
     }
 }

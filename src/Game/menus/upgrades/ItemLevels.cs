@@ -31,16 +31,8 @@ public static class ItemLevels
         _ => "MISSILE",
     };
 
-    /// <summary>Row <paramref name="index"/> (level index + 1) of a table; a row of zeros past a short or missing table.</summary>
-    public static T Row<T>(List<T>? rows, int index) where T : new()
-    {
-        if (rows is not null && index >= 0 && index < rows.Count) return rows[index];
-        Debug.LogWarning($"Item table row {index} is missing; zeros shown instead");
-        return new T();
-    }
-
-    static LoadJsonUpgradeItem? Tables => LoadJsonUpgradeItem.instance;
-    public static LoadJsonUpgradeItem.Missile Missile(int index) => Row(Tables.Live()?.upgradeMissile.upgrade, index);
-    public static LoadJsonUpgradeItem.Support Support(int index) => Row(Tables.Live()?.upgradeSupport.upgrade, index);
-    public static LoadJsonUpgradeItem.Shield Shield(int index) => Row(Tables.Live()?.upgradeShield.upgrade, index);
+    /// <summary>Row <paramref name="index"/> (item level − 1) of a table, read as the battle reads it.</summary>
+    public static LoadJsonUpgradeItem.Missile Missile(int index) => ItemTables.Missile(index + 1);
+    public static LoadJsonUpgradeItem.Support Support(int index) => ItemTables.Support(index + 1);
+    public static LoadJsonUpgradeItem.Shield Shield(int index) => ItemTables.Shield(index + 1);
 }

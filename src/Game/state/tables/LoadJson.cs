@@ -85,8 +85,8 @@ public partial class LoadJson : Behaviour
         catch (Exception e) { TableReader.LogFailure(PATH, e); }
     }
 
-    /// <summary>The waves of a JSON-format level; the level's object count goes to the game state.</summary>
-    public void LoadJsonDataLevelNew(int level)
+    /// <summary>The waves of a JSON-format level; the level's object count goes to the game state. False when the table did not load whole.</summary>
+    public bool LoadJsonDataLevelNew(int level)
     {
         var path = "Json/LevelNew/Level" + level.ToString(System.Globalization.CultureInfo.InvariantCulture);
         Constants.currentTotalEnemy.Value = 0;
@@ -99,12 +99,14 @@ public partial class LoadJson : Behaviour
                 var entries = waves[i].enemyList ?? throw new InvalidDataException($"wave {i + 1} has no enemyList");
                 Constants.currentTotalEnemy.Value += entries.Count;
             }
+            return true;
         }
         catch (Exception e) { TableReader.LogFailure(path, e); }
+        return false;
     }
 
-    /// <summary>The waves of a list-format level into the per-wave lists, replaced on every call.</summary>
-    public void LoadJsonDataLevel(string levelName)
+    /// <summary>The waves of a list-format level into the per-wave lists, replaced on every call. False when the table did not load whole.</summary>
+    public bool LoadJsonDataLevel(string levelName)
     {
         var path = "Json/Level/" + levelName;
         pathList = new List<int>();
@@ -121,8 +123,10 @@ public partial class LoadJson : Behaviour
                 quantityList.Add(w.quantity);
                 Constants.currentTotalEnemy.Value += w.quantity;
             }
+            return true;
         }
         catch (Exception e) { TableReader.LogFailure(path, e); }
+        return false;
     }
 
     /// <summary>The plane-card drop of every stage.</summary>

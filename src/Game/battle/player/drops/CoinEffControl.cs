@@ -18,6 +18,14 @@ public sealed class CoinEffControl : Behaviour
 
     protected override void Awake() => body = body.Live() ?? GetComponent<Rigidbody2D>();
 
+    /// <summary>Coins from the battle's coin pool, all placed at one point (each flies off on its own).</summary>
+    public static void Spill(int count, Vector3 at)
+    {
+        var pool = GameManager.Instance.Live()?.goldPool;
+        if (pool == null) return;
+        for (int i = 0; i < count; i++) pool.New().Live()?.SetInfo(at);
+    }
+
     /// <summary>Sizes, turns, places (within 0.5 of the point) and switches on a coin.</summary>
     public void SetInfo(Vector3 newPos)
     {

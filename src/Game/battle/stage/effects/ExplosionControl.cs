@@ -21,6 +21,9 @@ public sealed class ExplosionControl : Behaviour
 
     protected override void Awake() => waitToDie = new WaitForSeconds(2f);
 
+    /// <summary>One explosion of a kind from its battle pool at a point, while the battle has its pools.</summary>
+    public static void Show(ExplosionType type, Vector3 at) => GameManager.Instance.Live()?.ExplosionPool(type)?.New().Live()?.SetInfo(at);
+
     /// <summary>Places the explosion and switches it on.</summary>
     public void SetInfo(Vector3 position)
     {

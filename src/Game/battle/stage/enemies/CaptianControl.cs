@@ -72,7 +72,7 @@ public partial class CaptianControl : Captian
         {
             Constants.countMiniBoss++;
             random = Random.Range(0, 2);
-            randomGold = Random.Range(6, 20) * ShotDamage.VipGold;
+            randomGold = Random.Range(6, 20) * VipController.GoldFactor;
             if (WaveControl.instance && random == 1) StartCoroutine(MoveEnd());
         }
         StartCoroutine(WaitFire());
@@ -167,7 +167,7 @@ public partial class CaptianControl : Captian
         }
         if (energy < totalEnergy / 2 && !isExplose)
         {
-            ShotDamage.Explode(g => g.explosionFix1Pool, tr.position);
+            ExplosionControl.Show(ExplosionType.ExplosionFix1, tr.position);
             isExplose = true;
         }
         if (energy <= 0) Die();
@@ -178,10 +178,10 @@ public partial class CaptianControl : Captian
         var at = transform.position;
         ShotDamage.StealHp();
         SlotPicker.Stop(randomBullet);
-        ShotDamage.Shake();
+        CamiAni.instance.Live()?.StartShake();
         Constants.totalHit.Value += 1;
-        ShotDamage.Explode(g => g.explosionFix2Pool, at);
-        ShotDamage.Coins(randomGold, at);
+        ExplosionControl.Show(ExplosionType.ExplosionFix2, at);
+        CoinEffControl.Spill(randomGold, at);
         if (LevelOne)
         {
             var tm = TutorialManager.instance;
@@ -193,7 +193,7 @@ public partial class CaptianControl : Captian
         }
         else
         {
-            ShotDamage.RandomDrop(200, 5, at);
+            Drops.RandomDrop(true, at);
             Constants.countMiniBoss--;
         }
         Constants.AddScore(score);

@@ -60,7 +60,7 @@ public partial class EnemyControl : Foe
             return;
         }
         heath = currentHP = (int)(t.healthList[index] * difficul);
-        score = (int)(t.scoreList[index] * difficul * ShotDamage.VipScore);
+        score = (int)(t.scoreList[index] * difficul * VipController.ScoreFactor);
         atk = (int)(t.attackList[index] * difficul);
         def = (int)(t.defendList[index] * difficul);
         fireRate = t.fireRateList[index];
@@ -75,7 +75,7 @@ public partial class EnemyControl : Foe
         if (WaveManager.Live) WaveManager.instance!.countEnemy++;
         moveObj ??= new MoveObj(this);
         hpBar.Live()?.SetActive(false);
-        rand = Random.Range(0, 3) * ShotDamage.VipGold;
+        rand = Random.Range(0, 3) * VipController.GoldFactor;
         randomAttack = Random.Range(0, 5);
         onStayDmg = false;
         // The list system sets the flight's times after the pool switched the enemy on: read them a frame later.
@@ -146,16 +146,16 @@ public partial class EnemyControl : Foe
         var at = transform.position;
         if (idEnemy == KIND_BOMBER)
         {
-            ShotDamage.Explode(g => g.explosionFix2Pool, at);
-            ShotDamage.Shake();
+            ExplosionControl.Show(ExplosionType.ExplosionFix2, at);
+            CamiAni.instance.Live()?.StartShake();
         }
-        else ShotDamage.Explode(g => g.explosionFix1Pool, at);
-        ShotDamage.Coins(rand, at);
+        else ExplosionControl.Show(ExplosionType.ExplosionFix1, at);
+        CoinEffControl.Spill(rand, at);
         var level = Constants.currentLevel.Value;
         if (level != 1)
         {
-            ShotDamage.RandomDrop(160, 4, at);
-            if (level is >= 2 and <= 5) ShotDamage.ScriptedDrop(idItemDrop, at);
+            Drops.RandomDrop(false, at);
+            if (level is >= 2 and <= 5) Drops.ScriptedDrop(idItemDrop, at);
         }
         Constants.AddScore(score);
         Constants.IncreaseHit();
@@ -182,7 +182,7 @@ public partial class EnemyControl : Foe
         if (WaveManager.Live) WaveManager.instance!.countEnemy--;
         Engine.Tween.Stop(gameObject);
         StopAllCoroutines();
-        if (GameManager.isDestroyAll) ShotDamage.Explode(g => g.explosionFix1Pool, transform.position);
+        if (GameManager.isDestroyAll) ExplosionControl.Show(ExplosionType.ExplosionFix1, transform.position);
         var gm = GameManager.Instance;
         if (gm != null) gm.enemyPool?.Store(this);
     }

@@ -50,7 +50,7 @@ public abstract partial class Foe : Behaviour
             {
                 Hp -= ShotDamage.FieldDamage;
                 RefreshBar();
-                ShotDamage.Explode(g => g.explosionE01Pool, transform.position);
+                ExplosionControl.Show(ExplosionType.ExplosionE01, transform.position);
                 Flash();
             }
             yield return waitFieldTick;
@@ -92,7 +92,7 @@ public abstract partial class Foe : Behaviour
         else if (tag == ListTag.TAG_DAN5)
         {
             Hp -= Constants.dmgRocket.Value;
-            ShotDamage.Explode(g => g.explosionFix2Pool, transform.position);
+            ExplosionControl.Show(ExplosionType.ExplosionFix2, transform.position);
             other.gameObject.SetActive(false);
             if (rule.rocketFlash) Flash();
         }
@@ -123,7 +123,7 @@ public abstract partial class Foe : Behaviour
         onStayDmg = true;
         Hp -= dmg;
         RefreshBar();
-        if (Rule.tickExplosion) ShotDamage.Explode(g => g.explosionE01Pool, transform.position);
+        if (Rule.tickExplosion) ExplosionControl.Show(ExplosionType.ExplosionE01, transform.position);
         Flash();
         yield return waitLock ??= new WaitForSeconds(Rule.lockSeconds);
         onStayDmg = false;

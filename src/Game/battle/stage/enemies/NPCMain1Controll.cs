@@ -86,7 +86,7 @@ public partial class NPCMain1Controll : Foe
             def = t.defendList[row];
         }
         else Debug.LogError($"Sub-boss row {row} is not in the enemy table; it flies with no stats.");
-        gold = coins * ShotDamage.VipGold;
+        gold = coins * VipController.GoldFactor;
         totalHealth = heath;
         isFire = false;
     }
@@ -188,8 +188,8 @@ public partial class NPCMain1Controll : Foe
         }
         if (heath < totalHealth / 2 && !isExplose)
         {
-            ShotDamage.Shake();
-            ShotDamage.Explode(g => g.explosionFix1Pool, tr.position);
+            CamiAni.instance.Live()?.StartShake();
+            ExplosionControl.Show(ExplosionType.ExplosionFix1, tr.position);
             isExplose = true;
         }
         if (heath <= 0) Die();
@@ -220,11 +220,11 @@ public partial class NPCMain1Controll : Foe
     {
         var at = transform.position;
         ShotDamage.StealHp();
-        ShotDamage.Shake();
+        CamiAni.instance.Live()?.StartShake();
         Constants.totalHit.Value += 1;
-        ShotDamage.Explode(g => g.explosionFix2Pool, at);
-        ShotDamage.Coins(gold, at);
-        ShotDamage.RandomDrop(200, 5, at);
+        ExplosionControl.Show(ExplosionType.ExplosionFix2, at);
+        CoinEffControl.Spill(gold, at);
+        Drops.RandomDrop(true, at);
         Constants.AddScore(score);
         textPos = new Vector3(at.x, at.y + 0.5f, 0f);
         GameManager.Instance.Live()?.scoreAddedPool?.New().Live()?.SetInfo(score, textPos);

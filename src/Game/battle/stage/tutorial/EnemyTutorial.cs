@@ -44,7 +44,7 @@ public sealed partial class EnemyTutorial : Behaviour
         var tm = TutorialManager.instance;
         if (tm) tm!.CountKill();
         if (MyPlaneController.instance) MyPlaneController.instance!.isFire = false;
-        ShotDamage.Explode(g => g.explosionFix1Pool, transform.position);
+        ExplosionControl.Show(ExplosionType.ExplosionFix1, transform.position);
         gameObject.SetActive(false);
         other.gameObject.SetActive(false);
     }
