@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Globalization;
+using static Nimbral.Ui;
 
 namespace Nimbral;
 
@@ -55,11 +56,6 @@ public sealed class SelectLevelControl : Behaviour
         AdvanceTutorials();
     }
 
-    static void Bind(Button? b, Action a)
-    {
-        b.Live()?.onClick.AddListener(a);
-    }
-
     void ScrollToNextLevel()
     {
         if (!contentPos) return;
@@ -108,7 +104,7 @@ public sealed class SelectLevelControl : Behaviour
     public void ClickFight()
     {
         AdvanceTutorials();
-        int wallet = Constants.energyToPlay.Value;
+        int wallet = Wallet.Energy;
         int cost = LoadJsonQuest.instance ? LoadJsonQuest.instance!.quest.energy : 0;
         if (wallet < cost)
         {
@@ -157,17 +153,9 @@ public sealed class SelectLevelControl : Behaviour
         else SceneManager.LoadScene(StringManager.SCENE_MENU);
     }
 
-    public void ShowRank()
-    {
-        var services = GameServices.Service;
-        if (services.IsSignedIn) services.ShowLeaderboardUI();
-        else services.SignIn(ok => { if (ok) services.ShowLeaderboardUI(); });
-    }
+    public void ShowRank() => PlatformScreens.ShowLeaderboard();
 
-    public void ShowAchievement()
-    {
-        if (GameServices.Service.IsSignedIn) GameServices.Service.ShowAchievementsUI();
-    }
+    public void ShowAchievement() => PlatformScreens.ShowAchievements();
 
     public void ShowShare() => SocialController.instance.Live()?.ChoseShare();
 
@@ -190,16 +178,9 @@ public sealed class SelectLevelControl : Behaviour
     /// <summary>The energy refill countdown, <paramref name="time"/> seconds to the next point.</summary>
     public void UpdateTextEnergy(int time)
     {
-        if (!textCounter) return;
-        if (Constants.energyToPlay.Value >= Constants.MAX_ENERGY_REGEN)
-        {
-            textCounter!.gameObject.SetActive(false);
-            return;
-        }
-        textCounter!.gameObject.SetActive(true);
         minute = time / 60;
         second = time % 60;
-        textCounter.text = string.Format(CultureInfo.InvariantCulture, "{0:00}:{1:00}", minute, second);
+        WalletLabels.Counter(textCounter, time);
     }
 
     protected override void Update()
@@ -223,14 +204,5 @@ public sealed class SelectLevelControl : Behaviour
         if (Shown(panelLevelSelected)) { TapHide(); return; }
         if (Hide(panelAchievement) || Hide(panelSetting)) return;
         LoadMenu();
-    }
-
-    static bool Shown(GameObject? go) => go && go!.activeSelf;
-
-    static bool Hide(GameObject? go)
-    {
-        if (!Shown(go)) return false;
-        go!.SetActive(false);
-        return true;
     }
 }

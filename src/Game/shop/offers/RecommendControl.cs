@@ -1,3 +1,5 @@
+using static Nimbral.Ui;
+
 namespace Nimbral;
 
 /// <summary>
@@ -46,8 +48,17 @@ public sealed class RecommendControl : Behaviour
         list.popupSuccess.Live()?.SetActive(true);
     }
 
-    /// <summary>Counts one watched reward video of the kind; the video itself is played elsewhere.</summary>
+    public const string VIDEO_PLACEMENT = "recommend";
+
+    /// <summary>Counts one watched reward video of the kind and plays it; with no video to be had the player is told.</summary>
     public void OpenVideo()
+    {
+        CountVideo();
+        if (Advertising.IsRewardedVideoReady()) Advertising.Show(AdKind.RewardedVideo, VIDEO_PLACEMENT);
+        else GameToast.Show(SocialController.CONNECTION_ERROR);
+    }
+
+    static void CountVideo()
     {
         switch (Constants.TypeTabTop)
         {
@@ -106,10 +117,5 @@ public sealed class RecommendControl : Behaviour
     {
         tab.Live()?.Play("ShopTabMove");
         list.Live()?.Play("ListItemShopMove");
-    }
-
-    static void Show(GameObject? go, bool shown)
-    {
-        go.Live()?.SetActive(shown);
     }
 }
