@@ -1,7 +1,6 @@
 using System.Text;
 using Nimbral;
 using Nimbral.Tests.Menus;
-using Nimbral.Tests.Stage;
 
 namespace Nimbral.Tests.PlayThrough;
 
@@ -14,7 +13,7 @@ namespace Nimbral.Tests.PlayThrough;
 sealed class Crawler : IDisposable
 {
     /// <summary>One step of a path: a button by its place in the scene, or a way a battle ends.</summary>
-    public const string WIN = "~win", LOSE = "~lose", WAIT = "~wait", BACK = "~back";
+    public const string WIN = Steps.WIN, LOSE = Steps.LOSE, WAIT = Steps.WAIT, BACK = Steps.BACK;
 
     /// <summary>Panels that Back leaves open on purpose, with the reason the game gives.</summary>
     public static readonly Dictionary<string, string> BackKeeps = new()
@@ -83,6 +82,9 @@ sealed class Crawler : IDisposable
     }
 
     static float ScreenArea => Screen.width * (float)Screen.height;
+
+    /// <summary>An object's place in the scene: the names from its root down, with a sibling number where names repeat.</summary>
+    public static string Id(Transform t) => PathOf(t);
 
     /// <summary>The raised images that cover at least two fifths of the screen: backdrops, overlays, shop sheets.</summary>
     static List<GameObject> OpenPanels()
@@ -154,36 +156,7 @@ sealed class Crawler : IDisposable
         Settle();
     }
 
-    /// <summary>Runs until the screen stops changing: no load, no fade, the same state for a third of a second.</summary>
-    void Settle(int maxFrames = 1500)
-    {
-        string last = "";
-        int same = 0;
-        for (int f = 0; f < maxFrames && Game.Host.IsRunning; f += 5)
-        {
-            Game.Frames(5);
-            bool moving = Game.SceneName is StartupScenes.STUDIO or StartupScenes.SPLASH or StartupScenes.LOADING
-                || (SceneFading.Instance && SceneFading.Instance!.enabled) || ResultComing();
-            var sig = moving ? "" : Signature();
-            if (!moving && sig == last && ++same >= 4)
-            {
-                // A screen may show its buttons a little later (a tutorial's next target): give it ten seconds.
-                for (int g = 0; g < 600 && Pressable().Count == 0 && Signature() == sig && Game.Host.IsRunning; g += 10) Game.Frames(10);
-                return;
-            }
-            if (sig != last) same = 0;
-            last = sig;
-        }
-    }
-
-    // A battle that has ended shows its banner first and its result screen a few seconds later.
-    static bool ResultComing()
-    {
-        if (!Constants.won && !Constants.lose) return false;
-        var end = CameraControl.instance;
-        if (!end || SceneManager.GetActiveScene().name != StringManager.SCENE_GAMEPLAY) return false;
-        return !MenuKit.Shown(end!.winResult) && !MenuKit.Shown(end.loseResult);
-    }
+    void Settle() => Steps.Settle(Game);
 
     void CheckLog(string where)
     {
@@ -205,38 +178,7 @@ sealed class Crawler : IDisposable
     bool Do(string step)
     {
         presses++;
-        if (step == WIN) return StageKit.PlayToWin(Game, 60 * 60 * 6);
-        if (step == LOSE) return ShootDown();
-        if (step == WAIT) { WaitForChange(); return true; }
-        if (step == BACK) { Game.PressKey(KeyCode.Escape); return true; }
-        var b = Pressable().FirstOrDefault(x => x.id == step).button;
-        if (b == null) return false;
-        Game.TapScreen(((RectTransform)b.transform).WorldRect().center);
-        return true;
-    }
-
-    /// <summary>Lets the battle run until what shows changes, or half a minute has passed.</summary>
-    void WaitForChange()
-    {
-        var before = Signature();
-        for (int f = 0; f < 30 * 60 && Game.Host.IsRunning; f += 30)
-        {
-            Game.Frames(30);
-            if (Signature() != before) return;
-        }
-    }
-
-    /// <summary>An enemy shot meets a plane on its last hit point: the revive offer opens.</summary>
-    bool ShootDown()
-    {
-        var plane = MyPlaneController.instance;
-        var hud = GamePlayEventListener.instance;
-        if (!plane || !hud) return false;
-        plane!.energy = 1f;
-        var shot = new GameObject("Enemy shot") { tag = ListTag.TAG_DANDICH };
-        shot.transform.position = plane.transform.position;
-        shot.Add<CircleCollider2D>(c => { c.isTrigger = true; c.radius = 0.1f; });
-        return Game.RunUntil(() => MenuKit.Shown(hud!.saveMePanel), 60);
+        return Steps.Press(Game, step, exact: true);
     }
 
     /// <summary>Brings the game to the end of <paramref name="path"/>, from a fresh game unless it is there already.</summary>
