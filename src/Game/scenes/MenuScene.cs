@@ -117,7 +117,7 @@ public static class MenuScene
     static void WireButtons(MenuEventListener m, Buttons b)
     {
         m.fight = b.fight; m.upgrade = b.upgrade; m.imgUpgrade = b.upgrade.GetComponent<Image>();
-        m.buyPlane = b.unlock; m.buyBtn = b.unlockGroup; m.costPlane = b.cost; m.costBuyThunder = b.cost;
+        m.buyPlane = b.unlock; m.buyBtn = b.unlockGroup; m.costPlane = b.cost; m.costBuyThunder = b.thunderCost;
         m.itemShop = b.shop; m.spinWheel = b.spin; m.iconTimeSpin = b.spinBadge; m.txtIndexSpin = b.spinCount; m.txtTimeSpin = b.spinTime;
         m.RankingButton = b.leaderboard;
         m.btnMarket = b.market; m.btnSetting = b.setting; m.back = b.back; m.btnInfo = b.info;
@@ -146,6 +146,7 @@ public static class MenuScene
     {
         // Controls of the scene that call the hangar's operations without a field of their own.
         b.box.onClick.AddListener(() => MenuEventListener.instance.Live()?.ClickBox());
+        b.unlock.onClick.AddListener(() => MenuEventListener.instance.Live()?.ShowPopupUnlock());
         d.yesBuy.onClick.AddListener(() => MenuEventListener.instance.Live()?.YesBuy());
         d.noBuy.onClick.AddListener(() => MenuEventListener.instance.Live()?.NoBuy());
         d.yesShop.onClick.AddListener(() => MenuEventListener.instance.Live()?.YesGoShop());
@@ -256,9 +257,9 @@ public static class MenuScene
         return new Card(name.gameObject, tier, cards, cardGroup.gameObject, cardImage, ranks, lockMark.gameObject, info.gameObject);
     }
 
-    sealed record Buttons(Button fight, Button upgrade, Button unlock, GameObject unlockGroup, Text cost, Button shop, Button spin, GameObject spinBadge,
-        Text spinCount, Text spinTime, Button market, Button setting, Button back, Button info, Button offer, Button box, Button rank, Button deal,
-        Button capture, Button leaderboard);
+    sealed record Buttons(Button fight, Button upgrade, Button unlock, GameObject unlockGroup, Text cost, Text thunderCost, Button shop, Button spin,
+        GameObject spinBadge, Text spinCount, Text spinTime, Button market, Button setting, Button back, Button info, Button offer, Button box, Button rank,
+        Button deal, Button capture, Button leaderboard);
 
     static Buttons MainButtons(Canvas last)
     {
@@ -269,6 +270,9 @@ public static class MenuScene
         unlock.GetComponent<Image>()!.raycastTarget = true;
         unlockGroup.Image("Lock", MenuSprites.LOCK, Anchor.Left, 36, 0, 44, 44);
         var cost = MenuBuild.Outlined(unlockGroup.Label("Cost", Anchor.Center, 24, 0, 180, 60, size: 34, text: "UNLOCK"));
+        // Plane 6's store price, shown in place of the unlock text while that plane is selected and locked.
+        var thunderCost = MenuBuild.Outlined(unlockGroup.Label("ThunderCost", Anchor.Center, 24, 0, 180, 60, size: 34, text: ""));
+        thunderCost.gameObject.SetActive(false);
         unlockGroup.gameObject.SetActive(false);
         var bar = last.Panel("BottomBar", Anchor.StretchBottom, 0, 48, -20, 86, color: new Color(0.07f, 0.1f, 0.22f, 0.92f));
         Button Small(string name, string caption, float x, Color c) =>
@@ -292,8 +296,8 @@ public static class MenuScene
         var capture = MenuBuild.SideButton(last, "CaptureScreen", "SHOT", false, -424, MenuSprites.CAMERA, () => { });
         // The platform leaderboard; the hangar binds it when it starts.
         var leaderboard = MenuBuild.SideButton(last, "Ranking", "TOP", false, -348, HudSprites.CROWN, () => { });
-        return new Buttons(fight, upgrade, unlock, unlockGroup.gameObject, cost, shop, spin, badge.gameObject, spinCount, spinTime, market, setting, back, info,
-            offer, box, rank, deal, capture, leaderboard);
+        return new Buttons(fight, upgrade, unlock, unlockGroup.gameObject, cost, thunderCost, shop, spin, badge.gameObject, spinCount, spinTime, market, setting,
+            back, info, offer, box, rank, deal, capture, leaderboard);
     }
 
     sealed class DialogSet
@@ -326,6 +330,8 @@ public static class MenuScene
         (d.buyPlane, d.yesBuy, d.noBuy) = Question(canvas, "PopupBuyPlane", "BUY SPACESHIP?", "Unlock this spaceship for its price?");
         (d.notEnoughBuy, d.yesShop, d.noShop) = Question(canvas, "PopupNotEnoughBuy", "NOT ENOUGH", "Visit the shop for more?");
         (d.unlockPlane, d.btnUnlock, d.btnCloseUnlock) = Question(canvas, "PopupUnlockPlane", "UNLOCK", "Unlock this spaceship now?");
+        // Not usable until the pop-up is opened for an unlock that is due (the hangar then marks it usable).
+        d.btnUnlock.GetComponent<Image>()!.spriteName = ShopScreens.BUTTON_OFF;
         (string name, string title, string text)[] others =
         {
             ("PanelInfo", "PILOT", "Your pilot profile"),
