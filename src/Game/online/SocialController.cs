@@ -25,10 +25,6 @@ public partial class SocialController : Behaviour
 
     public int minute, second, minuteSpin, secondSpin;
     public string strMinute = "", strSecond = "", strMinuteSpin = "", strSecondSpin = "";
-    public bool isStartTime = true;
-    public int startTime;
-    public int minuteUpgrade, secondUpgrade;
-    public string strMinuteUpgrade = "", strSecondUpgrade = "";
 
     protected override void Awake()
     {
