@@ -57,7 +57,7 @@ internal static class BossScene
     static void WarningBanner(Scene scene)
     {
         var go = scene.Create(WARNING_BANNER);
-        go.transform.position = new Vector3(0f, 2.3f, 0f);
+        go.transform.position = new Vector3(0f, 1.2f, 0f);
         Picture(go, "boss/warning", 70);
         var skeleton = go.Add<SkeletonAnimation>(s => s.Define(WARNING_IN, 1f, "boss/warning").Define(WARNING_LOOP, 0.5f, "boss/warning_lit"));
         var flash = new MotionClip { name = "WarningFlash", loop = true }.Alpha(0f, 1f).Alpha(0.25f, 0.55f).Alpha(0.5f, 1f);
@@ -65,7 +65,7 @@ internal static class BossScene
         var word = go.CreateChild("Word");
         word.Add<TextMesh>(t =>
         {
-            t.text = "WARNING"; t.fontSize = 64; t.characterSize = 0.01f; t.color = new Color(1f, 0.95f, 0.8f);
+            t.text = "WARNING"; t.fontSize = 46; t.characterSize = 0.01f; t.color = new Color(1f, 0.95f, 0.8f);
             t.sortingLayerName = SortingLayer.GAMEPLAY; t.sortingOrder = 71;
         });
         go.Add<WarningControl>(w => { w.Anim1 = WARNING_IN; w.Anim2 = WARNING_LOOP; w.skeletonAnim = skeleton; });
