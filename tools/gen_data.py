@@ -1,8 +1,9 @@
 #!/usr/bin/env python3
 """Writes Nimbral's authored tables and node paths into src/Game/data.
 
-Run from the repository root: python3 tools/gen_data.py
+Run from the repository root: python3 tools/gen_data.py [FOLDER]
 The output is committed; running it again reproduces it byte for byte (every random pick is seeded).
+FOLDER (default src/Game/data) lets CI write a fresh copy elsewhere and compare it with the committed one.
 """
 import json
 import sys
@@ -11,16 +12,19 @@ sys.dont_write_bytecode = True  # keep the tools folder free of caches
 import os
 import random
 
-ROOT = os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "src", "Game", "data")
-JSON_DIR = os.path.join(ROOT, "Json")
+DATA = os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "src", "Game", "data")
 
 from gen_paths import write_paths  # noqa: E402  (sibling module)
 from gen_levels import json_level, list_level  # noqa: E402
 from gen_meta import write_meta  # noqa: E402
 
 
-def write(rel, obj):
-    path = os.path.join(JSON_DIR, rel + ".json")
+def writer(root):
+    """A writer of tables under root/Json, by their path without extension."""
+    return lambda rel, obj: write(os.path.join(root, "Json", rel + ".json"), obj)
+
+
+def write(path, obj):
     os.makedirs(os.path.dirname(path), exist_ok=True)
     with open(path, "w", encoding="utf-8", newline="\n") as f:
         json.dump(obj, f, indent=2, ensure_ascii=False)
@@ -30,16 +34,16 @@ def write(rel, obj):
 # Rows of the enemy table: common kinds 1-10, sub-bosses, bosses, captains 1-5, stones, traps 1-7.
 ENEMIES = [
     # type, health, score, attack, defend, fireRate
-    ("Scout", 40, 10, 30, 0, 3.0),
-    ("Dart", 60, 15, 35, 5, 2.8),
-    ("Wasp", 90, 20, 40, 8, 2.6),
-    ("Hornet", 130, 30, 45, 12, 2.4),
-    ("Raider", 180, 40, 55, 15, 2.2),
-    ("Lancer", 240, 55, 60, 20, 2.0),
-    ("Viper", 320, 70, 70, 25, 1.9),
-    ("Warden", 420, 90, 80, 30, 1.8),
-    ("Reaper", 550, 110, 90, 35, 1.6),
-    ("Bomber", 700, 150, 100, 40, 1.5),
+    ("Scout", 40, 10, 70, 0, 2.0),
+    ("Dart", 60, 15, 75, 5, 1.9),
+    ("Wasp", 90, 20, 80, 8, 1.8),
+    ("Hornet", 130, 30, 85, 12, 1.7),
+    ("Raider", 180, 40, 90, 15, 1.6),
+    ("Lancer", 240, 55, 95, 20, 1.5),
+    ("Viper", 320, 70, 100, 25, 1.4),
+    ("Warden", 420, 90, 110, 30, 1.3),
+    ("Reaper", 550, 110, 120, 35, 1.2),
+    ("Bomber", 700, 150, 130, 40, 1.1),
     ("SubBoss1", 3000, 500, 80, 30, 0),
     ("SubBoss2", 4500, 800, 100, 40, 0),
     ("Boss1", 8000, 3000, 100, 40, 0),
@@ -80,7 +84,8 @@ def path_table(counts):
     return {"isReaded": False, "pathData": [{"pathId": i + 1, "pathNumber": n} for i, n in enumerate(counts)]}
 
 
-def main():
+def main(root):
+    write = writer(root)
     write("EnemyDetail", enemy_table())
     write("PathData", path_table(LIST_TYPES))
     write("PathData2", path_table(JSON_FAMILIES))
@@ -89,9 +94,9 @@ def main():
     for level in range(17, 61):
         write("Level/LevelData%d" % level, list_level(level))
     write_meta(write)
-    write_paths(os.path.join(ROOT, "Paths", "NodePaths.txt"))
+    write_paths(os.path.join(root, "Paths", "NodePaths.txt"))
 
 
 if __name__ == "__main__":
     random.seed(0)
-    main()
+    main(sys.argv[1] if len(sys.argv) > 1 else DATA)

@@ -31,6 +31,10 @@ def wave(path, speed, wave_delay, enemy_delay, entries):
             "enemySpeed": speed, "enemyList": entries}
 
 
+# Grid columns 1 to 6 lie inside the camera's view (x -2 to 2); columns 0 and 7 (x -2.8 and 2.8) lie outside it.
+VIEW_COLUMNS = range(1, 7)
+
+
 def grid(code, rows, cols):
     return [entry(code, r, c) for r in rows for c in cols]
 
@@ -52,11 +56,11 @@ def tutorial():
 
 # What each JSON level brings: common kinds, families, and the hazards and foes it may use.
 JSON_LEVELS = {
-    2: dict(kinds=[1, 2], families=[1, 2, 3, 4, 5], waves=10),
+    2: dict(kinds=[1, 2], families=[1, 2, 3, 4, 5], waves=12),
     3: dict(kinds=[1, 2, 3], families=[1, 2, 3, 4, 5, 6, 7], waves=11, captains=[31], intro=["captain"]),
     4: dict(kinds=[1, 2, 3], families=[1, 2, 3, 4, 5, 6, 7, 8, 9], waves=12, captains=[31], stones=[41],
             intro=["stones"]),
-    5: dict(kinds=[1, 2, 3, 4], families=list(range(1, 11)), waves=12, captains=[31], stones=[41, 42]),
+    5: dict(kinds=[1, 2, 3, 4], families=list(range(1, 11)), waves=13, captains=[31], stones=[41, 42]),
     6: dict(kinds=[1, 2, 3, 4], families=list(range(1, 12)), waves=13, captains=[31], stones=[41, 42],
             subbosses=[11], intro=["subboss"]),
     7: dict(kinds=[2, 3, 4, 5], families=list(range(1, 13)), waves=13, captains=[31, 32], stones=[41, 42],
@@ -65,7 +69,7 @@ JSON_LEVELS = {
             subbosses=[11], boss=21),
     9: dict(kinds=[3, 4, 5, 6], families=list(range(1, 14)), waves=13, captains=[31, 32], stones=[41, 42, 43],
             intro=["stones"]),
-    10: dict(kinds=[3, 4, 5, 6], families=list(range(1, 14)), waves=14, captains=[32], stones=[42, 43],
+    10: dict(kinds=[3, 4, 5, 6], families=list(range(1, 14)), waves=16, captains=[32], stones=[42, 43],
              traps=[51, 52], intro=["traps"]),
     11: dict(kinds=[3, 4, 5, 6], families=list(range(1, 16)), waves=14, captains=[32, 33], stones=[42, 43],
              traps=[51, 52], subbosses=[11], intro=["captain"]),
@@ -102,14 +106,14 @@ def json_waves(level, plan, families):
             weights[{"captains": "captain", "stones": "stones", "traps": "traps", "subbosses": "subboss"}[key]] = weight
     if plan.get("rockets"):
         weights["rocket"] = 0.7
-    plan = [weighted(rng, weights) for _ in range(n)]
+    order = [weighted(rng, weights) for _ in range(n)]
     # The first two waves warm up; the level's new thing comes early and alone.
-    plan[0], plan[1] = "path", "grid"
+    order[0], order[1] = "path", "grid"
     for k, feature in enumerate(plan.get("intro", [])):
-        plan[2 + k] = feature
+        order[2 + k] = feature
     subbosses = 0
     waves = []
-    for i, kind in enumerate(plan):
+    for i, kind in enumerate(order):
         heat = 0.8 + 0.5 * i / max(1, n - 1) + 0.02 * level
         if kind == "subboss":
             subbosses += 1
@@ -150,18 +154,18 @@ def make_json_wave(rng, level, plan, families, kind, heat, i):
         return wave(family, run, delay, round(rng.uniform(0.35, 0.6), 2), [entry(code) for _ in range(groups * sub if sub > 1 else groups)])
     if kind == "grid":
         rows = list(range(max(1, min(4, round(heat * rng.uniform(1.2, 2.4))))))
-        width = min(8, max(3, round(heat * rng.uniform(3.5, 6))))
-        start = rng.randint(0, 8 - width)
+        width = min(len(VIEW_COLUMNS), max(3, round(heat * rng.uniform(3.5, 6))))
+        start = rng.randint(VIEW_COLUMNS[0], VIEW_COLUMNS[-1] + 1 - width)
         speed = round(1.3 + 0.05 * level + rng.uniform(-0.1, 0.2), 2)
         return wave(0, speed, delay, 0.0, grid(code, rows, range(start, start + width)))
     if kind == "stones":
-        cells = rng.sample([(r, c) for r in range(5) for c in range(8)], max(3, round(heat * rng.uniform(3, 5))))
+        cells = rng.sample([(r, c) for r in range(5) for c in VIEW_COLUMNS], max(3, round(heat * rng.uniform(3, 5))))
         return wave(0, round(rng.uniform(1.6, 2.6), 2), round(delay * 0.7, 1), 0.0,
                     [entry(rng.choice(plan["stones"]), r, c) for (r, c) in sorted(cells)])
     if kind == "traps":
         return wave(0, round(rng.uniform(1.0, 1.4), 2), round(delay + 1.0, 1), 0.0, [entry(rng.choice(plan["traps"]))])
     if kind == "rocket":
-        cols = sorted(rng.sample(range(1, 8), rng.randint(1, 3)))
+        cols = sorted(rng.sample(VIEW_COLUMNS, rng.randint(1, 3)))
         return wave(0, 0.0, 3.0, 0.0, [entry(58, 0, c) for c in cols])
     if kind == "captain":
         count = 1 if heat < 1.2 else rng.randint(1, 2)

@@ -119,6 +119,10 @@ PLANE_KEYWORDS = ["redhorn", "sharpblade", "nightcrawler", "nightmare", "thunder
                   "starfall", "anglewings", "deathwings"]
 
 
+def times(n):
+    return "once" if n == 1 else "%d times" % n
+
+
 def quest(q, name, detail, reward_info, reward, require=1, index=0.0):
     return {"id": str(q), "name": name, "require": require, "reward": reward, "rewardInfo": reward_info,
             "detail": detail, "index": index}
@@ -138,14 +142,13 @@ def quests(level):
     chosen = [stars[level % 3], stars[(level + 1) % 3]]
     gold = 200 + 40 * level
     crystal = 3 + level // 6
+    # Only what the player can choose to do: no quest on the destroy-all pick-up, which no control uses or avoids.
     extras = [
-        quest(0, "Fire missiles %d times" % (1 + band), "with missile", "gold", gold, require=1 + band),
-        quest(0, "Call reinforcements %d times" % (1 + band // 2), "with support", "gold", gold, require=1 + band // 2),
-        quest(0, "Raise the shield %d times" % (1 + band // 2), "with shield", "gold", gold, require=1 + band // 2),
+        quest(0, "Fire missiles " + times(1 + band), "with missile", "gold", gold, require=1 + band),
+        quest(0, "Call reinforcements " + times(1 + band // 2), "with support", "gold", gold, require=1 + band // 2),
+        quest(0, "Raise the shield " + times(1 + band // 2), "with shield", "gold", gold, require=1 + band // 2),
         quest(0, "Win without shields", "without shield", "crystal", crystal),
         quest(0, "Win without missiles", "without missile", "crystal", crystal),
-        quest(0, "Win without a nuke bomb", "without nuke bomb", "gold", gold),
-        quest(0, "Use a nuke bomb", "with nuke bomb", "crystal", crystal),
         quest(0, "Win without reinforcements", "without support", "gold", gold),
     ]
     chosen.append(extras[level % len(extras)])

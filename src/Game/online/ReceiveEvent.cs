@@ -54,6 +54,9 @@ public sealed class ReceiveEvent : Behaviour
     public void btRcveiveGift(int idGift)
     {
         if (idGift < 0 || idGift >= SLOTS) return;
+        // Only a slot whose claim button shows pays, once: the claim hides it, and a second call before the
+        // countdown moves on pays nothing more.
+        if (ParaSocial.hasReceiveGift || btGift[idGift] is not { } button || !button.gameObject.activeSelf) return;
         ParaSocial.hasReceiveGift = true;
         var (crystals, energy, gold, message, shopRefresh) = Reward(idGift);
         if (crystals > 0) { Wallet.AddCrystal(crystals); }

@@ -36,6 +36,7 @@ public static class MenuScene
         var upgradeScreen = UpgradeScreens.PlaneUpgrade(upgradeCanvas);
         upgradeCanvas.gameObject.SetActive(false);
         var itemCanvas = ShopScreens.Build(scene);
+        var shop = itemCanvas.GetComponent<UIItemControl>()!;
         upgradeScreen.showCanvas = show.gameObject; upgradeScreen.itemCanvas = itemCanvas.gameObject;
 
         var dialogs = scene.Canvas("Dialogs", SortingLayer.SETTING, 0);
@@ -53,6 +54,9 @@ public static class MenuScene
         {
             m.txtCoin = coin; m.txtCrystal = crystal; m.txtEnergy = energy; m.txtCounter = counter; m.timeCountVip = vipTime;
             m.coinBtn = coinPlus; m.crystalBtn = crystalPlus; m.energyBtn = energyPlus;
+            // The wallet bar's drop-down lists are the shop's own gold and crystal lists.
+            m.listGold = shop.listGold; m.listCrystal = shop.listCrystal; m.bgShop = shop.bgShop;
+            m.btnCloseGold = shop.ClosePopup2; m.btnCloseCrytal = shop.ClosePopup3;
             m.planeScroller = carousel; m.slideCanvas = slide.gameObject;
             m.mainSpaceShip = mainShips; m.spSpaceShip1 = escort1; m.spSpaceShip2 = escort2;
             m.showCanvas = show.gameObject; m.LastCanvas = last.gameObject; m.LastUpgradeCanvas = upgradeCanvas.gameObject;

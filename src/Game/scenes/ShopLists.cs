@@ -15,14 +15,15 @@ internal sealed class ShopLists
 
     static UIListItem? List => UIListItem.instance ? UIListItem.instance : null;
 
-    public static ShopLists Build(Component holder)
+    /// <summary>The four lists on <paramref name="holder"/> and the result pop-ups on <paramref name="popups"/>.</summary>
+    public static ShopLists Build(Component holder, Component popups)
     {
         var l = new ShopLists();
         l.BuildItems(holder);
         l.BuildGold(holder);
         l.BuildCrystal(holder);
         l.BuildCombo(holder);
-        l.BuildPopups(holder);
+        l.BuildPopups(popups);
         return l;
     }
 

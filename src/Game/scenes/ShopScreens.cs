@@ -6,6 +6,8 @@ public static class ShopScreens
     public const string VIP_ICON = "shop/vip", GIFT_ICON = "shop/gift", DISCOUNT = "shop/discount", PLANE_ICON = "shop/plane", BUTTON_OFF = "shop/button_off", BUTTON_ON = "shop/button_on";
     const string TAB_IDLE = "ShopTabIdie", TAB_MOVE = "ShopTabMove", LIST_IDLE = "ListItemShopIdie", LIST_MOVE = ShopSlide.OPEN_STATE;
     static Color Sheet => new(0.08f, 0.11f, 0.24f, 0.98f);
+    /// <summary>Sorting order of the lists' canvas: above the shop (3) and the wallet bar (5).</summary>
+    public const int LISTS_ORDER = 6;
 
     /// <summary>The store and VIP controllers, made once per run by the first scene that needs them.</summary>
     public static void EnsureServices(Scene scene)
@@ -51,10 +53,14 @@ public static class ShopScreens
         removeAds.transform.Label("Text", Anchor.Left, 30, 0, 180, 50, size: 22, text: "REMOVE ADS");
         var adsPrice = removeAds.transform.Label("Price", Anchor.Right, -30, 0, 130, 50, size: 22, text: "", color: UIPalette.Gold);
 
-        var bg = canvas.Overlay("BgShop").gameObject;
+        // The lists and their dimming sit on a canvas of their own above the wallet bar: the shop's tabs open them
+        // inside the shop, and the wallet bar's "+" buttons open the same gold and crystal lists over the hangar.
+        var sheets = scene.Canvas("ShopLists", SortingLayer.DEFAULT, LISTS_ORDER);
+        var bg = sheets.Overlay("BgShop").gameObject;
         bg.SetActive(false);
-        var holder = canvas.Rect("Lists", Anchor.Stretch);
-        var lists = ShopLists.Build(holder);
+        var holder = sheets.Rect("Lists", Anchor.Stretch);
+        // The result pop-ups stay with the shop: elsewhere a result is told in the toast.
+        var lists = ShopLists.Build(holder, canvas.Rect("Popups", Anchor.Stretch));
         lists.reduce = discount;
         lists.item.root.SetActive(false);
         lists.combo.root.SetActive(false);

@@ -18,6 +18,12 @@ public partial class DailyMissionController : Behaviour
     protected override void Awake()
     {
         instance = this;
+        SetUpTodayMissions();
+    }
+
+    /// <summary>Reloads today's saved list, or draws a new one when today has none; nothing when it is already loaded.</summary>
+    public void SetUpTodayMissions()
+    {
         if (Constants.isMissionLoaded) return;
         EnsureTables();
         if (PlayerPrefs.GetInt(HAS_TODAY, 0) != 0) LoadMissionFromPlayerPrefs();

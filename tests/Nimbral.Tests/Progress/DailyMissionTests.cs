@@ -15,12 +15,20 @@ public class DailyMissionTests
         Assert.True(MenuKit.Shown(MenuEventListener.instance!.panelQuestDaily));
     }
 
-    [Fact]
-    public void The_hangar_draws_todays_missions_of_distinct_kinds_once_a_run()
+    [Theory]
+    [InlineData(3, 2)]
+    [InlineData(8, 2)]
+    [InlineData(9, 3)]
+    [InlineData(38, 3)]
+    [InlineData(39, 4)]
+    [InlineData(53, 4)]
+    [InlineData(54, 5)]
+    [InlineData(60, 5)]
+    public void The_hangar_draws_todays_missions_of_distinct_kinds_once_a_run(int completed, int missions)
     {
-        using var game = MenuKit.Open("Menu", () => Constants.SaveLevelComplete(3));
+        using var game = MenuKit.Open("Menu", () => Constants.SetLevelCompleted(completed));
         var first = Constants.todayMissions!;
-        Assert.Equal(DailyMissionController.MissionCount(Constants.GetLevelCompleted()), first.Length);
+        Assert.Equal(missions, first.Length);
         Assert.Equal(first.Length, first.Select(m => m.missionTemplate.type).Distinct().Count());
         Assert.Equal(1, PlayerPrefs.GetInt("hasTodayMission", 0));
         Assert.True(Constants.isMissionLoaded);

@@ -27,7 +27,13 @@ public class EnoughOfferTests
         c.SetInfoEnough(kind);
         Assert.Equal((video, !video), (c.btnVideo!.activeSelf, c.btnInApp!.activeSelf));
         Assert.Equal((line1, line2), (c.txtContentEnough1!.text, c.txtContentEngouh2!.text));
-        Assert.StartsWith("YOU NOT ENOUGH", c.txtTitleEnough!.text);
+        var title = kind switch
+        {
+            RewardedAdsType.ENERGY_ENOUGH => "YOU NOT ENOUGH ENERGIES. GET IT NOW?",
+            RewardedAdsType.GOLD_ENOUGH => "YOU NOT ENOUGH GOLD. GET IT NOW?",
+            _ => "YOU NOT ENOUGH CRYSTALS. GET IT NOW?",
+        };
+        Assert.Equal(title, c.txtTitleEnough!.text);
         if (video) Assert.Equal("kept", c.txtCostInApp.text);
     }
 

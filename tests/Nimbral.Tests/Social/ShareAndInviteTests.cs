@@ -45,17 +45,25 @@ public class ShareAndInviteTests
         Assert.Equal(1, Constants.GetShareFbImage());
     }
 
+    public enum TweetLength { Empty, OneLetter, FillsTheRoom, OneTooMany }
+
     [Theory]
-    [InlineData(0, "You need enter text !", false)]
-    [InlineData(1, "", true)]
-    [InlineData(-1, "", true)]
-    [InlineData(-2, "Your text is too long !", false)]
-    public void A_tweet_must_fit_with_its_link(int lengthCase, string toast, bool sent)
+    [InlineData(TweetLength.Empty, "You need enter text !", false)]
+    [InlineData(TweetLength.OneLetter, "", true)]
+    [InlineData(TweetLength.FillsTheRoom, "", true)]
+    [InlineData(TweetLength.OneTooMany, "Your text is too long !", false)]
+    public void A_tweet_must_fit_with_its_link(TweetLength size, string toast, bool sent)
     {
         using var game = MenuKit.Open("Menu");
         var c = SocialController.instance!;
-        var room = SocialController.TWEET_LIMIT - c.linkShare.Length;
-        var length = lengthCase switch { 0 => 0, 1 => 1, -1 => room, _ => room + 1 };
+        var room = SocialController.TWEET_LIMIT - c.linkShare.Length; // the link goes out with every tweet
+        var length = size switch
+        {
+            TweetLength.Empty => 0,
+            TweetLength.OneLetter => 1,
+            TweetLength.FillsTheRoom => room,
+            _ => room + 1,
+        };
         c.textInputShareTwitter!.text = new string('a', length);
         DialogSocial.instance!.txtDialog!.text = "";
         c.TweetByAPI();

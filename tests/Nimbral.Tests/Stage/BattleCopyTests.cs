@@ -24,7 +24,7 @@ public class BattleCopyTests
     }
 
     [Theory]
-    [InlineData(4)]
+    [InlineData(10)]
     [InlineData(8)]
     public void Every_stone_of_a_level_appears_also_past_those_laid_out(int level)
     {

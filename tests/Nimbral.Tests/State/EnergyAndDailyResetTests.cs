@@ -64,7 +64,7 @@ public class EnergyAndDailyResetTests
         var day1Evening = new DateTime(2026, 12, 26, 22, 0, 0);
         var day2Morning = new DateTime(2026, 12, 27, 1, 0, 0);
         var game = TestGame.Start();
-        using (game)
+        try
         {
             Clock.Use(new FakeClock(DateTime.SpecifyKind(day2Morning, DateTimeKind.Utc)));
             Constants.SetCountSpin(1);
@@ -78,6 +78,26 @@ public class EnergyAndDailyResetTests
             Assert.Equal(-1, Constants.GetShowEnoughItem());
             Assert.Equal(0, Constants.GetWatchGold());
             Assert.Equal(0, PlayerPrefs.GetInt("ReceiveCard1", 9));
+
+            // The rest of that day, in this run and in the next, resets nothing again.
+            Constants.SetWatchGold(2);
+            game.Frames(120);
+            game.Host.StartScene("Menu");
+            game.Frames(5);
+            game.Host.Pause(true);
+        }
+        finally
+        {
+            game.DisposeKeepingFiles();
+        }
+        using (var again = TestGame.Start(game.DataFolder))
+        {
+            Clock.Use(new FakeClock(DateTime.SpecifyKind(day2Morning.AddHours(5), DateTimeKind.Utc)));
+            _ = PlayerPrefController.Instance;
+            again.Step();
+            Assert.Equal(2, Constants.GetCountSpin());
+            Assert.Equal(2, Constants.GetWatchGold());
+            Assert.Equal(-1, Constants.GetShowEnoughItem());
         }
     }
 

@@ -110,6 +110,8 @@ public class LoadJsonTests
         Assert.Null(tables.listPath.pathData);
         Assert.Null(tables.listPath2.pathData);
         Assert.Single(game.Log, l => l.text.Contains("Json/PathData\"", StringComparison.Ordinal));
-        Assert.NotNull(tables.dropCard); // the other tables keep their empty records
+        // The card-drop table is absent from this set: its loader logs it and keeps its empty record.
+        Assert.Null(tables.dropCard.stageList);
+        Assert.Contains(game.Log, l => l.level == LogLevel.Error && l.text.Contains("Json/DropCard", StringComparison.Ordinal));
     }
 }

@@ -66,6 +66,25 @@ public class ShippedLevelTests
     }
 
     [Fact]
+    public void Every_grid_spawn_of_every_json_level_lies_inside_the_camera_view()
+    {
+        // The 9:16 view of the battle camera; a spawn outside it can never be seen or hit.
+        float halfWidth = BattleBuild.CAMERA_SIZE * Screen.REFERENCE_WIDTH / Screen.REFERENCE_HEIGHT;
+        var problems = new List<string>();
+        for (int level = 1; level <= 16; level++)
+            foreach (var w in TableReader.Read<LevelNew>("Json/LevelNew/Level" + level).wave!)
+                foreach (var e in w.enemyList!)
+                {
+                    // Stones, traps and rocket warnings take their cell on any wave; the others only on a grid wave.
+                    bool onGrid = e.enemyType is >= 41 and <= 58 || w.path == 0 && e.enemyType is not (>= 21 and <= 24);
+                    if (!onGrid) continue;
+                    float x = e.enemyType is >= 51 and <= 57 && e.columPos == 0 ? 0f : WaveManager.Cell(e).x;
+                    if (MathF.Abs(x) > halfWidth) problems.Add($"Level{level} wave {w.waveNumber}: code {e.enemyType} in column {e.columPos} (x {x})");
+                }
+        Assert.Empty(problems);
+    }
+
+    [Fact]
     public void List_levels_use_known_paths_full_groups_and_special_waves_and_switch_no_boss_on_twice()
     {
         var problems = new List<string>();

@@ -5,9 +5,11 @@ public class ShippedMetaTests
 {
     static readonly string[] keywords = ["redhorn", "sharpblade", "nightcrawler", "nightmare", "thunderstorm",
         "evilwings", "starfall", "anglewings", "deathwings"];
-    static readonly string[] questDetails = ["tutorial", "with save me", "without save me", "with nuke bomb",
-        "without nuke bomb", "with missile", "without missile", "with support", "without support", "with shield",
-        "without shield", "with HP", "with enemy", .. keywords.Select(k => "with " + k)];
+    // The quest tests a player can meet by choice. The destroy-all pick-up ("nuke bomb") has no control of its own:
+    // it is a chance drop, so no quest may ask to use or to avoid one.
+    static readonly string[] questDetails = ["tutorial", "with save me", "without save me", "with missile",
+        "without missile", "with support", "without support", "with shield", "without shield", "with HP", "with enemy",
+        .. keywords.Select(k => "with " + k)];
 
     static PlaneInfo Plane(int n) => TableReader.Read<PlaneInfo>("Json/Plane/Plane" + n);
 
@@ -80,7 +82,7 @@ public class ShippedMetaTests
             Assert.True(quests.Count(q => q.rewardInfo == "star") <= 2, $"level {level}: at most two stars");
             foreach (var q in quests)
             {
-                Assert.Contains(q.detail, questDetails);
+                Assert.True(questDetails.Contains(q.detail), $"level {level}: the game cannot fulfil \"{q.name}\" ({q.detail})");
                 Assert.Contains(q.rewardInfo, new[] { "star", "gold", "crystal" });
                 Assert.True(q.reward > 0 && q.require >= 1, $"level {level}: {q.name}");
                 if (q.detail is "with HP" or "with enemy") Assert.InRange(q.index, 0.01f, 1f);
@@ -130,7 +132,8 @@ public class ShippedMetaTests
         {
             Assert.Equal(12, s.dropCard!.Count);
             Assert.InRange(s.dropCard.Count(w => w > 0), 1, 4);
-            Assert.True(s.dropCard.Sum() <= 100 && s.dropCard.All(w => w >= 0));
+            Assert.True(s.dropCard.All(w => w >= 0));
+            Assert.Equal(100, s.dropCard.Sum()); // the win screen rolls 0 to 100 over the running sums
             Assert.True(s.easyMin >= 1 && s.easyMin <= s.easyMax);
         }
 
@@ -138,7 +141,7 @@ public class ShippedMetaTests
         Assert.Equal(3, boxes.Count);
         Assert.Equal((3, 5), (boxes[0].numberMin, boxes[0].numberMax));
         Assert.Equal((20, 25), (boxes[1].numberMin, boxes[1].numberMax));
-        Assert.All(boxes, b => Assert.True(b.rewardList!.Count == 12 && b.rewardList.Sum() is > 0 and <= 100));
+        Assert.All(boxes, b => Assert.True(b.rewardList!.Count == 12 && b.rewardList.Sum() == 100));
 
         var market = TableReader.Read<MarketData>("Json/MarketData");
         var row1 = market.listRow1!;

@@ -9,8 +9,10 @@ public interface IGameServices
     bool IsSignedIn { get; }
     void ReportProgress(string achievementId, double percent, Action<bool>? callback);
     void ReportScore(long score, string boardId, Action<bool>? callback);
-    void ShowAchievementsUI();
-    void ShowLeaderboardUI();
+    /// <summary>Shows the platform's achievements screen; false when there is none to show.</summary>
+    bool ShowAchievementsUI();
+    /// <summary>Shows the platform's leaderboard screen; false when there is none to show.</summary>
+    bool ShowLeaderboardUI();
 }
 
 /// <summary>
@@ -55,8 +57,9 @@ public sealed class LocalGameServices : IGameServices
         Answer(callback, ok);
     }
 
-    public void ShowAchievementsUI() { AchievementsShown++; Debug.Log("Game services: achievements screen asked for."); }
-    public void ShowLeaderboardUI() { LeaderboardsShown++; Debug.Log("Game services: leaderboard screen asked for."); }
+    // The platform's own screens are not part of this build: the request is counted and answered with false.
+    public bool ShowAchievementsUI() { AchievementsShown++; Debug.Log("Game services: achievements screen asked for; there is none here."); return false; }
+    public bool ShowLeaderboardUI() { LeaderboardsShown++; Debug.Log("Game services: leaderboard screen asked for; there is none here."); return false; }
 
     static void Answer(Action<bool>? callback, bool result)
     {

@@ -99,16 +99,10 @@ public sealed partial class MenuEventListener
 
     public void ShowLeaderboards()
     {
-        if (isClick) return;
-        var services = GameServices.Service;
-        if (services.IsSignedIn) services.ShowLeaderboardUI();
-        else services.SignIn(ok => { if (ok) services.ShowLeaderboardUI(); });
+        if (!isClick) PlatformScreens.ShowLeaderboard();
     }
 
-    public void ShowAchievement()
-    {
-        if (GameServices.Service.IsSignedIn) GameServices.Service.ShowAchievementsUI();
-    }
+    public void ShowAchievement() => PlatformScreens.ShowAchievements();
 
     public void GoldClick()
     {

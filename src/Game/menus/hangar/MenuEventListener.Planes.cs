@@ -85,7 +85,8 @@ public sealed partial class MenuEventListener
     {
         int p = Constants.currentPlane.Value;
         SetShown(popupBuyPlane, false);
-        // Paid first and unlocked only when paid: a second confirm with the price gone buys nothing.
+        // An owned plane is not paid for again (a second confirm); otherwise paid first and unlocked only when paid.
+        if (Constants.GetLockPlane(p - 1) != 0) return;
         var paid = Detail(p) switch
         {
             "gold" => Wallet.SpendGold(Price(p)),

@@ -145,6 +145,7 @@ public sealed partial class MenuEventListener : Behaviour
         isShowPopupItem = false;
         if (Constants.GetVip() == 1) VipController.instance.Live()?.SetTextTime();
         CheckActive();
+        RefreshOfferButton();
         if (Constants.isShowUpgrade)
         {
             SetShown(LastUpgradeCanvas, true);
@@ -172,6 +173,19 @@ public sealed partial class MenuEventListener : Behaviour
             tutorial.CheckTutorialOpenBox();
             tutorial.CheckTutorialFirst();
         }
+    }
+
+    // The offer button is there only while an offer runs, so a tap on it always opens one; an offer that ran out
+    // while the player was away goes from the list first.
+    static void RefreshOfferButton()
+    {
+        var offers = PopupOfferController.instance;
+        if (offers)
+        {
+            offers!.CheckListIndex();
+            offers.CheckTimeOffer();
+        }
+        UIPopupOfferController.Current.Live()?.CheckShowBtnOffer();
     }
 
     protected override void OnEnable()

@@ -157,17 +157,9 @@ public sealed class SelectLevelControl : Behaviour
         else SceneManager.LoadScene(StringManager.SCENE_MENU);
     }
 
-    public void ShowRank()
-    {
-        var services = GameServices.Service;
-        if (services.IsSignedIn) services.ShowLeaderboardUI();
-        else services.SignIn(ok => { if (ok) services.ShowLeaderboardUI(); });
-    }
+    public void ShowRank() => PlatformScreens.ShowLeaderboard();
 
-    public void ShowAchievement()
-    {
-        if (GameServices.Service.IsSignedIn) GameServices.Service.ShowAchievementsUI();
-    }
+    public void ShowAchievement() => PlatformScreens.ShowAchievements();
 
     public void ShowShare() => SocialController.instance.Live()?.ChoseShare();
 

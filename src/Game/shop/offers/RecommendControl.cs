@@ -46,8 +46,17 @@ public sealed class RecommendControl : Behaviour
         list.popupSuccess.Live()?.SetActive(true);
     }
 
-    /// <summary>Counts one watched reward video of the kind; the video itself is played elsewhere.</summary>
+    public const string VIDEO_PLACEMENT = "recommend";
+
+    /// <summary>Counts one watched reward video of the kind and plays it; with no video to be had the player is told.</summary>
     public void OpenVideo()
+    {
+        CountVideo();
+        if (Advertising.IsRewardedVideoReady()) Advertising.Show(AdKind.RewardedVideo, VIDEO_PLACEMENT);
+        else GameToast.Show(SocialController.CONNECTION_ERROR);
+    }
+
+    static void CountVideo()
     {
         switch (Constants.TypeTabTop)
         {

@@ -28,6 +28,13 @@ public partial class DailyMission : Behaviour
     {
         var hangar = MenuEventListener.instance;
         if (hangar && hangar!.isClick) return;
+        // The new day's check at the hangar's start forgets yesterday's list; today's is drawn here rather than
+        // showing an empty panel until the hangar is entered again.
+        if (!Constants.isMissionLoaded && DailyMissionController.instance)
+        {
+            DailyMissionController.instance!.SetUpTodayMissions();
+            template = DailyMissionController.RewardRow(Constants.todayMissions?.Length ?? 0);
+        }
         ShowMissionToPanel();
     }
 

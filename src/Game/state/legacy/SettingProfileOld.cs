@@ -6,5 +6,5 @@ public sealed class SettingProfileOld : SettingProfileRows<IntProfileDataOld, Fl
     /// <summary>The number of entries the profile creates.</summary>
     public const int ENTRY_COUNT = 194;
 
-    public SettingProfileOld() : base((t, v) => new IntProfileDataOld(t, v), (t, v) => new FloatProfileDataOld(t, v), (t, v) => new BoolProfileDataOld(t, v)) { }
+    public SettingProfileOld() : base(false, (t, v) => new IntProfileDataOld(t, v), (t, v) => new FloatProfileDataOld(t, v), (t, v) => new BoolProfileDataOld(t, v)) { }
 }

@@ -3,9 +3,8 @@ using System.Globalization;
 namespace Nimbral;
 
 /// <summary>
-/// The entries the current settings profile shares with the legacy one, created in their saved order.
-/// The current profile adds its own rows at the three points marked by the hooks, so both profiles keep the
-/// one creation order (what an empty store receives first).
+/// Every row of the settings profile, created in their saved order (what an empty store receives first). The
+/// legacy profile has the same table less the rows marked as the current profile's own.
 /// </summary>
 public abstract class SettingProfileRows<TInt, TFloat, TBool> where TInt : class
 {
@@ -53,7 +52,12 @@ public abstract class SettingProfileRows<TInt, TFloat, TBool> where TInt : class
     public TInt BuyComboAll { get; }
     public TInt IsPurchaseRestored { get; }
 
-    private protected SettingProfileRows(Func<string, int, TInt> intEntry, Func<string, float, TFloat> floatEntry, Func<string, bool, TBool> boolEntry)
+    // The current profile's own rows (none in the legacy profile).
+    private protected readonly TInt[]? levelTierPlaneRows, cardCollectPlaneRows;
+    private protected readonly TInt? x2GoldRow, oneTimePurchaseRow, receiveVietNamRow, openCommonRow, openRareRow;
+
+    private protected SettingProfileRows(bool currentProfile, Func<string, int, TInt> intEntry, Func<string, float, TFloat> floatEntry,
+        Func<string, bool, TBool> boolEntry)
     {
         this.intEntry = intEntry;
         TimeX2Coin = floatEntry("timeX2Coin", 0f);
@@ -83,7 +87,11 @@ public abstract class SettingProfileRows<TInt, TFloat, TBool> where TInt : class
         followedTwitter = intEntry("FollowedTwitter", 0);
         levelCompletedEncryption = intEntry("LevelComplete", 0);
         levelPlaneEncryption = Numbered("levelPlane", 12, 12, _ => 1);
-        AfterPlaneLevels();
+        if (currentProfile)
+        {
+            levelTierPlaneRows = Numbered("levelTierPlane", 12, 12, _ => 0);
+            cardCollectPlaneRows = Numbered("cardCollectPlane", 12, 12, _ => 0);
+        }
         levelMissile = intEntry("LevelMissile", 1);
         levelSupport = intEntry("LevelSupport", 1);
         levelShield = intEntry("LevelShield", 1);
@@ -93,23 +101,25 @@ public abstract class SettingProfileRows<TInt, TFloat, TBool> where TInt : class
         pushTime = intEntry("PushNotificationTime", 0);
         showEnoughItem = intEntry("ShowEnoughItem", 0);
         vipOstrel = intEntry("VipOstrel", 0);
-        AfterMembership();
+        if (currentProfile)
+        {
+            x2GoldRow = intEntry("X2Gold", 0);
+            oneTimePurchaseRow = intEntry("OneTimePurchase", 0);
+        }
         BuyComboDW = intEntry("BuyComboDW", 0);
         BuyComboSharp = intEntry("BuyComboSharp", 0);
         BuyComboAll = intEntry("BuyComboAll", 0);
         IsPurchaseRestored = intEntry("IsPurchaseRestored", 0);
-        AtEnd();
+        if (currentProfile)
+        {
+            receiveVietNamRow = intEntry("ReceiveVietNam", 0);
+            openCommonRow = intEntry("OpenCommon", 0);
+            openRareRow = intEntry("OpenRare", 0);
+        }
     }
 
-    // Hooks for the rows only the current profile has; they run while the base constructor builds the rows.
-    private protected virtual void AfterPlaneLevels() { }
-    private protected virtual void AfterMembership() { }
-    private protected virtual void AtEnd() { }
-
-    private protected TInt Int(string tag, int value) => intEntry(tag, value);
-
     /// <summary>Entries tag1 … tagN (no leading zeros) in slots 0 … N-1 of an array of the given size.</summary>
-    private protected TInt[] Numbered(string tag, int count, int size, Func<int, int> value)
+    TInt[] Numbered(string tag, int count, int size, Func<int, int> value)
     {
         var array = new TInt[size];
         for (int i = 0; i < count; i++) array[i] = intEntry(tag + (i + 1).ToString(CultureInfo.InvariantCulture), value(i));

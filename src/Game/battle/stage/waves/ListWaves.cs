@@ -48,13 +48,19 @@ public abstract partial class ListWaves : Behaviour
         wave = 0;
         timeNext = 0f;
         timeNextWave = 5f;
-        var level = Constants.currentLevel.Value;
-        if (level <= 8) indexEnemy = 1f;
-        else if (level <= 23) indexEnemy = 1.3f;
-        else if (level <= 38) indexEnemy = 1.7f;
-        else if (level <= 53) indexEnemy = 2.1f;
-        else if (level <= 60) indexEnemy = 2.3f;
+        if (DifficultyOf(Constants.currentLevel.Value) is float factor) indexEnemy = factor;
     }
+
+    /// <summary>The factor on common enemies' stats by level band; none above level 60.</summary>
+    public static float? DifficultyOf(int level) => level switch
+    {
+        <= 8 => 1f,
+        <= 23 => 1.3f,
+        <= 38 => 1.7f,
+        <= 53 => 2.1f,
+        <= 60 => 2.3f,
+        _ => null,
+    };
 
     static int WaveCount => LoadJson.instance.Live()?.pathList.Count ?? 0;
 

@@ -108,7 +108,7 @@ public sealed partial class WaveManager : Behaviour
         indexPath == 0 ? "Path" + enemyPath.ToString(System.Globalization.CultureInfo.InvariantCulture)
             : "Path" + enemyPath.ToString(System.Globalization.CultureInfo.InvariantCulture) + "-" + indexPath.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
-    static Vector3 Cell(EnemyWave e) => new(0.8f * e.columPos - 2.8f, 12.4f - 0.8f * e.rowPos, 0f);
+    internal static Vector3 Cell(EnemyWave e) => new(0.8f * e.columPos - 2.8f, 12.4f - 0.8f * e.rowPos, 0f);
 
     /// <summary>Spawns entry <paramref name="index"/> of the current wave on sub-path <paramref name="indexPath"/>.</summary>
     public void InstanceEnemy(int indexPath, int index)

@@ -1,0 +1,423 @@
+using System.Globalization;
+using Nimbral.Tests.Menus;
+using static Nimbral.InAppPurchaseController;
+
+namespace Nimbral.Tests.Shop;
+
+/// <summary>Gold, crystals, energy and the three item stocks, in one value.</summary>
+public readonly record struct Purse(int gold, int crystal, int energy, int rockets, int shields, int supports)
+{
+    public static Purse Stored => new(Constants.GetGold(), Constants.GetCrystal(), Constants.GetEnergy(),
+        Constants.GetRocket(), Constants.GetShield(), Constants.GetSupport());
+
+    public static Purse InMemory => new(Constants.lastCoin.Value, Constants.lastCrystal.Value, Constants.energyToPlay.Value,
+        Constants.totalRocketClick.Value, Constants.totalShieldClick.Value, Constants.totalSupportClick.Value);
+
+    public static Purse operator +(Purse a, Purse b) => new(a.gold + b.gold, a.crystal + b.crystal, a.energy + b.energy,
+        a.rockets + b.rockets, a.shields + b.shields, a.supports + b.supports);
+
+    public static Purse Gold(int n) => new(n, 0, 0, 0, 0, 0);
+    public static Purse Crystal(int n) => new(0, n, 0, 0, 0, 0);
+    public static Purse Energy(int n) => new(0, 0, n, 0, 0, 0);
+    public static Purse Items(int rockets, int shields, int supports) => new(0, 0, 0, rockets, shields, supports);
+    public static readonly Purse None = default;
+}
+
+/// <summary>
+/// The ledger: every way money moves, through its control in the hangar, with the wallet checked in memory and
+/// in the profile after the action, after a second press or a repeated store answer, after a later save of the
+/// in-memory wallet, and after a restart of the game on the same folder.
+/// </summary>
+public class LedgerTests
+{
+    static readonly Purse start = new(400000, 1000, 50, 5, 5, 5);
+    static readonly DateTime noon = new(2026, 12, 27, 12, 0, 0);
+
+    /// <summary>
+    /// One way money moves. <c>act</c> runs the control and answers the change it expects; <c>again</c> repeats the
+    /// press or the answer, which must change nothing more.
+    /// </summary>
+    sealed record Row(Action? setUp, Func<TestGame, Purse> act, Action<TestGame>? again = null);
+
+    static InAppPurchaseController Iap => InAppPurchaseController.instance!;
+    static MenuEventListener Hangar => MenuEventListener.instance!;
+
+    // ---- Store products: the catalogue's 49 ids, each with what its grant adds ----
+
+    static readonly (string item, Purse delta)[] storeGrants =
+    [
+        ("removeads", Purse.None), ("crystal20", Purse.Crystal(20)), ("crystal90", Purse.Crystal(90)), ("crystal210", Purse.Crystal(210)),
+        ("energy1", Purse.Energy(15)), ("energy2", Purse.Energy(40)), ("energy3", Purse.Energy(100)), ("rv3darksea", Purse.None),
+        ("gold1", Purse.Gold(9000)), ("gold2", Purse.Gold(20000)), ("gold3", Purse.Gold(100000)),
+        ("crystal5", Purse.Crystal(35)), ("crystal6", Purse.Crystal(120)), ("crystal7", Purse.Crystal(300)),
+        ("combo1", Purse.Items(20, 20, 20)), ("combo2", Purse.Gold(15000) + Purse.Crystal(150)), ("combo3", Purse.None),
+        ("combo4", Purse.Gold(5000) + Purse.Crystal(50)), ("combo5", Purse.None), ("combo6", Purse.None),
+        ("crystalcore", Purse.Crystal(100)), ("phoenix", Purse.None), ("darkbuster", Purse.None),
+        ("treasure", Purse.Gold(10000) + Purse.Crystal(200)), ("invinible", Purse.None), ("powerup", Purse.Items(20, 20, 20)),
+        ("goldmine", Purse.Gold(50000) + Purse.Items(0, 20, 0)), ("onetimepurchase", Purse.Gold(10000) + Purse.Items(10, 0, 0)),
+        ("x2gold", Purse.None), ("unlock5", Purse.None), ("unlockall", Purse.None),
+        ("packgold1", Purse.Gold(10000)), ("packgold2", Purse.Gold(20000)), ("packgold3", Purse.Gold(30000)),
+        ("packgold4", Purse.Gold(100000)), ("packgold5", Purse.Gold(250000)), ("packgold6", Purse.Gold(500000)),
+        ("gold_x5item", Purse.Gold(25000) + Purse.Items(5, 5, 5)), ("gem2", Purse.Crystal(280)), ("gem5", Purse.Crystal(870)),
+        ("starfall5", Purse.None), ("deathwings3", Purse.None), ("nightmare4", Purse.None), ("thunder8", Purse.None),
+        ("sharpblade2", Purse.None), ("phoenix8", Purse.None), ("dark8", Purse.None),
+        ("supremebox", Purse.None), ("energy4", Purse.Energy(100 - start.energy)),
+    ];
+
+    static readonly string[] dailyItems = ["treasure", "powerup", "goldmine", "invinible"];
+
+    /// <summary>Buys a store product the way its screen does: a level offer through its chosen pack, a daily offer through its panel.</summary>
+    static Purse BuyFromStore(TestGame game, string sku, Purse delta)
+    {
+        var item = sku[OfferPacks.SKU_PREFIX.Length..];
+        var offers = PopupOfferController.instance!;
+        var pack = offers.levelOffer.FirstOrDefault(p => p.sku == sku);
+        if (item == "onetimepurchase") { Shop(game); UIItemControl.instance!.OneTimePurchaseClick(); }
+        else if (Array.IndexOf(dailyItems, item) >= 0)
+        {
+            Hangar.dailyOfferPanel!.SetActive(true); // the panel shows the pack the stored rotation names
+            game.Frames(3);
+            Assert.Equal(sku, DailyBonusOffer.instance!.dailyOfferPackage!.sku);
+            DailyBonusOffer.instance.BuyPackage();
+        }
+        else if (pack is not null)
+        {
+            offers.levelOfferPackage = pack;
+            offers.BuyPackage();
+        }
+        else Iap.BuyProductID(sku);
+        game.Frames(3);
+        Assert.True(game.Logged("Store: '" + sku + "' purchased"), sku + " was not bought");
+        return delta;
+    }
+
+    static void SameAnswerAgain(TestGame game, string sku)
+    {
+        var product = ((LocalStore)Store.Service).products.WithID(sku)!;
+        Iap.ProcessPurchase(new PurchaseEventArgs(product));
+        game.Frames(2);
+    }
+
+    static void DailyRotationShows(string item)
+    {
+        var pack = OfferPacks.DailyOffers().FirstOrDefault(p => p.sku.EndsWith(item, StringComparison.Ordinal));
+        // Step 1 shows the pack of "DailyOffer1"; step 0 shows the unlock-all pack.
+        PlayerPrefs.SetInt("TimeSHowDaily", pack is null ? 0 : 1);
+        PlayerPrefs.SetInt("DailyOffer1", pack?.id ?? 0);
+    }
+
+    // ---- The other rows: gold- and crystal-priced purchases and rewards ----
+
+    static readonly Dictionary<string, Row> rows = BuildRows();
+
+    static Dictionary<string, Row> BuildRows()
+    {
+        var r = new Dictionary<string, Row>();
+        foreach (var (item, delta) in storeGrants)
+        {
+            var sku = OfferPacks.SKU_PREFIX + item;
+            r["store " + item] = new Row(Array.IndexOf(dailyItems, item) >= 0 ? () => DailyRotationShows(item) : null,
+                g => BuyFromStore(g, sku, delta), g => SameAnswerAgain(g, sku));
+        }
+
+        // The shop's crystal prices (no discount): 3 items for 10, 12 h double gold for 35, 5000/10000/15000 gold for 40/70/100.
+        r["shop 3 missiles"] = new Row(null, g => { Shop(g).BuyItemClick(1); return Purse.Crystal(-10) + Purse.Items(3, 0, 0); });
+        r["shop 3 reinforce"] = new Row(null, g => { Shop(g).BuyItemClick(2); return Purse.Crystal(-10) + Purse.Items(0, 0, 3); });
+        r["shop 3 shields"] = new Row(null, g => { Shop(g).BuyItemClick(3); return Purse.Crystal(-10) + Purse.Items(0, 3, 0); });
+        r["shop double gold"] = new Row(null, g => { Shop(g).BuyItemClick(4); return Purse.Crystal(-35); });
+        r["shop 5000 gold"] = new Row(null, g => { Shop(g).BuyGoldClick(1); return Purse.Crystal(-40) + Purse.Gold(5000); });
+        r["shop 10000 gold"] = new Row(null, g => { Shop(g).BuyGoldClick(2); return Purse.Crystal(-70) + Purse.Gold(10000); });
+        r["shop 15000 gold"] = new Row(null, g => { Shop(g).BuyGoldClick(3); return Purse.Crystal(-100) + Purse.Gold(15000); });
+        r["shop slot 4, plane 12 for gold"] = new Row(null, g => { Shop(g).BuyOfferClick(4); return Purse.Gold(-300000); },
+            g => Shop(g).BuyOfferClick(4));
+        r["shop slot 5, plane 11 for gold"] = new Row(() => Constants.SetGold(250000), g => { Shop(g).BuyOfferClick(5); return Purse.Gold(-200000); },
+            g => Shop(g).BuyOfferClick(5));
+        r["offer pack, plane 12 for gold"] = new Row(null, g => GoldPack(g, 3, 200000), g => GoldPackAgain(g, 3));
+        r["offer pack, plane 11 for gold"] = new Row(null, g => GoldPack(g, 4, 300000), g => GoldPackAgain(g, 4));
+        r["hangar energy for crystals"] = new Row(null, g => { Hangar.BuyEnergy(); return Purse.Crystal(-10) + Purse.Energy(100); });
+        r["hangar plane for gold"] = new Row(null, g => BuyPlane(g, 2, Purse.Gold(-20000)), g => Hangar.YesBuy());
+        r["hangar plane for crystals"] = new Row(null, g => BuyPlane(g, 4, Purse.Crystal(-300)), g => Hangar.YesBuy());
+        r["plane upgrade for gold"] = new Row(null, g => PlaneUpgrade(g, gold: true));
+        r["plane upgrade for crystals"] = new Row(null, g => PlaneUpgrade(g, gold: false));
+        r["missile upgrade"] = new Row(null, g => ItemUpgrade(g, 1));
+        r["reinforce upgrade"] = new Row(null, g => ItemUpgrade(g, 2));
+        r["shield upgrade"] = new Row(null, g => ItemUpgrade(g, 3));
+        r["paid common box"] = new Row(() =>
+        {
+            // The free open was used an hour ago and its cooldown still runs: an open costs crystals.
+            Constants.SetOpenCommonFree(1);
+            BoxController.SetTimeCommonActiving(7200);
+            BoxController.SetTimeCommonCurrent((int)(noon.AddHours(-1) - new DateTime(2020, 1, 1)).TotalSeconds);
+        }, g => PaidBox(g));
+        r["market gold slot"] = new Row(null, g => MarketBuy(g, 0), g => Market(g).ClickBuyRow1(0));
+        r["market crystal slot"] = new Row(null, g => MarketBuy(g, 3), g => Market(g).ClickBuyRow2(0));
+        r["market reset"] = new Row(null, g => { Market(g).ResetShop(); return Purse.Crystal(-10); });
+
+        // Rewards.
+        r["free wheel spin"] = new Row(() => Constants.SetCountSpin(-1), Spin, g => g.Frames(30));
+        r["login bonus"] = new Row(NewDay, LoginBonus, g => LoginBonusAgain(g));
+        r["vip daily crystals"] = new Row(() => Constants.SetVip(1),
+            g => { NewDay(); HangarAgain(g); return Purse.Crystal(100); }, HangarAgain);
+        r["achievement claim"] = new Row(() => Constants.SaveAchievement1(1), Achievement, g => ArchiementControl.instance!.ClickClaim(1));
+        r["daily missions reward"] = new Row(null, Missions, g => DailyMission.instance!.ClaimReward());
+        int[] giftCrystals = [3, 0, 0, 3, 0, ReceiveEvent.LAST_SLOT_CRYSTALS], giftEnergy = [0, 20, 0, 0, 30, 30], giftGold = [0, 0, 1000, 1000, 0, 0];
+        for (int slot = 0; slot < 6; slot++)
+        {
+            int s = slot;
+            r["online gift " + s.ToString(CultureInfo.InvariantCulture)] = new Row(null,
+                g => Gift(g, s, new Purse(giftGold[s], giftCrystals[s], giftEnergy[s], 0, 0, 0)),
+                g => EngineObject.FindObjectOfType<ReceiveEvent>()!.btRcveiveGift(s));
+        }
+        r["invite reward, energy"] = new Row(null, g => Invite(RewardedAdsType.ENERGY, Purse.Energy(15)), g => SocialController.instance!.invite_random_done());
+        r["invite reward, gold"] = new Row(null, g => Invite(RewardedAdsType.GOLD, Purse.Gold(500)), g => SocialController.instance!.invite_random_done());
+        r["invite reward, crystals"] = new Row(null, g => Invite(RewardedAdsType.CRYSTAL, Purse.Crystal(5)), g => SocialController.instance!.invite_random_done());
+        r["like reward"] = new Row(null, g => { SocialController.instance!.CallBackLikeDone(); return Purse.Crystal(10); },
+            g => SocialController.instance!.CallBackLikeDone());
+        r["share reward"] = new Row(null, g => { SocialController.instance!.CallBackFeedShareDone(); return Purse.Crystal(2); },
+            g => SocialController.instance!.CallBackFeedShareDone());
+        return r;
+    }
+
+    public static TheoryData<string> Ways => new(rows.Keys);
+
+    [Theory]
+    [MemberData(nameof(Ways))]
+    public void Every_way_money_moves_is_counted_once_and_kept_over_a_save_and_a_restart(string way)
+    {
+        var row = rows[way];
+        var game = Open(setUp: () =>
+        {
+            Constants.SetGold(start.gold); Constants.SetCrystal(start.crystal); Constants.SetEnergy(start.energy);
+            Constants.SetRocket(start.rockets); Constants.SetShield(start.shields); Constants.SetSupport(start.supports);
+            row.setUp?.Invoke();
+        });
+        var folder = game.DataFolder;
+        try
+        {
+            var before = Purse.Stored;
+            Assert.Equal(before, Purse.InMemory);
+            var expected = before + row.act(game);
+            Assert.Equal(expected, Purse.Stored);
+            Assert.Equal(expected, Purse.InMemory);
+            if (row.again is not null)
+            {
+                row.again(game);
+                Assert.Equal(expected, Purse.Stored);
+                Assert.Equal(expected, Purse.InMemory);
+            }
+            // A later save of the in-memory wallet, as a battle's end or a crystal purchase makes one.
+            Constants.SaveCoin(); Constants.SaveCrystal(); Constants.SaveEnergy();
+            Constants.SetRocket(Constants.totalRocketClick.Value); Constants.SetShield(Constants.totalShieldClick.Value); Constants.SetSupport(Constants.totalSupportClick.Value);
+            Assert.Equal(expected, Purse.Stored);
+            game.DisposeKeepingFiles();
+            game = Open(folder);
+            Assert.Equal(expected, Purse.Stored);
+            Assert.Equal(expected, Purse.InMemory);
+        }
+        finally
+        {
+            game.Dispose();
+        }
+    }
+
+    /// <summary>The hangar at noon with the store ready; a folder of an earlier run opens over its saved files.</summary>
+    static TestGame Open(string? folder = null, Action? setUp = null)
+    {
+        var game = TestGame.Start(folder);
+        Clock.Use(new FakeClock(DateTime.SpecifyKind(noon, DateTimeKind.Utc)));
+        Advertising.Local!.interstitialReady = false;
+        if (folder is null)
+        {
+            foreach (var key in new[] { "TutorialFirst", "TutorialOpenBox", "TutorialLevel3", "TutorialLevel4" }) PlayerPrefs.SetInt(key, 1);
+            PlayerPrefs.SetString("lastLoginDay", noon.ToString("yyyy/MM/dd", CultureInfo.InvariantCulture));
+            PlayerPrefs.SetInt("isGetBonusToday", 1);
+            PlayerPrefs.SetInt("loginDayInRowOffer", 1);
+            setUp?.Invoke();
+        }
+        game.Host.StartScene("Menu");
+        game.Frames(3);
+        Assert.True(game.RunUntil(() => InAppPurchaseController.instance && Iap.IsInitialized(), maxFrames: 20));
+        return game;
+    }
+
+    static void HangarAgain(TestGame game)
+    {
+        game.Host.StartScene("Menu");
+        game.Frames(3);
+    }
+
+    static void NewDay()
+    {
+        PlayerPrefs.SetString("lastLoginDay", noon.AddDays(-1).ToString("yyyy/MM/dd", CultureInfo.InvariantCulture));
+        PlayerPrefs.SetInt("isGetBonusToday", 0);
+    }
+
+    static UIListItem Shop(TestGame game)
+    {
+        if (!UIItemControl.instance || !UIItemControl.instance!.isActiveAndEnabled) { Hangar.ItemClick(); game.Frames(2); }
+        return UIListItem.instance!;
+    }
+
+    static Purse GoldPack(TestGame game, int position, int price)
+    {
+        var offers = PopupOfferController.instance!;
+        offers.levelOfferPackage = offers.levelOffer[position];
+        offers.BuyPackage();
+        game.Frames(2);
+        return Purse.Gold(-price);
+    }
+
+    // The plane is owned now; buying its pack again from the same choice must not take the gold a second time.
+    static void GoldPackAgain(TestGame game, int position)
+    {
+        Assert.Equal(1, PopupOfferController.GetOfferPurchased(position));
+    }
+
+    static Purse BuyPlane(TestGame game, int plane, Purse price)
+    {
+        EngineObject.FindObjectOfType<ScrollSnapRect>()!.GotoPlane(plane);
+        game.Frames(30);
+        Assert.Equal(plane, Constants.currentPlane.Value);
+        Hangar.ShowBuyPlane();
+        Assert.True(MenuKit.Shown(Hangar.popupBuyPlane));
+        Hangar.YesBuy();
+        Assert.Equal(1, Constants.GetLockPlane(plane - 1));
+        return price;
+    }
+
+    static Purse PlaneUpgrade(TestGame game, bool gold)
+    {
+        MenuKit.Tap(game, Hangar.upgrade);
+        game.Frames(1);
+        var screen = UIUpgradeControl.instance!;
+        var price = gold ? screen.goldUpgrade : screen.crystalUpgrade;
+        MenuKit.Tap(game, gold ? screen.upgradeGold : screen.upgradeCrystal);
+        MenuKit.Tap(game, gold ? screen.upgradeGold : screen.upgradeCrystal); // within the 3 s lock: nothing
+        game.Frames(40);
+        Assert.Equal(2, Constants.GetLevelPlane(0));
+        return gold ? Purse.Gold(-price) : Purse.Crystal(-price);
+    }
+
+    static Purse ItemUpgrade(TestGame game, int type)
+    {
+        MenuKit.Tap(game, Hangar.btnInfo);
+        game.Frames(1);
+        PanelInfo.instance!.ShowUpgrade(type);
+        game.Frames(1);
+        var panel = UIUpgradeItem.instance!;
+        var cost = panel.cost;
+        MenuKit.Tap(game, panel.btnUpgrade);
+        MenuKit.Tap(game, panel.btnUpgrade); // while the level rises: nothing
+        game.Frames(120);
+        return type == 2 ? Purse.Gold(-cost) : Purse.Crystal(-cost);
+    }
+
+    static Purse PaidBox(TestGame game)
+    {
+        Hangar.ClickBox();
+        game.Frames(1);
+        var box = BoxController.instance!;
+        MenuKit.Tap(game, box.btnGetCommon);
+        return Purse.Crystal(-box.costCommon);
+    }
+
+    static MarketController Market(TestGame game)
+    {
+        if (!MenuKit.Shown(Hangar.marketPanel)) { Hangar.ClickMarket(); game.Frames(1); }
+        return EngineObject.FindObjectOfType<MarketController>()!;
+    }
+
+    static Purse MarketBuy(TestGame game, int slot)
+    {
+        var market = Market(game);
+        var data = LoadJson.instance!.marketData;
+        var row = slot < 3 ? data.listRow1 : data.listRow2;
+        var item = row![market.listItem[slot].id];
+        if (slot < 3) market.ClickBuyRow1(slot); else market.ClickBuyRow2(slot - 3);
+        if (slot >= 3) return Purse.Crystal(-item.cost);
+        var gain = item.name switch
+        {
+            "Missiles Item" => Purse.Items(item.quantity, 0, 0),
+            "Reinforce" => Purse.Items(0, 0, item.quantity),
+            "Shield Item" => Purse.Items(0, item.quantity, 0),
+            _ => Purse.None,
+        };
+        return Purse.Gold(-item.cost) + gain;
+    }
+
+    /// <summary>The wheel's segments and what each pays.</summary>
+    static Purse Segment(int segment) => segment switch
+    {
+        1 => Purse.Gold(200), 3 => Purse.Items(0, 0, 2), 4 => Purse.Items(0, 2, 0), 5 => Purse.Items(2, 0, 0),
+        7 => Purse.Gold(500), 8 => Purse.Gold(15000), 9 => Purse.Crystal(100), 10 => Purse.Energy(15), 12 => Purse.Crystal(2),
+        _ => Purse.None,
+    };
+
+    static Purse Spin(TestGame game)
+    {
+        Hangar.ShowSpinWheel();
+        game.Frames(1);
+        var wheel = SpinWheel.instance!;
+        wheel.bgHand!.SetActive(false);
+        MenuKit.Tap(game, wheel.btnSpinCenter);
+        Assert.True(game.RunUntil(() => !wheel.isRotate, maxFrames: 900));
+        MenuKit.Tap(game, wheel.btnSpinCenter); // no turn left: the video offer, no spin
+        return Segment(wheel.indexItem);
+    }
+
+    static Purse LoginBonus(TestGame game)
+    {
+        Assert.True(game.RunUntil(() => DailyBonus.instance && DailyBonus.instance!.isActiveAndEnabled, maxFrames: 30));
+        var day = EngineObject.FindObjectsOfType<DailyBonusItem>().First(d => d.status == DailyBonusItemStatus.readyToClaim);
+        var b = day.bonusTemplate!;
+        MenuKit.Tap(game, day.claimButton);
+        return new Purse(Math.Max(0, b.gold), Math.Max(0, b.crystal), Math.Max(0, b.energy), Math.Max(0, b.missle), Math.Max(0, b.shield), Math.Max(0, b.support));
+    }
+
+    static void LoginBonusAgain(TestGame game)
+    {
+        Hangar.ShowDailyBonus();
+        game.Frames(20);
+        foreach (var day in EngineObject.FindObjectsOfType<DailyBonusItem>()) day.ClaimBonus();
+    }
+
+    static Purse Achievement(TestGame game)
+    {
+        MenuKit.Tap(game, EngineObject.FindObjectOfType<AchievementLauncherBadge>()!);
+        var panel = ArchiementControl.instance!;
+        var reward = panel.data.archiement![0].reward;
+        MenuKit.Tap(game, panel.claim[0]);
+        return Purse.Crystal(reward);
+    }
+
+    static Purse Missions(TestGame game)
+    {
+        var t = new DailyMissionTemplate { type = 1, number = 0, description = "Done" };
+        Constants.todayMissions = [new(t, 0), new(new DailyMissionTemplate { type = 2, number = 0, description = "Done" }, 1)];
+        MenuKit.Tap(game, EngineObject.FindObjectsOfType<Button>().First(b => b.name == "DailyMissions"));
+        var reward = DailyMissionController.RewardRow(2)!;
+        MenuKit.Tap(game, DailyMission.instance!.claimButton);
+        return Purse.Gold(reward.gold) + Purse.Crystal(reward.crystal);
+    }
+
+    static Purse Gift(TestGame game, int slot, Purse reward)
+    {
+        ParaSocial.giftNumberOfTime = slot;
+        ParaSocial.timeCountNow = 1000f;
+        game.Step();
+        var panel = EngineObject.FindObjectOfType<ReceiveEvent>()!;
+        panel.OpenGiftClick();
+        MenuKit.Tap(game, panel.btGift[slot]);
+        return reward;
+    }
+
+    static Purse Invite(RewardedAdsType kind, Purse reward)
+    {
+        var c = SocialController.instance!;
+        c.FillInviteList([new SocialFriend { id = "a", name = "A" }, new SocialFriend { id = "b", name = "B" }, new SocialFriend { id = "c", name = "C" }]);
+        c.AddAllInviteRandom();
+        Constants.TypeTabTop = kind;
+        c.invite_random_done();
+        return reward;
+    }
+}
