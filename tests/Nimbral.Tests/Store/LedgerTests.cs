@@ -191,7 +191,6 @@ public class LedgerTests
             Constants.SetRocket(start.rockets); Constants.SetShield(start.shields); Constants.SetSupport(start.supports);
             row.setUp?.Invoke();
         });
-        var folder = game.DataFolder;
         try
         {
             var before = Purse.Stored;
@@ -209,15 +208,151 @@ public class LedgerTests
             Constants.SaveCoin(); Constants.SaveCrystal(); Constants.SaveEnergy();
             Constants.SetRocket(Constants.totalRocketClick.Value); Constants.SetShield(Constants.totalShieldClick.Value); Constants.SetSupport(Constants.totalSupportClick.Value);
             Assert.Equal(expected, Purse.Stored);
-            game.DisposeKeepingFiles();
-            game = Open(folder);
-            Assert.Equal(expected, Purse.Stored);
-            Assert.Equal(expected, Purse.InMemory);
+            game = Restarted(game, expected);
         }
         finally
         {
             game.Dispose();
         }
+    }
+
+    // ---- Battles: payments while a battle runs, kept when it is left ----
+
+    static readonly Dictionary<string, Func<TestGame, Purse>> battleWays = new()
+    {
+        ["revive for crystals"] = g =>
+        {
+            var offer = Hud.HudKit.ShootDown(g);
+            var cost = offer.costSaveMe;
+            Hud.HudKit.Tap(g, offer.save!);
+            return Purse.Crystal(-cost);
+        },
+        ["10 missiles for crystals"] = g => TopUp(g, 1, () => Hud.HudKit.Hud.RocketClick(), Purse.Crystal(-15) + Purse.Items(10, 0, 0)),
+        ["10 reinforce for crystals"] = g => TopUp(g, 2, () => Hud.HudKit.Hud.SupportClick(), Purse.Crystal(-25) + Purse.Items(0, 0, 10)),
+        ["10 shields for crystals"] = g => TopUp(g, 3, () => Hud.HudKit.Hud.ShieldClick(), Purse.Crystal(-15) + Purse.Items(0, 10, 0)),
+        ["retry for energy"] = g =>
+        {
+            var cost = LoadJsonQuest.instance!.quest.energy;
+            Hud.HudKit.Hud.ClickPause();
+            g.Step();
+            Hud.HudKit.Hud.pausePanel!.GetComponent<PauseControll>()!.retryClick();
+            return Purse.Energy(-cost);
+        },
+    };
+
+    public static TheoryData<string> BattleWays => new(battleWays.Keys);
+
+    static Purse TopUp(TestGame game, int item, Action press, Purse gain)
+    {
+        Constants.totalRocketClick.Value = Constants.totalShieldClick.Value = Constants.totalSupportClick.Value = 0;
+        Constants.SetRocket(0); Constants.SetShield(0); Constants.SetSupport(0);
+        press(); // an empty stock opens the top-up offer
+        game.Step();
+        Assert.Equal(item, Constants.buyMoreItem);
+        Hud.HudKit.Find<PopupNotEnoughItem>().ClickBuyItem();
+        return new Purse(0, 0, 0, -start.rockets, -start.shields, -start.supports) + gain;
+    }
+
+    [Theory]
+    [MemberData(nameof(BattleWays))]
+    public void A_payment_in_a_battle_is_kept_when_the_battle_is_left_and_after_a_restart(string way)
+    {
+        var game = Hud.HudKit.Battle(rockets: start.rockets, shields: start.shields, supports: start.supports, crystals: start.crystal, before: () =>
+        {
+            Constants.SetGold(start.gold); Constants.SetEnergy(start.energy);
+            foreach (var key in new[] { "TutorialFirst", "TutorialOpenBox", "TutorialLevel3", "TutorialLevel4" }) PlayerPrefs.SetInt(key, 1);
+            PlayerPrefs.SetString("lastLoginDay", noon.ToString("yyyy/MM/dd", CultureInfo.InvariantCulture));
+            PlayerPrefs.SetInt("isGetBonusToday", 1);
+            PlayerPrefs.SetInt("loginDayInRowOffer", 1);
+        });
+        try
+        {
+            Hud.HudKit.Plane();
+            Constants.energyToPlay.Value = Constants.GetEnergy();
+            var before = Purse.Stored;
+            Assert.Equal(before, Purse.InMemory);
+            var expected = before + battleWays[way](game);
+            Assert.Equal(expected, Purse.Stored);
+            Assert.Equal(expected, Purse.InMemory);
+            Wallet.Commit(); // leaving the battle saves what it holds in memory
+            Assert.Equal(expected, Purse.Stored);
+            game = Restarted(game, expected);
+        }
+        finally
+        {
+            game.Dispose();
+        }
+    }
+
+    [Fact]
+    public void The_level_map_fight_pays_the_energy_once_and_keeps_it_paid()
+    {
+        var game = MenuKit.Open("SelectLevel", () => { Constants.SetEnergy(start.energy); Constants.SetLevelCompleted(60); }, noon);
+        try
+        {
+            SelectLevelControl.instance!.levelPos[8]!.GetComponent<Button>()!.onClick.Invoke(); // level 9
+            var cost = LoadJsonQuest.instance!.quest.energy;
+            Assert.True(cost > 0);
+            MenuKit.Tap(game, SelectLevelControl.instance!.btnFight);
+            Assert.Equal(start.energy - cost, Constants.GetEnergy());
+            Assert.Equal(start.energy - cost, Constants.energyToPlay.Value);
+            game = Restarted(game, Purse.Stored);
+            Assert.Equal(start.energy - cost, Constants.GetEnergy());
+        }
+        finally
+        {
+            game.Dispose();
+        }
+    }
+
+    [Fact]
+    public void A_bought_mythical_pick_waits_over_leaving_and_a_restart_and_is_taken_once()
+    {
+        var game = Open(setUp: null);
+        var folder = game.DataFolder;
+        try
+        {
+            Hangar.ClickBox();
+            game.Frames(1);
+            MenuKit.Tap(game, BoxController.instance!.btnGetMythical);
+            game.Frames(3);
+            Assert.True(MenuKit.Shown(BoxController.instance.panelRewardList));
+            game.PressKey(KeyCode.Escape); // Back hides the box panel with the pick untaken
+            Assert.False(MenuKit.Shown(Hangar.boxPanel));
+            game.DisposeKeepingFiles();
+
+            game = Open(folder);
+            var box = BoxController.instance!;
+            Assert.True(MenuKit.Shown(box.panelRewardList)); // the hangar brings the pick back
+            box.ChooseItemMythical(3);
+            MenuKit.Tap(game, box.btnAccept);
+            Assert.Equal(100, Constants.GetCardCollectPlane(3));
+            Assert.False(MenuKit.Shown(box.panelRewardList));
+            box.panelRewardList!.SetActive(true); // a stale list accepted again grants nothing
+            box.ChooseItemMythical(3);
+            box.ClickAccept();
+            Assert.Equal(100, Constants.GetCardCollectPlane(3));
+            game.DisposeKeepingFiles();
+
+            game = Open(folder);
+            Assert.False(MenuKit.Shown(Hangar.boxPanel));
+            Assert.Equal(100, Constants.GetCardCollectPlane(3));
+        }
+        finally
+        {
+            game.Dispose();
+        }
+    }
+
+    /// <summary>Restarts the game on the same folder and checks the wallet, stored and in memory, once more.</summary>
+    static TestGame Restarted(TestGame game, Purse expected)
+    {
+        var folder = game.DataFolder;
+        game.DisposeKeepingFiles();
+        var again = Open(folder);
+        Assert.Equal(expected, Purse.Stored);
+        Assert.Equal(expected, Purse.InMemory);
+        return again;
     }
 
     /// <summary>The hangar at noon with the store ready; a folder of an earlier run opens over its saved files.</summary>

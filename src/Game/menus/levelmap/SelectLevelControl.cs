@@ -108,7 +108,7 @@ public sealed class SelectLevelControl : Behaviour
     public void ClickFight()
     {
         AdvanceTutorials();
-        int wallet = Constants.energyToPlay.Value;
+        int wallet = Wallet.Energy;
         int cost = LoadJsonQuest.instance ? LoadJsonQuest.instance!.quest.energy : 0;
         if (wallet < cost)
         {
