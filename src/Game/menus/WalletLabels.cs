@@ -21,6 +21,6 @@ internal static class WalletLabels
         if (!counter) return;
         if (Constants.energyToPlay.Value >= Constants.MAX_ENERGY_REGEN) { counter!.gameObject.SetActive(false); return; }
         counter!.gameObject.SetActive(true);
-        counter.text = string.Format(CultureInfo.InvariantCulture, "{0:00}:{1:00}", time / 60, time % 60);
+        counter.text = CountdownText.MinutesSeconds(time);
     }
 }

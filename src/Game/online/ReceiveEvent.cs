@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Globalization;
+using static Nimbral.Ui;
 
 namespace Nimbral;
 
@@ -30,7 +31,7 @@ public sealed class ReceiveEvent : Behaviour
         if (SocialController.instance) SocialController.instance!.giveGift += ActiveReceiveGift;
         var hangar = MenuEventListener.instance;
         if (hangar && !hangar!.txtTimeGift) hangar.txtTimeGift = timeLabel;
-        for (int i = 0; i < SLOTS; i++) Shown(bgReceived[i], i < ParaSocial.giftNumberOfTime);
+        for (int i = 0; i < SLOTS; i++) Show(bgReceived[i], i < ParaSocial.giftNumberOfTime);
     }
 
     /// <summary>A slot's gift is ready: show its claim button and its ready frame.</summary>
@@ -45,10 +46,10 @@ public sealed class ReceiveEvent : Behaviour
     public void OpenGiftClick()
     {
         if (MenuEventListener.instance && MenuEventListener.instance!.isClick) return;
-        Shown(panelOnlineGift, true);
+        Show(panelOnlineGift, true);
     }
 
-    public void ClosePopup() => Shown(panelOnlineGift, false);
+    public void ClosePopup() => Show(panelOnlineGift, false);
 
     /// <summary>Claims slot <paramref name="idGift"/>: pays it and tells the countdown to move on.</summary>
     public void btRcveiveGift(int idGift)
@@ -64,7 +65,7 @@ public sealed class ReceiveEvent : Behaviour
         if (gold > 0) { Wallet.AddGold(gold); }
         UIListItem.ShowSuccess(message);
         var list = UIListItem.instance;
-        Shown(bgReceived[idGift], true);
+        Show(bgReceived[idGift], true);
         var hangar = MenuEventListener.instance;
         if (energy > 0 && hangar) hangar!.UpdateTxtCounter(0);
         if (shopRefresh && hangar && hangar!.itemCanvas && hangar.itemCanvas!.activeSelf && list) list!.CheckEnableButton();
@@ -93,12 +94,7 @@ public sealed class ReceiveEvent : Behaviour
     IEnumerator ClearMarks()
     {
         yield return waitReceive;
-        foreach (var mark in bgReceived) Shown(mark, false);
-    }
-
-    static void Shown(GameObject? go, bool shown)
-    {
-        go.Live()?.SetActive(shown);
+        foreach (var mark in bgReceived) Show(mark, false);
     }
 }
 

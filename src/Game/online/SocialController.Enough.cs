@@ -1,4 +1,5 @@
 using System.Globalization;
+using static Nimbral.Ui;
 
 namespace Nimbral;
 
@@ -54,8 +55,8 @@ public partial class SocialController
     void Video(string title, int shortfall, string package)
     {
         var n = shortfall.ToString(CultureInfo.InvariantCulture);
-        SetShown(btnVideo, true);
-        SetShown(btnInApp, false);
+        Show(btnVideo, true);
+        Show(btnInApp, false);
         SetText(txtTitleEnough, title);
         SetText(txtContentEnough1, n + package);
         SetText(txtContentEngouh2, "GIVE " + n);
@@ -63,8 +64,8 @@ public partial class SocialController
 
     void Store(string title, string line1, string line2, string? price)
     {
-        SetShown(btnVideo, false);
-        SetShown(btnInApp, true);
+        Show(btnVideo, false);
+        Show(btnInApp, true);
         SetText(txtTitleEnough, title);
         SetText(txtContentEnough1, line1);
         SetText(txtContentEngouh2, line2);
@@ -94,26 +95,16 @@ public partial class SocialController
                     break;
             }
         }
-        SetShown(panelEnoughRecommend, false);
+        Show(panelEnoughRecommend, false);
     }
 
     /// <summary>The video button: only hides the offer.</summary>
-    public void ClickBuyVideo() => SetShown(panelEnoughRecommend, false);
+    public void ClickBuyVideo() => Show(panelEnoughRecommend, false);
 
     /// <summary>The close button; in a battle it also leaves for the hangar.</summary>
     public void ClosePanelGetFullEnergy()
     {
         if (Shown(panelEnoughRecommend)) panelEnoughRecommend!.SetActive(false);
         if (GamePlayEventListener.instance) SceneManager.LoadScene(StringManager.SCENE_MENU);
-    }
-
-    static void SetText(Text? label, string text)
-    {
-        if (label) label!.text = text;
-    }
-
-    static void SetShown(GameObject? go, bool shown)
-    {
-        go.Live()?.SetActive(shown);
     }
 }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using static Nimbral.Ui;
 
 namespace Nimbral;
 
@@ -68,7 +69,7 @@ public partial class SocialController : IInviteDialogHandler, IInviteRandomHandl
         if (!inviteListAsked) return;
         inviteListAsked = false;
         ClosePanelLoading();
-        SetShown(panelInviteFriendsRandom, true);
+        Show(panelInviteFriendsRandom, true);
     }
 
     public void AddToListInviteRandom(string id, bool status)
@@ -90,7 +91,7 @@ public partial class SocialController : IInviteDialogHandler, IInviteRandomHandl
         // Toggles first, while their rows still listen; the chosen ids are then cleared outright, so a closed
         // list never pays again for friends chosen before.
         RemoveAllInviteRandom();
-        SetShown(panelInviteFriendsRandom, false);
+        Show(panelInviteFriendsRandom, false);
         listInviteFriendsRandom.Clear();
     }
 
@@ -134,7 +135,7 @@ public partial class SocialController : IInviteDialogHandler, IInviteRandomHandl
 
     public void invite_random_error(string message)
     {
-        SetShown(panelInviteFriendsRandom, false);
+        Show(panelInviteFriendsRandom, false);
         ClosePanelLoading();
     }
 

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Globalization;
 using com.kelm.sdkminigame;
+using static Nimbral.Ui;
 
 namespace Nimbral;
 
@@ -55,7 +56,7 @@ public partial class SocialController : IBestScoreHandler, ILeaderBoardHandler
         var mine = ordered.FindIndex(r => r.id.Length > 0 && r.id == ParaSocial.id_fb);
         ParaSocial.rankNow = mine < 0 ? 99 : mine;
         // Shown first: the panel's rows are gathered when it first wakes.
-        SetShown(panelLeaderBoard, true);
+        Show(panelLeaderBoard, true);
         var board = panelLeaderBoard ? panelLeaderBoard!.GetComponent<HandlePanelLeaderBoard>() : null;
         board.Live()?.Fill(ordered);
         ParaSocial.rankCurrPlayer = ParaSocial.rankNow;
@@ -71,9 +72,9 @@ public partial class SocialController : IBestScoreHandler, ILeaderBoardHandler
         GameToast.Show(CONNECTION_ERROR);
     }
 
-    public void ClosePanelLeadboard() => SetShown(panelLeaderBoard, false);
+    public void ClosePanelLeadboard() => Show(panelLeaderBoard, false);
 
-    public void OpenPanelLoading() => SetShown(panelLoading, true);
+    public void OpenPanelLoading() => Show(panelLoading, true);
 
     /// <summary>Hides the overlay and cancels its automatic close.</summary>
     public void ClosePanelLoading()

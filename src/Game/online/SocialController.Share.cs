@@ -1,5 +1,6 @@
 using System.Globalization;
 using com.kelm.sdkminigame;
+using static Nimbral.Ui;
 
 namespace Nimbral;
 
@@ -23,16 +24,16 @@ public partial class SocialController : IFeedShareHandler, IScreenshotShareHandl
     /// <summary>Shows the share choice, unless the hangar is busy with a click.</summary>
     public void ChoseShare()
     {
-        if (!HangarClicking) SetShown(panelChoseShareFeed, true);
+        if (!HangarClicking) Show(panelChoseShareFeed, true);
     }
 
-    public void ClosePanelChoseShare() => SetShown(panelChoseShareFeed, false);
-    public void ClosePanelTwitterShareFedd() => SetShown(panelShareTwitter, false);
+    public void ClosePanelChoseShare() => Show(panelChoseShareFeed, false);
+    public void ClosePanelTwitterShareFedd() => Show(panelShareTwitter, false);
 
     public void ClosePanelShareShootScreen()
     {
         Constants.isShareFromCaptureScreenShot = false;
-        SetShown(panelShareShootScreen, false);
+        Show(panelShareShootScreen, false);
     }
 
     /// <summary>In a battle shows the score card; then asks the mini-SDK for a screenshot at the end of the frame.</summary>
@@ -41,7 +42,7 @@ public partial class SocialController : IFeedShareHandler, IScreenshotShareHandl
         if (GamePlayEventListener.instance)
         {
             SetText(txtShareScore, Constants.GetTotalHighScore().ToString(CultureInfo.InvariantCulture));
-            SetShown(panelShareScore, true);
+            Show(panelShareScore, true);
         }
         if (HangarClicking) return;
         var sdk = SDKManager.instance;
@@ -54,9 +55,9 @@ public partial class SocialController : IFeedShareHandler, IScreenshotShareHandl
     public void CallBackScreenshot_done(Texture2D texture)
     {
         screenShotTexture = texture;
-        SetShown(panelShareScore, false);
+        Show(panelShareScore, false);
         if (imageShareFb) imageShareFb!.sprite = Sprite.Create(texture, new Rect(0, 0, texture.width, texture.height), Vector2.zero, 1f);
-        SetShown(panelShareShootScreen, true);
+        Show(panelShareShootScreen, true);
     }
 
     public void btShare() =>
@@ -101,7 +102,7 @@ public partial class SocialController : IFeedShareHandler, IScreenshotShareHandl
         DailyCrystalReward(Constants.GetShareFb());
         Constants.SetShareFb();
         ClosePanelLoading();
-        SetShown(panelChoseShareFeed, false);
+        Show(panelChoseShareFeed, false);
     }
 
     public void CallBackFeedShareCancel() => Failed();
@@ -115,7 +116,7 @@ public partial class SocialController : IFeedShareHandler, IScreenshotShareHandl
         else Constants.socialShareToday++;
         MissionUpdate();
         ClosePanelLoading();
-        SetShown(panelShareShootScreen, false);
+        Show(panelShareShootScreen, false);
         if (MenuEventListener.instance) DailyCrystalReward(Constants.GetShareFbImage());
         Constants.SetShareFbImage();
     }
@@ -125,8 +126,8 @@ public partial class SocialController : IFeedShareHandler, IScreenshotShareHandl
     public void login_twitter_done()
     {
         if (!isTwitterFeed) return;
-        SetShown(panelChoseShareFeed, false);
-        SetShown(panelShareTwitter, true);
+        Show(panelChoseShareFeed, false);
+        Show(panelShareTwitter, true);
     }
 
     public void login_twitter_error(string message)
@@ -138,8 +139,8 @@ public partial class SocialController : IFeedShareHandler, IScreenshotShareHandl
     public void tweet_done()
     {
         ClosePanelLoading();
-        SetShown(panelShareShootScreen, false);
-        SetShown(panelShareTwitter, false);
+        Show(panelShareShootScreen, false);
+        Show(panelShareTwitter, false);
         CommonSuccess();
         Constants.socialShareToday++;
         MissionUpdate();

@@ -1,4 +1,5 @@
 using System.Globalization;
+using static Nimbral.Ui;
 
 namespace Nimbral;
 
@@ -68,6 +69,4 @@ public partial class SocialController
         }
         Constants.SetPlaneUpgrading(0);
     }
-
-    static bool Shown(GameObject? go) => go && go!.activeSelf;
 }

@@ -73,11 +73,10 @@ public partial class SocialController : Behaviour
         var remaining = (int)(wait - counted);
         minutes = remaining / 60;
         seconds = remaining % 60;
-        return TwoDigits(minutes) + ":" + TwoDigits(seconds);
+        return CountdownText.MinutesSeconds(remaining);
     }
 
-    static string TwoDigits(int value) =>
-        (value <= 9 ? "0" : "") + value.ToString(CultureInfo.InvariantCulture);
+    static string TwoDigits(int value) => CountdownText.TwoDigits(value);
 
     void GiftStep(float dt)
     {

@@ -40,8 +40,8 @@ public partial class DailyBonus : Behaviour
     {
         closing?.Kill();
         closing = null;
-        RewardHangar.Show(panel, true);
-        RewardHangar.Show(confirmDialog, false);
+        Ui.Show(panel, true);
+        Ui.Show(confirmDialog, false);
         if (panel)
         {
             panel!.transform.localScale = new Vector3(0.5f, 0.5f, 0.5f);
@@ -55,7 +55,7 @@ public partial class DailyBonus : Behaviour
     void SetDays()
     {
         var data = dailyBonusData;
-        RewardHangar.Show(emptyNotice, data is null || data.Count == 0);
+        Ui.Show(emptyNotice, data is null || data.Count == 0);
         int due = DailyRewardController.DayInRow(Constants.loginDayInRow);
         for (int i = 0; i < dailyBonusList.Count; i++)
         {
@@ -81,7 +81,7 @@ public partial class DailyBonus : Behaviour
     public void ShowConfirmDialog()
     {
         confirmDialog.Live()?.SetInfo(todayBonus);
-        RewardHangar.Show(panel, false);
+        Ui.Show(panel, false);
         StartCoroutine(CloseLater());
     }
 

@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Globalization;
+using static Nimbral.Ui;
 
 namespace Nimbral;
 
@@ -65,20 +66,15 @@ public partial class QuestController : Behaviour
     IEnumerator Intro()
     {
         bool first = Constants.currentLevel.Value == 1;
-        if (first) SetShown(ready, true);
+        if (first) Show(ready, true);
         yield return new WaitForSeconds(2f);
-        SetShown(lineTextQuest, true);
+        Show(lineTextQuest, true);
         yield return new WaitForSeconds(1f);
         if (first) yield break;
-        SetShown(ready, true);
+        Show(ready, true);
         yield return new WaitForSeconds(2f);
         var hud = GamePlayEventListener.instance;
         if (hud && hud!.TopCanvas) hud.TopCanvas!.SetActive(true);
-    }
-
-    static void SetShown(GameObject? go, bool shown)
-    {
-        go.Live()?.SetActive(shown);
     }
 
     /// <summary>Pays quest <paramref name="id"/> (1-based) when this battle met its condition <paramref name="detail"/>.</summary>

@@ -1,4 +1,5 @@
 using System.Globalization;
+using static Nimbral.Ui;
 
 namespace Nimbral;
 
@@ -43,8 +44,6 @@ public partial class UIItemControl : Behaviour
 
     static Animator? AnimOf(Component? c) => c ? c!.GetComponent<Animator>() : null;
     static Animator? AnimOf(GameObject? go) => go ? go!.GetComponent<Animator>() : null;
-    static void Bind(Button? b, Action a) { if (b) b!.onClick.AddListener(a); }
-    static void Show(GameObject? go, bool on) { if (go) go!.SetActive(on); }
     static void Play(Animator? a, string state) { if (a) a!.Play(state); }
     static MenuEventListener? Hangar => MenuEventListener.instance ? MenuEventListener.instance : null;
 

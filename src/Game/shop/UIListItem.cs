@@ -1,5 +1,6 @@
 using System.Globalization;
 using Zorv.Sdk.SecurityHelper;
+using static Nimbral.Ui;
 
 namespace Nimbral;
 
@@ -75,7 +76,6 @@ public partial class UIListItem : Behaviour
         GameToast.Show(message);
     }
 
-    static void SetText(Text? t, string s) { if (t) t!.text = s; }
     static string Num(int n) => n.ToString(CultureInfo.InvariantCulture);
     void Look(Image? button, bool affordable) { if (button) button!.sprite = affordable ? enableBtn : disableBtn; }
 

@@ -178,6 +178,19 @@ public class TutorialPlayTests
     }
 
     [Fact]
+    public void Without_a_hint_the_skip_button_sits_under_the_pause_panel()
+    {
+        using var game = Level1();
+        var pilot = new Level1Pilot(game);
+        var skip = Hud.btnSkipTutorial!;
+        Assert.True(pilot.PlayUntil(() => HudKit.Shown(skip.gameObject) && !Level1Pilot.HintShown(0), 60 * 30));
+        Level1Pilot.Tap(game, EngineObject.FindObjectsOfType<Button>().First(b => b.name == "Pause"));
+        Assert.True(HudKit.Shown(Hud.pausePanel));
+        var top = UIWorld.Current.Raycast(((RectTransform)skip.transform).WorldRect().center);
+        Assert.True(top != null && top.transform.IsChildOf(Hud.pausePanel!.transform), "the skip button lies over the pause panel");
+    }
+
+    [Fact]
     public void A_missile_hint_whose_button_cannot_be_pressed_is_left_out()
     {
         using var game = Level1();

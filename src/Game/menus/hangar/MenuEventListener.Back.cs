@@ -1,3 +1,5 @@
+using static Nimbral.Ui;
+
 namespace Nimbral;
 
 // The Back button and key: close the top-most open panel in a fixed order, or offer to quit.
@@ -21,7 +23,7 @@ public sealed partial class MenuEventListener
         if (audioSource) audioSource!.PlayOneShot(audioSource.clip);
         if (!AnythingOpen())
         {
-            SetShown(quitPanel, true);
+            Show(quitPanel, true);
             return;
         }
         CloseTopMost();
@@ -65,7 +67,7 @@ public sealed partial class MenuEventListener
         if (Shown(panelUpgradeItem))
         {
             var item = UIUpgradeItem.instance;
-            if (item && !item!.isClick) SetShown(panelUpgradeItem, false);
+            if (item && !item!.isClick) Show(panelUpgradeItem, false);
             return;
         }
         if (!isShopClick && isShowPopupItem) { SetDefaultPanelGoldAndCrytal(); return; }
@@ -75,10 +77,10 @@ public sealed partial class MenuEventListener
             var daily = DailyMission.instance;
             if (daily && Shown(daily!.missionReward))
             {
-                SetShown(rewardPanelDaily, false);
+                Show(rewardPanelDaily, false);
                 daily.ClosePanelAfterReceived();
             }
-            SetShown(panelQuestDaily, false);
+            Show(panelQuestDaily, false);
             return;
         }
         if (Hide(panelSetting) || Hide(popupRecommend)) return;
@@ -89,7 +91,7 @@ public sealed partial class MenuEventListener
             if (Shown(social.panelShareShootScreen))
             {
                 Constants.isShareFromCaptureScreenShot = false;
-                SetShown(social.panelShareShootScreen, false);
+                Show(social.panelShareShootScreen, false);
                 return;
             }
             if (Hide(social.panelShareTwitter)) return;
@@ -98,18 +100,18 @@ public sealed partial class MenuEventListener
         if (Shown(LastUpgradeCanvas))
         {
             TutorialController.instance.Live()?.CheckTutorialLevel4();
-            SetShown(LastUpgradeCanvas, false);
+            Show(LastUpgradeCanvas, false);
             ShowMainView();
             isUpgradeOpen = false;
             return;
         }
         if (Shown(spinWheelObject) && !isClick)
         {
-            SetShown(panelTurn, false);
-            SetShown(spinWheelObject, false);
-            SetShown(LastCanvas, true);
-            SetShown(showCanvas, true);
-            SetShown(luckyWheel, false);
+            Show(panelTurn, false);
+            Show(spinWheelObject, false);
+            Show(LastCanvas, true);
+            Show(showCanvas, true);
+            Show(luckyWheel, false);
             itemShop.Live()?.gameObject.SetActive(true);
             isShowSpin = false;
             return;
@@ -124,35 +126,28 @@ public sealed partial class MenuEventListener
     {
         if (isUpgradeOpen)
         {
-            SetShown(itemCanvas, false);
+            Show(itemCanvas, false);
             isShopClick = false;
-            SetShown(LastUpgradeCanvas, true);
+            Show(LastUpgradeCanvas, true);
             UIUpgradeControl.instance.Live()?.SetAnimationMain();
             return;
         }
         ShowMainView();
-        SetShown(itemCanvas, false);
+        Show(itemCanvas, false);
         isShopClick = false;
         CheckLockPlane(Constants.currentPlane.Value);
         var popup = PopupManager.instance;
         if (popup && popup!.isHideUpgradeItem)
         {
-            SetShown(canvasInfo, true);
+            Show(canvasInfo, true);
             popup.isHideUpgradeItem = false;
         }
     }
 
     void ShowMainView()
     {
-        SetShown(showCanvas, true);
-        SetShown(LastCanvas, true);
+        Show(showCanvas, true);
+        Show(LastCanvas, true);
         itemShop.Live()?.gameObject.SetActive(true);
-    }
-
-    static bool Hide(GameObject? go)
-    {
-        if (!Shown(go)) return false;
-        go!.SetActive(false);
-        return true;
     }
 }

@@ -1,5 +1,6 @@
 using System.Collections;
 using Zorv.Sdk.Services.PlayerData;
+using static Nimbral.Ui;
 
 namespace Nimbral;
 
@@ -37,7 +38,7 @@ public sealed partial class MenuEventListener
     public void OnDataConflict(object? localData, object? remoteData)
     {
         Debug.Log("Data conflict");
-        SetShown(popUpConflict, true);
+        Show(popUpConflict, true);
         Debug.Log("Local: " + JsonUtility.ToJson(Parse(localData)));
         Debug.Log("Remote: " + JsonUtility.ToJson(Parse(remoteData)));
     }
@@ -55,14 +56,14 @@ public sealed partial class MenuEventListener
             data.ResolveConflict();
         }
         SocialController.instance.Live()?.OpenPanelLoading();
-        SetShown(popUpConflict, false);
+        Show(popUpConflict, false);
         StartCoroutine(AskLoadAfterConflict());
     }
 
     IEnumerator AskLoadAfterConflict()
     {
         yield return new WaitForSeconds(3f);
-        SetShown(popupLoadSaved, true);
+        Show(popupLoadSaved, true);
     }
 
     // A broken record reads as none: the saved progress stays as it is.

@@ -1,4 +1,5 @@
 using System.Globalization;
+using static Nimbral.Ui;
 
 namespace Nimbral;
 
@@ -17,13 +18,13 @@ public sealed partial class MenuEventListener
     public void ShowInfo()
     {
         if (LevelOfferShown()) return;
-        SetShown(panelInfo, true);
+        Show(panelInfo, true);
         TutorialController.instance.Live()?.CheckTutorialLevel3();
     }
 
     public void ShowSetting()
     {
-        if (!isClick) SetShown(panelSetting, true);
+        if (!isClick) Show(panelSetting, true);
     }
 
     public void ShowSpinWheel()
@@ -34,15 +35,15 @@ public sealed partial class MenuEventListener
             return;
         }
         isShowSpin = true;
-        SetShown(luckyWheel, true);
+        Show(luckyWheel, true);
         itemShop.Live()?.gameObject.SetActive(false);
-        SetShown(panelTurn, true);
-        SetShown(showCanvas, false);
-        SetShown(LastCanvas, false);
-        SetShown(spinWheelObject, true);
+        Show(panelTurn, true);
+        Show(showCanvas, false);
+        Show(LastCanvas, false);
+        Show(spinWheelObject, true);
     }
 
-    public void ClickMarket() => SetShown(marketPanel, true);
+    public void ClickMarket() => Show(marketPanel, true);
 
     public void ClickDailyOffer()
     {
@@ -53,22 +54,22 @@ public sealed partial class MenuEventListener
     {
         var t = TutorialController.instance;
         if (t && t!.isTutorialBox) t.CheckTutorialOpenBox();
-        SetShown(boxPanel, true);
+        Show(boxPanel, true);
     }
 
-    public void ShowDailyBonus() => SetShown(dailyRewardPanel, true);
+    public void ShowDailyBonus() => Show(dailyRewardPanel, true);
 
-    public void ClickUpRank() => SetShown(panelUpgradeRank, true);
+    public void ClickUpRank() => Show(panelUpgradeRank, true);
 
     public void UpgradeClick()
     {
         if (LevelOfferShown()) return;
         int p = Constants.currentPlane.Value;
         if (p != 1 && Constants.GetLockPlane(p - 1) != 1) return;
-        SetShown(LastUpgradeCanvas, true);
-        SetShown(itemCanvas, false);
-        SetShown(showCanvas, false);
-        SetShown(LastCanvas, false);
+        Show(LastUpgradeCanvas, true);
+        Show(itemCanvas, false);
+        Show(showCanvas, false);
+        Show(LastCanvas, false);
         UIUpgradeControl.instance.Live()?.SetAnimationMain();
         IndexPlaneUpdate.instance.Live()?.SetInfoIndex();
         itemShop.Live()?.gameObject.SetActive(false);
@@ -86,11 +87,11 @@ public sealed partial class MenuEventListener
     {
         countKyNiem++;
         if (countKyNiem <= 4) return;
-        SetShown(panelKyNiem, true);
+        Show(panelKyNiem, true);
         countKyNiem = 0;
     }
 
-    public void CloseKyNiem() => SetShown(panelKyNiem, false);
+    public void CloseKyNiem() => Show(panelKyNiem, false);
 
     // No more-games service is registered in this build, so there is nothing to show.
     public void ClickMoreGame() { }
@@ -122,7 +123,7 @@ public sealed partial class MenuEventListener
         if (isShowPopupItem && other) other!.Play("ListItemShopIdie");
         Constants.TypeTabTop = type;
         isShowPopupItem = true;
-        SetShown(bgShop, true);
+        Show(bgShop, true);
         UIListItem.instance.Live()?.CheckEnableButton();
     }
 
@@ -138,7 +139,7 @@ public sealed partial class MenuEventListener
             t.CheckTutorialLevel4();
             return;
         }
-        SetShown(bgShop, false);
+        Show(bgShop, false);
         list.Live()?.Play("ListItemShopIdie");
         isShowPopupItem = false;
     }
@@ -148,7 +149,7 @@ public sealed partial class MenuEventListener
         animListGold.Live()?.Play("ListItemShopIdie");
         animListCrystal.Live()?.Play("ListItemShopIdie");
         isShowPopupItem = false;
-        SetShown(bgShop, false);
+        Show(bgShop, false);
     }
 
     /// <summary>Crystals for 100 energy after <paramref name="purchases"/> earlier purchases.</summary>
@@ -161,7 +162,7 @@ public sealed partial class MenuEventListener
         if (isShowSpin) return;
         Constants.TypeTabTop = type;
         if (txtPriceEnergy) txtPriceEnergy!.text = CurrentEnergyPrice().ToString(CultureInfo.InvariantCulture);
-        SetShown(popupRecommend, true);
+        Show(popupRecommend, true);
     }
 
     public void BuyEnergy() => CheckBuyEnergy(CurrentEnergyPrice());
@@ -170,7 +171,7 @@ public sealed partial class MenuEventListener
     {
         if (!Wallet.SpendCrystal(price))
         {
-            SetShown(popupNotEnough, true);
+            Show(popupNotEnough, true);
             return;
         }
         Wallet.AddEnergy(ENERGY_PACK);
@@ -213,11 +214,11 @@ public sealed partial class MenuEventListener
     {
         Constants.SetTimeX2Coin(Constants.currentTimeX2Coin);
         PlayerPrefs.SetString("TimeSaveX2Coin", Clock.Now.Ticks.ToString(CultureInfo.InvariantCulture));
-        SetShown(quitPanel, false);
+        Show(quitPanel, false);
         Application.Quit();
     }
 
-    public void NoClick() => SetShown(quitPanel, false);
+    public void NoClick() => Show(quitPanel, false);
 
     public void HackGold()
     {
@@ -238,10 +239,10 @@ public sealed partial class MenuEventListener
     /// <summary>Asks for the cloud save: closes the question and shows the loading overlay.</summary>
     public void LoadSaved()
     {
-        SetShown(popupLoadSaved, false);
+        Show(popupLoadSaved, false);
         SocialController.instance.Live()?.OpenPanelLoading();
         Singleton<DataManager>.Instance.Live()?.LoadData();
     }
 
-    public void CancelLoad() => SetShown(popupLoadSaved, false);
+    public void CancelLoad() => Show(popupLoadSaved, false);
 }

@@ -1,4 +1,5 @@
 using System.Collections;
+using static Nimbral.Ui;
 
 namespace Nimbral;
 
@@ -23,13 +24,13 @@ public sealed partial class MenuEventListener
     /// <summary>Lock marks and buttons for plane <paramref name="id"/>.</summary>
     public void CheckLockPlane(int id)
     {
-        SetShown(lockPlane, false);
+        Show(lockPlane, false);
         if (id < 2 || Constants.GetLockPlane(id - 1) != 0)
         {
-            if (!Shown(cardRequire)) SetShown(cardRequire, true);
-            SetShown(lockPlane, false);
+            if (!Shown(cardRequire)) Show(cardRequire, true);
+            Show(lockPlane, false);
             buyPlane.Live()?.gameObject.SetActive(false);
-            SetShown(buyBtn, false);
+            Show(buyBtn, false);
             fight.Live()?.gameObject.SetActive(true);
             if (imgUpgrade) imgUpgrade!.color = colorUpgrade1;
             return;
@@ -38,14 +39,14 @@ public sealed partial class MenuEventListener
         else if (id == STORE_PLANE_PHOENIX)
         {
             if (costPlane && InAppPurchaseController.instance) costPlane!.text = InAppPurchaseController.instance!.textPhoenixPlane;
-            SetShown(cardRequire, false);
+            Show(cardRequire, false);
         }
-        SetShown(lockPlane, true);
+        Show(lockPlane, true);
         buyPlane.Live()?.gameObject.SetActive(true);
-        SetShown(buyBtn, true);
+        Show(buyBtn, true);
         fight.Live()?.gameObject.SetActive(false);
         if (imgUpgrade) imgUpgrade!.color = colorUpgrade04;
-        if (id != STORE_PLANE_PHOENIX) SetShown(cardRequire, true);
+        if (id != STORE_PLANE_PHOENIX) Show(cardRequire, true);
     }
 
     /// <summary>Card unlock or store purchase of the selected plane.</summary>
@@ -77,14 +78,14 @@ public sealed partial class MenuEventListener
         var detail = Detail(p);
         int have = detail == "gold" ? Constants.lastCoin.Value : detail == "crystal" ? Constants.lastCrystal.Value : -1;
         if (have < 0) return;
-        SetShown(have >= Price(p) ? popupBuyPlane : popupNotEnoughBuy, true);
+        Show(have >= Price(p) ? popupBuyPlane : popupNotEnoughBuy, true);
     }
 
     /// <summary>Confirms a price purchase of the selected plane.</summary>
     public void YesBuy()
     {
         int p = Constants.currentPlane.Value;
-        SetShown(popupBuyPlane, false);
+        Show(popupBuyPlane, false);
         // An owned plane is not paid for again (a second confirm); otherwise paid first and unlocked only when paid.
         if (Constants.GetLockPlane(p - 1) != 0) return;
         var paid = Detail(p) switch
@@ -93,7 +94,7 @@ public sealed partial class MenuEventListener
             "crystal" => Wallet.SpendCrystal(Price(p)),
             _ => true,
         };
-        if (!paid) { SetShown(popupNotEnoughBuy, true); return; }
+        if (!paid) { Show(popupNotEnoughBuy, true); return; }
         Constants.SetLockPlane(p - 1, 1);
         UpdateText();
         CheckLockPlane(p);
@@ -103,15 +104,15 @@ public sealed partial class MenuEventListener
         else if (Constants.GetAchievementProcess(8) == 1 && Constants.GetAchievementProcess(9) == 0) Constants.SaveAchievement1(10);
     }
 
-    public void NoBuy() => SetShown(popupBuyPlane, false);
+    public void NoBuy() => Show(popupBuyPlane, false);
 
     public void YesGoShop()
     {
         ItemClick();
-        SetShown(popupNotEnoughBuy, false);
+        Show(popupNotEnoughBuy, false);
     }
 
-    public void NoGoShop() => SetShown(popupNotEnoughBuy, false);
+    public void NoGoShop() => Show(popupNotEnoughBuy, false);
 
     public void UnlockClick()
     {
@@ -123,20 +124,20 @@ public sealed partial class MenuEventListener
             CheckLockPlane(Constants.currentPlane.Value);
             NotiLock("UNLOCK SUCCESSFUL !", colorNotiLock1);
         }
-        SetShown(popupUnlockPlane, false);
+        Show(popupUnlockPlane, false);
     }
 
     void NotiLock(string text, Color color)
     {
-        SetShown(popupNotiLock, true);
+        Show(popupNotiLock, true);
         if (!txtNotiLock) return;
         txtNotiLock!.text = text;
         txtNotiLock.color = color;
     }
 
-    public void ClosePopupUnlock() => SetShown(popupUnlockPlane, false);
+    public void ClosePopupUnlock() => Show(popupUnlockPlane, false);
 
-    public void CloseNotiLock() => SetShown(popupNotiLock, false);
+    public void CloseNotiLock() => Show(popupNotiLock, false);
 
     /// <summary>Shows only the three models of the selected plane.</summary>
     public void CheckSpaceShip(int planeId)

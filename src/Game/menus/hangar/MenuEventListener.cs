@@ -1,4 +1,5 @@
 using System.Globalization;
+using static Nimbral.Ui;
 
 namespace Nimbral;
 
@@ -125,11 +126,6 @@ public sealed partial class MenuEventListener : Behaviour
         Bind(btnBuyEnergy, BuyEnergy);
     }
 
-    static void Bind(Button? button, Action action)
-    {
-        button.Live()?.onClick.AddListener(action);
-    }
-
     protected override void Start()
     {
         if (Advertising.IsInterstitialReady()) Advertising.Show(AdKind.Interstitial, "menu");
@@ -148,10 +144,10 @@ public sealed partial class MenuEventListener : Behaviour
         RefreshOfferButton();
         if (Constants.isShowUpgrade)
         {
-            SetShown(LastUpgradeCanvas, true);
-            SetShown(itemCanvas, false);
-            SetShown(showCanvas, false);
-            SetShown(LastCanvas, false);
+            Show(LastUpgradeCanvas, true);
+            Show(itemCanvas, false);
+            Show(showCanvas, false);
+            Show(LastCanvas, false);
             UIUpgradeControl.instance.Live()?.SetAnimationMain();
             IndexPlaneUpdate.instance.Live()?.SetInfoIndex();
             itemShop.Live()?.gameObject.SetActive(false);
@@ -160,8 +156,8 @@ public sealed partial class MenuEventListener : Behaviour
         }
         else
         {
-            SetShown(showCanvas, true);
-            SetShown(itemCanvas, false);
+            Show(showCanvas, true);
+            Show(itemCanvas, false);
         }
         var tutorial = TutorialController.instance;
         if (tutorial && Constants.GetLevelCompleted() <= 1) tutorial!.CheckTutorial();
@@ -191,8 +187,8 @@ public sealed partial class MenuEventListener : Behaviour
     protected override void OnEnable()
     {
         if (SocialController.instance) SocialController.instance!.checkActiveSceneGift = true;
-        SetShown(listGold, true);
-        SetShown(listCrystal, true);
+        Show(listGold, true);
+        Show(listCrystal, true);
     }
 
     protected override void OnDisable() => ClearSceneGift();
@@ -213,15 +209,9 @@ public sealed partial class MenuEventListener : Behaviour
     /// <summary>The energy refill countdown.</summary>
     public void UpdateTxtCounter(int seconds)
     {
-        if (!txtCounter) return;
-        if (Constants.energyToPlay.Value < Constants.MAX_ENERGY_REGEN)
-        {
-            txtCounter!.gameObject.SetActive(true);
-            minute = seconds / 60;
-            second = seconds % 60;
-            txtCounter.text = string.Format(CultureInfo.InvariantCulture, "{0:00}:{1:00}", minute, second);
-        }
-        else txtCounter!.gameObject.SetActive(false);
+        minute = seconds / 60;
+        second = seconds % 60;
+        WalletLabels.Counter(txtCounter, seconds);
     }
 
     /// <summary>The spin badge.</summary>
@@ -229,10 +219,10 @@ public sealed partial class MenuEventListener : Behaviour
     {
         if (Constants.countSpin == 0)
         {
-            SetShown(iconTimeSpin, false);
+            Show(iconTimeSpin, false);
             return;
         }
-        SetShown(iconTimeSpin, true);
+        Show(iconTimeSpin, true);
         if (txtIndexSpin) txtIndexSpin!.text = Constants.countSpin == -1 ? "1" : Num(Constants.countSpin);
     }
 
@@ -241,10 +231,10 @@ public sealed partial class MenuEventListener : Behaviour
     {
         CheckLockPlane(Constants.currentPlane.Value);
         IndexPlane.instance.Live()?.SetInfoIndex();
-        SetShown(NamePlane, false);
+        Show(NamePlane, false);
         CheckSpaceShip(Constants.currentPlane.Value);
         CheckItemContent();
-        SetShown(NamePlane, true);
+        Show(NamePlane, true);
     }
 
     /// <summary>Plane name, level, rank badge and card progress.</summary>
@@ -262,10 +252,10 @@ public sealed partial class MenuEventListener : Behaviour
         if (Constants.GetLockPlane(p - 1) != 0)
         {
             int r = Constants.GetLevelRankPlane(p - 1);
-            if (r >= 0 && r < listRank.Length) SetShown(listRank[r], true);
+            if (r >= 0 && r < listRank.Length) Show(listRank[r], true);
             if (r > 3)
             {
-                SetShown(cardRequire, false);
+                Show(cardRequire, false);
                 SetCardImage(p);
                 return;
             }
@@ -301,18 +291,11 @@ public sealed partial class MenuEventListener : Behaviour
     {
         if (Random.Range(0, 2) == 1 && Advertising.IsInterstitialReady()) Advertising.Show(AdKind.Interstitial, "shop");
         isShopClick = true;
-        SetShown(LastCanvas, false);
-        SetShown(showCanvas, false);
-        SetShown(LastUpgradeCanvas, false);
-        SetShown(itemCanvas, true);
+        Show(LastCanvas, false);
+        Show(showCanvas, false);
+        Show(LastUpgradeCanvas, false);
+        Show(itemCanvas, true);
         itemShop.Live()?.gameObject.SetActive(false);
         Constants.TypeTabTop = RewardedAdsType.ENERGY;
     }
-
-    static void SetShown(GameObject? go, bool shown)
-    {
-        go.Live()?.SetActive(shown);
-    }
-
-    static bool Shown(GameObject? go) => go && go!.activeSelf;
 }

@@ -1,3 +1,5 @@
+using static Nimbral.Ui;
+
 #pragma warning disable IDE1006 // the carousel keeps its fields' given underscore names
 
 namespace Nimbral;
@@ -203,10 +205,5 @@ public sealed class ScrollSnapRect : Behaviour, IBeginDragHandler, IDragHandler,
             Show(prevButton, true);
             Show(nextButton, true);
         }
-    }
-
-    static void Show(Button? b, bool shown)
-    {
-        b.Live()?.gameObject.SetActive(shown);
     }
 }

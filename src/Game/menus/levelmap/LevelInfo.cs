@@ -1,4 +1,5 @@
 using System.Globalization;
+using static Nimbral.Ui;
 
 namespace Nimbral;
 
@@ -159,10 +160,5 @@ public sealed class LevelInfo : Behaviour
         if (reward[row]) reward[row]!.gameObject.SetActive(false);
         if (rewardImg[row]) rewardImg[row]!.gameObject.SetActive(false);
         if (claim[row]) claim[row]!.gameObject.SetActive(false);
-    }
-
-    static void Show(GameObject? go, bool shown)
-    {
-        go.Live()?.SetActive(shown);
     }
 }

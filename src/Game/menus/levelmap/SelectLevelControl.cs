@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Globalization;
+using static Nimbral.Ui;
 
 namespace Nimbral;
 
@@ -53,11 +54,6 @@ public sealed class SelectLevelControl : Behaviour
         StartCoroutine(WaitClickBack());
         UITutorialController.instance.Live()?.GetObjectTutorial();
         AdvanceTutorials();
-    }
-
-    static void Bind(Button? b, Action a)
-    {
-        b.Live()?.onClick.AddListener(a);
     }
 
     void ScrollToNextLevel()
@@ -182,16 +178,9 @@ public sealed class SelectLevelControl : Behaviour
     /// <summary>The energy refill countdown, <paramref name="time"/> seconds to the next point.</summary>
     public void UpdateTextEnergy(int time)
     {
-        if (!textCounter) return;
-        if (Constants.energyToPlay.Value >= Constants.MAX_ENERGY_REGEN)
-        {
-            textCounter!.gameObject.SetActive(false);
-            return;
-        }
-        textCounter!.gameObject.SetActive(true);
         minute = time / 60;
         second = time % 60;
-        textCounter.text = string.Format(CultureInfo.InvariantCulture, "{0:00}:{1:00}", minute, second);
+        WalletLabels.Counter(textCounter, time);
     }
 
     protected override void Update()
@@ -215,14 +204,5 @@ public sealed class SelectLevelControl : Behaviour
         if (Shown(panelLevelSelected)) { TapHide(); return; }
         if (Hide(panelAchievement) || Hide(panelSetting)) return;
         LoadMenu();
-    }
-
-    static bool Shown(GameObject? go) => go && go!.activeSelf;
-
-    static bool Hide(GameObject? go)
-    {
-        if (!Shown(go)) return false;
-        go!.SetActive(false);
-        return true;
     }
 }

@@ -1,4 +1,5 @@
 using System.Collections;
+using static Nimbral.Ui;
 
 namespace Nimbral;
 
@@ -90,6 +91,4 @@ public sealed class PopupManager : Behaviour
     {
         popup.Live()?.SetActive(false);
     }
-
-    static bool Shown(GameObject? go) => go && go!.activeSelf;
 }

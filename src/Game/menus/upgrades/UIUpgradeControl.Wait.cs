@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Globalization;
+using static Nimbral.Ui;
 
 namespace Nimbral;
 

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Globalization;
 using Zorv.Sdk.SecurityHelper;
+using static Nimbral.Ui;
 
 namespace Nimbral;
 
@@ -138,13 +139,14 @@ public partial class UIUpgradeControl : Behaviour
             tutorial!.CheckTutorialLevel4();
             return;
         }
-        Buy(goldUpgrade, "You not enough gold to upgrade item!\nBUY MORE?", TYPE_POPUP.NOT_ENOUGH_GOLD, gold: true);
+        Buy(goldUpgrade, Wallet.SpendGold, "You not enough gold to upgrade item!\nBUY MORE?", TYPE_POPUP.NOT_ENOUGH_GOLD);
     }
 
     public void UpgradeClickCrystal() =>
-        Buy(crystalUpgrade, "You not enough crystals to upgrade item!\nBUY MORE?", TYPE_POPUP.NOT_ENOUGH_CRYSTAL, gold: false);
+        Buy(crystalUpgrade, Wallet.SpendCrystal, "You not enough crystals to upgrade item!\nBUY MORE?", TYPE_POPUP.NOT_ENOUGH_CRYSTAL);
 
-    void Buy(int price, string shortText, TYPE_POPUP shortType, bool gold)
+    /// <summary>One paid step: <paramref name="spend"/> takes the price from its own currency or refuses.</summary>
+    void Buy(int price, Func<int, bool> spend, string shortText, TYPE_POPUP shortType)
     {
         if (isClickUpgrade) return;
         if (Shown(groupWaitUpgrade))
@@ -154,7 +156,7 @@ public partial class UIUpgradeControl : Behaviour
         }
         if (currentLevel < MaxLevel)
         {
-            if (!(gold ? Wallet.SpendGold(price) : Wallet.SpendCrystal(price))) PopupManager.instance.Live()?.ShowPopup("MESSAGE", shortText, shortType);
+            if (!spend(price)) PopupManager.instance.Live()?.ShowPopup("MESSAGE", shortText, shortType);
             else
             {
                 MenuEventListener.instance.Live()?.UpdateText();
@@ -224,8 +226,4 @@ public partial class UIUpgradeControl : Behaviour
     }
 
     public void ShowUpgradeAnimation4Level() => upgradeAnimDisplay.Live()?.ShowUpgradeAnim();
-
-    static bool Shown(GameObject? go) => go && go!.activeSelf;
-    static void Show(GameObject? go, bool on) { if (go) go!.SetActive(on); }
-    static void SetText(Text? t, string value) { if (t) t!.text = value; }
 }

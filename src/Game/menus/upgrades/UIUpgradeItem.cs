@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Globalization;
 using Zorv.Sdk.SecurityHelper;
+using static Nimbral.Ui;
 
 namespace Nimbral;
 
@@ -47,7 +48,7 @@ public sealed class UIUpgradeItem : Behaviour
     {
         isClick = false;
         CheckInfo();
-        if (Tutorial) Set(txtCost, "FREE");
+        if (Tutorial) SetText(txtCost, "FREE");
     }
 
     protected override void OnDisable()
@@ -107,17 +108,17 @@ public sealed class UIUpgradeItem : Behaviour
             Text?[] index = [txtIndex1, txtIndex2, txtIndex3], indexNext = [txtIndex_Upgrade1, txtIndex_Upgrade2, txtIndex_Upgrade3];
             for (int i = 0; i < 3; i++)
             {
-                Set(info[i], names[i]); Set(infoNext[i], names[i]);
-                Set(index[i], now[i]); Set(indexNext[i], next[i]);
+                SetText(info[i], names[i]); SetText(infoNext[i], names[i]);
+                SetText(index[i], now[i]); SetText(indexNext[i], next[i]);
             }
             string prefix = ItemLevels.Title(kind) + " - LEVEL ";
-            Set(txtTitle1, prefix + N(l));
-            Set(txtTitle2, prefix + N(l + 1));
+            SetText(txtTitle1, prefix + N(l));
+            SetText(txtTitle2, prefix + N(l + 1));
             if (iconUpgrade) iconUpgrade!.sprite = icon;
             if (iconUpgrade2) iconUpgrade2!.sprite = icon;
         }
         else StartCoroutine(CloseSoon());
-        Set(txtCost, N(cost));
+        SetText(txtCost, N(cost));
     }
 
     IEnumerator CloseSoon()
@@ -189,6 +190,4 @@ public sealed class UIUpgradeItem : Behaviour
     }
 
     static string F(float v) => v.ToString(CultureInfo.InvariantCulture);
-    static void Show(GameObject? go, bool on) { if (go) go!.SetActive(on); }
-    static void Set(Text? t, string value) { if (t) t!.text = value; }
 }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using static Nimbral.Ui;
 
 namespace Nimbral;
 
@@ -56,7 +57,7 @@ public sealed class UpgradeRankController : Behaviour
         int n = Constants.GetCardCollectPlane(id - 1);
         stageFind = "";
         var planeNames = Tables.Live()?.namePlane;
-        Set(txtName, planeNames is not null && id >= 1 && id <= planeNames.Count ? planeNames[id - 1] : "");
+        SetText(txtName, planeNames is not null && id >= 1 && id <= planeNames.Count ? planeNames[id - 1] : "");
         // A panel hidden by the Back key kept its picture and badge; only this plane's may show.
         for (int k = 0; k < listPlane.Length; k++) Show(listPlane[k], k == id - 1);
         for (int k = 0; k < listRank.Length; k++) Show(listRank[k], false);
@@ -68,21 +69,21 @@ public sealed class UpgradeRankController : Behaviour
         }
         if (Constants.GetLockPlane(id - 1) == 1)
         {
-            Set(txtUpgrade, "UPGRADE");
+            SetText(txtUpgrade, "UPGRADE");
             if (r < RANK_S)
             {
                 int need = CardRequire(r + 1);
-                Set(txtUpgradeTier, string.Format(CultureInfo.InvariantCulture, "[{0}] --> [{1}]", rankName, rankNameUpgrade));
+                SetText(txtUpgradeTier, string.Format(CultureInfo.InvariantCulture, "[{0}] --> [{1}]", rankName, rankNameUpgrade));
                 Show(be, false);
                 Show(btnBuyCard.Live()?.gameObject, true);
                 Show(btnUpgrade.Live()?.gameObject, true);
                 SetButtonSprite(n < need ? spriteNotEnough : spriteEnough);
-                Set(txtNumberCard, CardLine(n, need));
+                SetText(txtNumberCard, CardLine(n, need));
             }
             else
             {
-                Set(txtUpgradeTier, "");
-                Set(txtNumberCard, string.Format(CultureInfo.InvariantCulture, "{0}/<color=red>Max</color>", n));
+                SetText(txtUpgradeTier, "");
+                SetText(txtNumberCard, string.Format(CultureInfo.InvariantCulture, "{0}/<color=red>Max</color>", n));
                 Show(be, true);
                 Show(btnBuyCard.Live()?.gameObject, false);
                 Show(btnUpgrade.Live()?.gameObject, false);
@@ -90,19 +91,19 @@ public sealed class UpgradeRankController : Behaviour
         }
         else
         {
-            Set(txtUpgradeTier, "[LOCKED]");
-            Set(txtNumberCard, CardLine(n, CardRequire(r)));
-            Set(txtUpgrade, "UNLOCK");
+            SetText(txtUpgradeTier, "[LOCKED]");
+            SetText(txtNumberCard, CardLine(n, CardRequire(r)));
+            SetText(txtUpgrade, "UNLOCK");
             Show(btnUpgrade.Live()?.gameObject, true);
             SetButtonSprite(spriteEnough);
         }
         Show(At(listRank, r), true);
         var ranks = Tables ? Tables!.GetRankContent() : new List<UpgradeRank>();
         for (int k = 1; k <= 4 && k <= listContentRank.Length; k++)
-            Set(listContentRank[k - 1], k < ranks.Count ? ranks[k].content : "");
+            SetText(listContentRank[k - 1], k < ranks.Count ? ranks[k].content : "");
         var stages = Tables ? Tables!.GetListStageFindCard() : new List<int>();
         foreach (var s in stages) stageFind += string.Format(CultureInfo.InvariantCulture, " {0},", s);
-        Set(txtGetInStage, string.Format(CultureInfo.InvariantCulture, "* Get cards in stage{0}", stageFind));
+        SetText(txtGetInStage, string.Format(CultureInfo.InvariantCulture, "* Get cards in stage{0}", stageFind));
     }
 
     static string CardLine(int n, int need) => string.Format(CultureInfo.InvariantCulture,
@@ -169,7 +170,7 @@ public sealed class UpgradeRankController : Behaviour
         HideFirstShown(listRank);
         HideFirstShown(listPlane);
         if (fxUpgradeRank && fxUpgradeRank!.activeSelf) fxUpgradeRank.SetActive(false);
-        Set(txtGetInStage, "");
+        SetText(txtGetInStage, "");
     }
 
     public void Close()
@@ -186,6 +187,4 @@ public sealed class UpgradeRankController : Behaviour
     }
 
     static T? At<T>(T?[] list, int i) where T : class => i >= 0 && i < list.Length ? list[i] : null;
-    static void Show(GameObject? go, bool on) { if (go) go!.SetActive(on); }
-    static void Set(Text? t, string value) { if (t) t!.text = value; }
 }

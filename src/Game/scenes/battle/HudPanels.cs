@@ -8,15 +8,14 @@ internal static partial class HudScene
 
     static readonly Color accept = new(0.298f, 0.89f, 0.541f), decline = new(0.55f, 0.2f, 0.3f);
 
-    static PanelParts BuildPanels(Canvas canvas, ItemParts items)
+    static PanelParts BuildPanels(Canvas canvas, Canvas hud, ItemParts items)
     {
         var pause = BuildPause(canvas, items);
         var saveMe = BuildSaveMe(canvas);
         var enough = BuildEnoughItem(canvas);
         var (shortPanel, ok) = BuildEnergyShort(canvas);
-        var skip = canvas.Button("SkipTutorial", text: "SKIP", anchor: Anchor.TopRight, x: -16, y: -170, w: 140, h: 56, size: TEXT_M, color: UIPalette.Orange);
-        // Skipping is offered over the tutorial's hints too, so a held battle can always be left.
-        skip.AddSorting(SortingLayer.TUTORIAL, TutorialFocus.LIFT_ORDER + 1);
+        // With the HUD's own buttons, under the pop-ups (the tutorial's hints lift it), below the pause button.
+        var skip = hud.Button("SkipTutorial", text: "SKIP", anchor: Anchor.TopRight, x: -16, y: -84, w: 140, h: 56, size: TEXT_M, color: UIPalette.Orange);
         skip.gameObject.SetActive(false);
         return new PanelParts(pause, saveMe, enough, shortPanel, ok, skip);
     }

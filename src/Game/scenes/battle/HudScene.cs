@@ -22,7 +22,7 @@ internal static partial class HudScene
         var items = BuildItems(canvas);
         var popups = scene.Canvas("PopupCanvas", SortingLayer.SETTING, 20);
         var intro = ProgressScreens.QuestIntro(popups);
-        var panels = BuildPanels(popups, items);
+        var panels = BuildPanels(popups, canvas, items);
         var results = BuildResults(popups);
 
         // The wallet loader starts first, so the texts show the saved stocks.

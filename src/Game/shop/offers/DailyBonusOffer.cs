@@ -1,4 +1,5 @@
 using System.Globalization;
+using static Nimbral.Ui;
 
 namespace Nimbral;
 
@@ -119,13 +120,7 @@ public sealed class DailyBonusOffer : Behaviour
     }
 
     /// <summary>"h:m:s" without leading zeros.</summary>
-    public static string FormatTime(float seconds)
-    {
-        int h = (int)(seconds / 3600f);
-        int m = (int)((seconds - 3600f * h) / 60f);
-        int s = (int)(seconds - 3600f * h - 60f * m);
-        return string.Format(CultureInfo.InvariantCulture, "{0}:{1}:{2}", h, m, s);
-    }
+    public static string FormatTime(float seconds) => CountdownText.HoursMinutesSeconds(seconds, leadingZeros: false);
 
     public void BuyPackage()
     {
@@ -154,10 +149,5 @@ public sealed class DailyBonusOffer : Behaviour
         gameObject.SetActive(false);
         // A timed close would die with the hidden panel; what it would leave behind is the half scale.
         transform.localScale = new Vector3(0.5f, 0.5f, 0.5f);
-    }
-
-    static void SetText(Text? label, string text)
-    {
-        if (label) label!.text = text;
     }
 }

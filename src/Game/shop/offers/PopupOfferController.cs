@@ -1,4 +1,5 @@
 using System.Globalization;
+using static Nimbral.Ui;
 
 namespace Nimbral;
 
@@ -192,13 +193,7 @@ public partial class PopupOfferController : Behaviour
     }
 
     /// <summary>Hours, minutes and seconds as "00:00:00"; hours may run past 99.</summary>
-    public static string FormatTime(float seconds)
-    {
-        int h = (int)(seconds / 3600f);
-        int m = (int)((seconds - 3600f * h) / 60f);
-        int s = (int)(seconds - 3600f * h - 60f * m);
-        return string.Format(CultureInfo.InvariantCulture, "{0:00}:{1:00}:{2:00}", h, m, s);
-    }
+    public static string FormatTime(float seconds) => CountdownText.HoursMinutesSeconds(seconds, leadingZeros: true);
 
     /// <summary>Buys the chosen pack with its own product.</summary>
     public void BuyPackage()
@@ -229,14 +224,4 @@ public partial class PopupOfferController : Behaviour
     LevelOffer? Pack(int p) => p >= 0 && p < levelOffer.Count ? levelOffer[p] : null;
 
     static ItemLevelOffer? Page(List<ItemLevelOffer?> pages, int p) => p >= 0 && p < pages.Count ? pages[p] : null;
-
-    static void Show(GameObject? go, bool shown)
-    {
-        go.Live()?.SetActive(shown);
-    }
-
-    static void SetText(Text? label, string text)
-    {
-        if (label) label!.text = text;
-    }
 }

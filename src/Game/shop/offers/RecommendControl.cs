@@ -1,3 +1,5 @@
+using static Nimbral.Ui;
+
 namespace Nimbral;
 
 /// <summary>
@@ -115,10 +117,5 @@ public sealed class RecommendControl : Behaviour
     {
         tab.Live()?.Play("ShopTabMove");
         list.Live()?.Play("ListItemShopMove");
-    }
-
-    static void Show(GameObject? go, bool shown)
-    {
-        go.Live()?.SetActive(shown);
     }
 }

@@ -1,3 +1,5 @@
+using static Nimbral.Ui;
+
 #pragma warning disable IDE1006 // the carousel keeps its fields' given underscore names
 
 namespace Nimbral;
@@ -237,10 +239,5 @@ public sealed class ScrollSnapRectOffer : Behaviour, IBeginDragHandler, IDragHan
         }
         else LerpToPage(GetNearestPage());
         _dragging = false;
-    }
-
-    static void Show(GameObject? go, bool shown)
-    {
-        go.Live()?.SetActive(shown);
     }
 }

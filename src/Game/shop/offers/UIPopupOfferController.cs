@@ -1,3 +1,5 @@
+using static Nimbral.Ui;
+
 namespace Nimbral;
 
 /// <summary>
@@ -139,14 +141,4 @@ public sealed class UIPopupOfferController : Behaviour
 
     static ItemLevelOffer? Page(List<ItemLevelOffer?> pages, int p) => p >= 0 && p < pages.Count ? pages[p] : null;
     static bool Shown(GameObject? go) => go && go!.activeInHierarchy;
-
-    static void Show(GameObject? go, bool shown)
-    {
-        go.Live()?.SetActive(shown);
-    }
-
-    static void SetText(Text? label, string text)
-    {
-        if (label) label!.text = text;
-    }
 }

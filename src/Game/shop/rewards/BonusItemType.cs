@@ -40,6 +40,6 @@ internal static class BonusAmounts
             cell!.gameObject.SetActive(true);
             set(cell, type, count);
         }
-        for (; i < cells.Count; i++) RewardHangar.Show(cells[i], false);
+        for (; i < cells.Count; i++) Ui.Show(cells[i], false);
     }
 }

@@ -30,8 +30,8 @@ public sealed class BonusMiniItem : Behaviour
         if (label is not null)
         {
             if (icon) { icon!.sprite = picture; icon.SetNativeSize(); }
-            RewardHangar.SetText(name, label);
+            Ui.SetText(name, label);
         }
-        RewardHangar.SetText(num, RewardHangar.Num(count));
+        Ui.SetText(num, RewardHangar.Num(count));
     }
 }

@@ -1,4 +1,5 @@
 using System.Collections;
+using static Nimbral.Ui;
 namespace Nimbral;
 
 /// <summary>The hangar's card boxes: free opens on a cooldown, paid opens for crystals, and the mythical pick.</summary>
@@ -56,9 +57,9 @@ public sealed class BoxController : Behaviour
     void ShowPendingPick()
     {
         if (PendingMythical() <= 0) return;
-        RewardHangar.Show(panelRewardSingle, false);
-        RewardHangar.Show(panelReward, true);
-        RewardHangar.Show(panelRewardList, true);
+        Ui.Show(panelRewardSingle, false);
+        Ui.Show(panelReward, true);
+        Ui.Show(panelRewardList, true);
     }
 
     protected override void Awake()
@@ -78,18 +79,13 @@ public sealed class BoxController : Behaviour
         costRare = Record(1).cost;
         var store = InAppPurchaseController.instance;
         var price = store ? store!.txtPriceBox3 : "";
-        RewardHangar.SetText(txtCost[2], price.Length > 0 ? price : "BUY"); // no price from the store yet: still say what the button does
+        Ui.SetText(txtCost[2], price.Length > 0 ? price : "BUY"); // no price from the store yet: still say what the button does
         for (int i = 0; i < boxes.Count && i < txtName.Length; i++)
         {
-            if (i <= 1) RewardHangar.SetText(txtCost[i], RewardHangar.Num(boxes[i].cost));
-            RewardHangar.SetText(txtName[i], boxes[i].name);
-            RewardHangar.SetText(txtDescription[i], boxes[i].description);
+            if (i <= 1) Ui.SetText(txtCost[i], RewardHangar.Num(boxes[i].cost));
+            Ui.SetText(txtName[i], boxes[i].name);
+            Ui.SetText(txtDescription[i], boxes[i].description);
         }
-    }
-
-    static void Bind(Button? button, Action action)
-    {
-        button.Live()?.onClick.AddListener(action);
     }
 
     BoxDetail Record(int typeBox) => typeBox < boxes.Count && boxes[typeBox] is { } b ? b : new BoxDetail();
@@ -97,7 +93,7 @@ public sealed class BoxController : Behaviour
     protected override void OnEnable()
     {
         var menu = MenuEventListener.instance;
-        if (menu) RewardHangar.Show(menu!.btnBox, false);
+        if (menu) Ui.Show(menu!.btnBox, false);
         CheckActiveBuy();
         CheckActiveFree(0);
         CheckActiveFree(1);
@@ -107,7 +103,7 @@ public sealed class BoxController : Behaviour
     protected override void OnDisable()
     {
         var menu = MenuEventListener.instance;
-        if (menu) RewardHangar.Show(menu!.btnBox, true);
+        if (menu) Ui.Show(menu!.btnBox, true);
         SetTimeWhenCloseBox(0);
         SetTimeWhenCloseBox(1);
         StopAllCoroutines();
@@ -149,8 +145,8 @@ public sealed class BoxController : Behaviour
         for (int typeBox = 0; typeBox <= 1; typeBox++)
         {
             bool paid = OpenState(typeBox) == 1;
-            RewardHangar.Show(FreeLabel(typeBox), !paid);
-            RewardHangar.Show(txtCost[typeBox], paid);
+            Ui.Show(FreeLabel(typeBox), !paid);
+            Ui.Show(txtCost[typeBox], paid);
         }
     }
 
@@ -163,16 +159,16 @@ public sealed class BoxController : Behaviour
         int remaining = Remaining(typeBox);
         if (elapsed >= remaining)
         {
-            RewardHangar.Show(FreeLabel(typeBox), true);
-            RewardHangar.Show(txtCost[typeBox], false);
-            RewardHangar.Show(txtTime[typeBox], false);
+            Ui.Show(FreeLabel(typeBox), true);
+            Ui.Show(txtCost[typeBox], false);
+            Ui.Show(txtTime[typeBox], false);
             SetOpenState(typeBox, 0);
             return;
         }
         SetRemaining(typeBox, remaining - elapsed);
-        RewardHangar.Show(FreeLabel(typeBox), false);
-        RewardHangar.Show(txtCost[typeBox], true);
-        RewardHangar.Show(txtTime[typeBox], true);
+        Ui.Show(FreeLabel(typeBox), false);
+        Ui.Show(txtCost[typeBox], true);
+        Ui.Show(txtTime[typeBox], true);
         SetTime(typeBox);
     }
 
@@ -182,7 +178,7 @@ public sealed class BoxController : Behaviour
         else
         {
             SetCounter(typeBox, Record(typeBox).timeReload);
-            RewardHangar.Show(txtTime[typeBox], true);
+            Ui.Show(txtTime[typeBox], true);
             SetOpenState(typeBox, 1);
         }
         if (!isActiveAndEnabled) return;
@@ -202,7 +198,7 @@ public sealed class BoxController : Behaviour
             h = (int)(v / 3600f);
             m = (int)((v - h * 3600) / 60f);
             s = (int)(v - h * 3600 - m * 60);
-            RewardHangar.SetText(txtTime[typeBox], string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0:00}h {1:00}m {2:00}s", h, m, s));
+            Ui.SetText(txtTime[typeBox], string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0:00}h {1:00}m {2:00}s", h, m, s));
             yield return timeWait;
             if (Counter(typeBox) > 0f) continue;
             CheckActiveFree(typeBox);
@@ -259,13 +255,13 @@ public sealed class BoxController : Behaviour
         int r = Random.Range(0, 101);
         int index = BoxRoll.PickPlane(record.rewardList, r, listTypeCard, listRateCard);
         Debug.Log("Box card: plane index " + RewardHangar.Num(index));
-        RewardHangar.SetText(txtTitleReward, "REWARD");
-        RewardHangar.Show(panelReward, true);
-        RewardHangar.Show(panelRewardSingle, true);
+        Ui.SetText(txtTitleReward, "REWARD");
+        Ui.Show(panelReward, true);
+        Ui.Show(panelRewardSingle, true);
         var names = LoadJsonUpgrade.instance;
-        RewardHangar.SetText(txtNameCard, names && index < names!.namePlane.Count ? names.namePlane[index] : "");
+        Ui.SetText(txtNameCard, names && index < names!.namePlane.Count ? names.namePlane[index] : "");
         int n = Random.Range(record.numberMin, record.numberMax + 1);
-        RewardHangar.SetText(txtNumberCard, RewardHangar.Num(n));
+        Ui.SetText(txtNumberCard, RewardHangar.Num(n));
         RewardHangar.AddCards(index, n);
         if (imgCard)
         {
@@ -280,22 +276,22 @@ public sealed class BoxController : Behaviour
         for (int i = 0; i < listMythical.Count; i++)
         {
             var marker = listMythical[i];
-            if (i == index) RewardHangar.Show(marker, true);
-            else if (RewardHangar.Shown(marker)) marker!.SetActive(false);
+            if (i == index) Ui.Show(marker, true);
+            else if (Ui.Shown(marker)) marker!.SetActive(false);
         }
     }
 
     public void ClickAccept()
     {
-        bool picking = RewardHangar.Shown(panelRewardList);
+        bool picking = Ui.Shown(panelRewardList);
         if (indexSelectMythical == -1 && picking)
         {
             RewardHangar.Toast("Please select spacecraft cards!");
             return;
         }
         AdvanceTutorial();
-        foreach (var marker in listMythical) RewardHangar.Show(marker, false);
-        if (RewardHangar.Shown(panelRewardSingle)) panelRewardSingle!.SetActive(false);
+        foreach (var marker in listMythical) Ui.Show(marker, false);
+        if (Ui.Shown(panelRewardSingle)) panelRewardSingle!.SetActive(false);
         if (picking)
         {
             // Without a paid pick (a list left open by a stale view) nothing is granted.
@@ -309,7 +305,7 @@ public sealed class BoxController : Behaviour
             panelRewardList!.SetActive(false);
             indexSelectMythical = -1;
         }
-        RewardHangar.Show(panelReward, false);
+        Ui.Show(panelReward, false);
         ShowPendingPick();
     }
 

@@ -23,7 +23,7 @@ public sealed class DailyBonusItem : Behaviour
 
     public void SetInfo(BonusItemTemplate template, int index)
     {
-        RewardHangar.SetText(dayText, "DAY " + RewardHangar.Num(template.day));
+        Ui.SetText(dayText, "DAY " + RewardHangar.Num(template.day));
         var options = template.options;
         var option = options is not null && index >= 0 && index < options.Count ? options[index] : null;
         if (option is null)
@@ -34,8 +34,8 @@ public sealed class DailyBonusItem : Behaviour
         if (option.aircraft <= 0) BonusAmounts.Fill(itemList, BonusAmounts.ForDay(option), (c, t, n) => c.SetInfo(t, n));
         else
         {
-            RewardHangar.SetText(price, "aircraft");
-            RewardHangar.Show(itemListGO, false);
+            Ui.SetText(price, "aircraft");
+            Ui.Show(itemListGO, false);
             if (icon)
             {
                 icon!.gameObject.SetActive(true);
@@ -51,20 +51,20 @@ public sealed class DailyBonusItem : Behaviour
         {
             case DailyBonusItemStatus.readyToClaim:
                 if (image) image!.sprite = currentBonusBg;
-                RewardHangar.Show(ok, false);
-                RewardHangar.Show(disablePanel, false);
+                Ui.Show(ok, false);
+                Ui.Show(disablePanel, false);
                 if (claimButton) claimButton!.interactable = true;
                 break;
             case DailyBonusItemStatus.notClaim:
-                RewardHangar.Show(claimGo, false);
-                RewardHangar.Show(ok, false);
-                RewardHangar.Show(disablePanel, true);
+                Ui.Show(claimGo, false);
+                Ui.Show(ok, false);
+                Ui.Show(disablePanel, true);
                 if (claimButton) claimButton!.interactable = false;
                 break;
             case DailyBonusItemStatus.claimed:
-                RewardHangar.Show(claimGo, false);
-                RewardHangar.Show(ok, true);
-                RewardHangar.Show(disablePanel, true);
+                Ui.Show(claimGo, false);
+                Ui.Show(ok, true);
+                Ui.Show(disablePanel, true);
                 if (claimButton) claimButton!.interactable = false;
                 break;
         }

@@ -87,7 +87,7 @@ public sealed class DailyRewardController : Behaviour
 
     bool ShowPanel()
     {
-        RewardHangar.Show(dailyBonusPanel, true);
+        Ui.Show(dailyBonusPanel, true);
         return true;
     }
 

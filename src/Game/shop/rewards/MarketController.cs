@@ -81,7 +81,7 @@ public sealed class MarketController : Behaviour
             h = (int)(v / 3600f);
             m = (int)((v - h * 3600) / 60f);
             s = (int)(v - h * 3600 - m * 60);
-            RewardHangar.SetText(txtTime, string.Format(CultureInfo.InvariantCulture, "{0:00}:{1:00}:{2:00}", h, m, s));
+            Ui.SetText(txtTime, string.Format(CultureInfo.InvariantCulture, "{0:00}:{1:00}:{2:00}", h, m, s));
             yield return timeWait;
             if (timeCounter <= 0f)
             {
@@ -146,12 +146,12 @@ public sealed class MarketController : Behaviour
         view.id = p;
         bool gold = slot < 3;
         if (view.imgCost) view.imgCost!.sprite = gold ? sprCostGold : sprCostCrystal;
-        RewardHangar.SetText(view.txtCost, RewardHangar.Num(item.cost));
-        RewardHangar.SetText(view.txtNumber, string.Format(CultureInfo.InvariantCulture, "x{0}", item.quantity));
-        RewardHangar.SetText(view.txtName, item.name);
+        Ui.SetText(view.txtCost, RewardHangar.Num(item.cost));
+        Ui.SetText(view.txtNumber, string.Format(CultureInfo.InvariantCulture, "x{0}", item.quantity));
+        Ui.SetText(view.txtName, item.name);
         bool consumable = gold && p <= 5;
-        RewardHangar.Show(view.iconItem, consumable);
-        RewardHangar.Show(view.iconCard, !consumable);
+        Ui.Show(view.iconItem, consumable);
+        Ui.Show(view.iconCard, !consumable);
         if (consumable && view.iconItem) view.iconItem!.sprite = listSprItem[p <= 2 ? p : p - 3];
         else if (!consumable && view.iconCard && item.indexCard >= 1 && item.indexCard <= listSprPlane.Length)
             view.iconCard!.sprite = listSprPlane[item.indexCard - 1];
@@ -161,7 +161,7 @@ public sealed class MarketController : Behaviour
 
     public void ActiveItem(int indexList, bool isActive)
     {
-        if (indexList >= 0 && indexList < listItem.Count) RewardHangar.Show(listItem[indexList].disable, !isActive);
+        if (indexList >= 0 && indexList < listItem.Count) Ui.Show(listItem[indexList].disable, !isActive);
         PlayerPrefs.SetInt(ActiveKey(indexList), isActive ? 1 : 0);
     }
 
@@ -169,8 +169,8 @@ public sealed class MarketController : Behaviour
     {
         for (int slot = 0; slot < 3 && slot < listItem.Count; slot++)
         {
-            RewardHangar.Show(listItem[slot].iconItem, false);
-            RewardHangar.Show(listItem[slot].iconCard, false);
+            Ui.Show(listItem[slot].iconItem, false);
+            Ui.Show(listItem[slot].iconCard, false);
         }
         for (int slot = 0; slot < SLOT_COUNT; slot++) PlayerPrefs.SetInt(ActiveKey(slot), 1);
         SetInfo();

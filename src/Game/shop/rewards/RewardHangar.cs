@@ -1,4 +1,5 @@
 using System.Globalization;
+using static Nimbral.Ui;
 
 namespace Nimbral;
 
@@ -32,21 +33,4 @@ internal static class RewardHangar
 
     public static void AddCards(int planeIndex, int count) =>
         Constants.SetCardCollectPlane(planeIndex, Constants.GetCardCollectPlane(planeIndex) + count);
-
-    public static void Show(GameObject? go, bool shown)
-    {
-        go.Live()?.SetActive(shown);
-    }
-
-    public static void Show(Component? c, bool shown)
-    {
-        c.Live()?.gameObject.SetActive(shown);
-    }
-
-    public static bool Shown(GameObject? go) => go && go!.activeSelf;
-
-    public static void SetText(Text? label, string text)
-    {
-        if (label) label!.text = text;
-    }
 }

@@ -26,6 +26,6 @@ public sealed class RewardItem : Behaviour
         };
         // Energy has no picture here: the cell keeps the one it has.
         if (picture is not null && icon) icon!.sprite = picture;
-        RewardHangar.SetText(num, type == BonusItemType.aircraft ? "Evil Wings" : RewardHangar.Num(count));
+        Ui.SetText(num, type == BonusItemType.aircraft ? "Evil Wings" : RewardHangar.Num(count));
     }
 }

@@ -55,9 +55,9 @@ public partial class SpinWheel : Behaviour
             btnSpinCenter.Live()?.onClick.AddListener(SpinStart);
             if (PlayerPrefs.GetInt("ShowHand", 0) == 0)
             {
-                RewardHangar.Show(popupClose, true);
-                RewardHangar.Show(bgHand, true);
-                RewardHangar.Show(hand, true);
+                Ui.Show(popupClose, true);
+                Ui.Show(bgHand, true);
+                Ui.Show(hand, true);
                 PlayerPrefs.SetInt("ShowHand", 1);
             }
             RewardHangar.Toast("GET 1 TIMES SPIN EVERY 10 MINUTES");
@@ -70,7 +70,7 @@ public partial class SpinWheel : Behaviour
     protected override void OnDisable()
     {
         Advertising.RewardedCompleted -= onRewarded;
-        RewardHangar.Show(disableButton, false);
+        Ui.Show(disableButton, false);
         var menu = MenuEventListener.instance;
         if (menu && menu!.btnMarket) menu.btnMarket!.gameObject.SetActive(true);
     }
@@ -93,18 +93,18 @@ public partial class SpinWheel : Behaviour
         if (isRotate) return;
         if (Constants.countSpin == 0)
         {
-            RewardHangar.Show(bgHand, false);
+            Ui.Show(bgHand, false);
             var popup = PopupManager.instance;
             popup.Live()?.ShowPopup("MESSAGE", "DO YOU WANT WATCH VIDEO TO RECEIVE 1 SPIN", TYPE_POPUP.WATCH_VIDEO);
             return;
         }
-        RewardHangar.Show(hand, false);
-        RewardHangar.Show(bgHand, false);
+        Ui.Show(hand, false);
+        Ui.Show(bgHand, false);
         animCenter.Live()?.SetBool("isSpinning", true);
-        RewardHangar.Show(disableButton, true);
+        Ui.Show(disableButton, true);
         SetAngleSelectItem();
         TakeTurn();
-        RewardHangar.Show(blackSpin, true);
+        Ui.Show(blackSpin, true);
         isRotate = true;
     }
 
@@ -145,7 +145,7 @@ public partial class SpinWheel : Behaviour
             return;
         }
         CheckReward();
-        RewardHangar.Show(disableButton, false);
+        Ui.Show(disableButton, false);
         SetClick(false);
         isRotate = false;
     }
@@ -154,13 +154,13 @@ public partial class SpinWheel : Behaviour
     {
         switch (indexItem)
         {
-            case 1: Gold(200, "200 GOLD RECEIVED !"); RewardHangar.Show(successEff, true); break;
+            case 1: Gold(200, "200 GOLD RECEIVED !"); Ui.Show(successEff, true); break;
             case 2:
                 Constants.isX2Coin = true;
                 Constants.currentTimeX2Coin += 3600f;
                 Constants.SetTimeX2Coin(Constants.currentTimeX2Coin);
                 RewardHangar.Toast("1H X2 GOLD RECEIVED !");
-                RewardHangar.Show(successEff, true);
+                Ui.Show(successEff, true);
                 break;
             case 3:
                 Wallet.AddSupports(2);
@@ -183,7 +183,7 @@ public partial class SpinWheel : Behaviour
                 RewardHangar.Toast("15 ENERGIES RECEIVED !");
                 break;
             case 11: RewardHangar.Toast("SORRY ! GOOD LUCK NEXT TIME !"); break;
-            case 12: Crystal(2, "2 CRYSTALS RECEIVED !"); RewardHangar.Show(successEff, true); break;
+            case 12: Crystal(2, "2 CRYSTALS RECEIVED !"); Ui.Show(successEff, true); break;
         }
         RewardHangar.UpdateText();
         if (Menu is { } menu) menu.UpdateTxtCounter(0);
@@ -216,8 +216,8 @@ public partial class SpinWheel : Behaviour
         Constants.countSpin = Constants.GetCountSpin();
         if (Menu is { } menu) menu.UpdateTextSpin();
         var text = Constants.countSpin == -1 ? "FREE" : Constants.countSpin.ToString(CultureInfo.InvariantCulture) + " TURN";
-        RewardHangar.SetText(txtTurn, text);
-        if (Menu is { } m) RewardHangar.SetText(m.txtTurn, text);
+        Ui.SetText(txtTurn, text);
+        if (Menu is { } m) Ui.SetText(m.txtTurn, text);
     }
 
     public void SpinCancel()
@@ -226,16 +226,16 @@ public partial class SpinWheel : Behaviour
         if (menu != null && menu.isClick) return;
         if (menu != null)
         {
-            RewardHangar.Show(menu.luckyWheel, false);
+            Ui.Show(menu.luckyWheel, false);
             menu.itemShop.Live()?.gameObject.SetActive(true);
             menu.isShowSpin = false;
         }
         gameObject.SetActive(false);
         if (menu != null)
         {
-            RewardHangar.Show(menu.LastCanvas, true);
-            RewardHangar.Show(menu.showCanvas, true);
-            RewardHangar.Show(menu.panelTurn, false);
+            Ui.Show(menu.LastCanvas, true);
+            Ui.Show(menu.showCanvas, true);
+            Ui.Show(menu.panelTurn, false);
         }
     }
 
@@ -244,14 +244,14 @@ public partial class SpinWheel : Behaviour
         if (Advertising.IsRewardedVideoReady()) Advertising.Show(AdKind.RewardedVideo, PLACEMENT);
     }
 
-    public void ClickIgnore() => RewardHangar.Show(popupNotiSpin, false);
+    public void ClickIgnore() => Ui.Show(popupNotiSpin, false);
 
-    public void ClosePopupGetPlane() => RewardHangar.Show(popupGetPlane, false);
+    public void ClosePopupGetPlane() => Ui.Show(popupGetPlane, false);
 
     /// <summary>A confirmed spin: a fresh draw, the same as the centre button, and only with a turn in hand.</summary>
     public void ClickOkStart()
     {
-        RewardHangar.Show(popupOkStart, false);
+        Ui.Show(popupOkStart, false);
         if (Constants.countSpin != 0) SpinStart();
     }
 

@@ -1,4 +1,5 @@
 using System.Globalization;
+using static Nimbral.Ui;
 
 namespace Nimbral;
 
@@ -119,11 +120,6 @@ public partial class WinControl : Behaviour
     {
         var share = enemies > 0 ? kills * 100f / enemies : 0f;
         return string.Format(CultureInfo.InvariantCulture, "{0:0.0}%", share);
-    }
-
-    static void SetText(Text? label, string text)
-    {
-        if (label) label!.text = text;
     }
 
     /// <summary>One of the three kill achievements advances by this battle's kills.</summary>

@@ -2,7 +2,7 @@ namespace Nimbral;
 
 /// <summary>
 /// The buttons a hint panel is about: while the panel shows they are lifted above its dark overlay, so they can
-/// be seen and pressed, and the panel's hand points at the first of them. Both follow where the buttons really
+/// be seen and pressed, and the panel's hand points at the first of them; the skip button is lifted with every hint. Both follow where the buttons really
 /// are (the item panel's side is the player's choice), every frame.
 /// </summary>
 public sealed class TutorialFocus : Behaviour
@@ -13,39 +13,45 @@ public sealed class TutorialFocus : Behaviour
     const float HAND_GAP = 12f;
 
     public GameObject?[] targets = [];
+    /// <summary>Buttons lifted with the hint that it does not point at (the tutorial's skip).</summary>
+    public GameObject?[] alsoLifted = [];
     public RectTransform? hand;
-    // Canvases given to buttons that had none; lowering gives the button back to its own canvas's sorting.
-    readonly List<Canvas> lent = new();
 
     protected override void OnEnable() => Follow();
 
     protected override void LateUpdate() => Follow();
 
+    // Lowered, a button sorts with its own canvas again.
     protected override void OnDisable()
     {
-        foreach (var canvas in lent)
-            if (canvas) canvas.overrideSorting = false;
+        foreach (var target in targets.Concat(alsoLifted))
+        {
+            var lift = target ? target!.GetComponent<TutorialLift>() : null;
+            if (lift) lift!.canvas.overrideSorting = false;
+        }
     }
 
     void Follow()
     {
-        foreach (var target in targets)
+        foreach (var target in targets.Concat(alsoLifted))
             if (target) Lift(target!);
         PlaceHand();
     }
 
-    void Lift(GameObject target)
+    static void Lift(GameObject target)
     {
-        var canvas = target.GetComponent<Canvas>();
-        if (canvas == null)
+        var lift = target.GetComponent<TutorialLift>();
+        if (!lift)
         {
-            canvas = target.transform.AddSorting(SortingLayer.TUTORIAL, LIFT_ORDER);
-            lent.Add(canvas);
+            // A button with a canvas of its own keeps its sorting; the others are lent one.
+            if (target.GetComponent<Canvas>()) return;
+            var canvas = target.transform.AddSorting(SortingLayer.TUTORIAL, LIFT_ORDER);
+            lift = target.Add<TutorialLift>(l => l.canvas = canvas);
         }
-        else if (!lent.Contains(canvas)) return; // a button with a canvas of its own keeps its sorting
-        canvas.overrideSorting = true;
-        canvas.sortingLayerName = SortingLayer.TUTORIAL;
-        canvas.sortingOrder = LIFT_ORDER;
+        var c = lift!.canvas;
+        c.overrideSorting = true;
+        c.sortingLayerName = SortingLayer.TUTORIAL;
+        c.sortingOrder = LIFT_ORDER;
     }
 
     /// <summary>The hand sits beside the first button, on the side towards the middle of the screen, pointing at it.</summary>
@@ -79,4 +85,10 @@ public sealed class TutorialFocus : Behaviour
         }
         return true;
     }
+}
+
+/// <summary>Marks the canvas a hint lent a button to lift it; the hints share it.</summary>
+public sealed class TutorialLift : Behaviour
+{
+    public Canvas canvas = null!;
 }

@@ -56,7 +56,7 @@ internal static class StageTutorial
             }
             // The item hints lift their buttons above the overlay; the missile hint's hand points at its button.
             if (i == MISSILE_HINT) panel.gameObject.Add<TutorialFocus>(f => f.hand = (RectTransform)hands[1].transform);
-            if (i == ITEMS_HINT) panel.gameObject.AddComponent<TutorialFocus>();
+            else if (!end) panel.gameObject.AddComponent<TutorialFocus>();
             panel.gameObject.SetActive(false);
             panels.Add(panel.gameObject);
         }
@@ -106,6 +106,12 @@ internal static class StageTutorial
         if (hud.shield) tm.buttonShield = hud.shield!.gameObject;
         Focus(tm, MISSILE_HINT, hud.rocket);
         Focus(tm, ITEMS_HINT, hud.support, hud.shield);
+        // A battle held by a hint can always be left: the skip button rises with each hint.
+        foreach (var panel in tm.bgBlack)
+        {
+            var focus = panel ? panel!.GetComponent<TutorialFocus>() : null;
+            if (focus && hud.btnSkipTutorial) focus!.alsoLifted = [hud.btnSkipTutorial!.gameObject];
+        }
     }
 
     static void Focus(TutorialManager tm, int hint, params Button?[] buttons)
