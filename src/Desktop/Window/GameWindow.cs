@@ -23,7 +23,8 @@ public sealed class GameWindow
     public int Run(Func<GameHost> startGame)
     {
         SetTraceLogLevel(TraceLogLevel.Warning);
-        SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        // No vsync: the loop paces its own frames so that it can read the mouse while it waits (see WaitForFrame).
+        SetConfigFlags(ConfigFlags.ResizableWindow);
         InitWindow(options.width, options.height, "Nimbral");
         if (!IsWindowReady()) { Debug.LogError("The window could not be opened."); return 1; }
         SetWindowMinSize(90, 160);
@@ -51,7 +52,9 @@ public sealed class GameWindow
         var clock = Stopwatch.StartNew();
         double last = clock.Elapsed.TotalSeconds, started = last;
         bool minimised = false, focused = true;
-        int fps = -1, frame = 0;
+        int fps = 60, frame = 0;
+        double nextFrame = last;
+        SetTargetFPS(0); // frames are paced by WaitForFrame
         var drawList = new DrawList();
         // The game's screen captures (sharing, support mail) read the last drawn frame's game area.
         ScreenCapture.UseReader((w, h) => ReadGameArea(area, w, h));
@@ -73,8 +76,6 @@ public sealed class GameWindow
             if (frame > 0 && nowFocus != focused && !minimised) host.Focus(nowFocus);
             focused = nowFocus;
 
-            FeedInput(host, area);
-
             var now = clock.Elapsed.TotalSeconds;
             var dt = (float)Math.Min(MAX_FRAME_SECONDS, now - last);
             last = now;
@@ -83,8 +84,7 @@ public sealed class GameWindow
             if (!host.IsRunning) break;
             sound.Update();
 
-            var want = Application.targetFrameRate > 0 ? Application.targetFrameRate : 60;
-            if (want != fps) { fps = want; SetTargetFPS(fps); }
+            fps = Application.targetFrameRate > 0 ? Application.targetFrameRate : 60;
 
             frame++;
             bool lastFrame = options.frames > 0 && frame >= options.frames;
@@ -94,12 +94,35 @@ public sealed class GameWindow
             if (lastFrame && options.screenshot is not null) SaveScreenshot(options.screenshot);
             EndDrawing();
             if (lastFrame) break;
+            FeedInput(host, area);
+            nextFrame = WaitForFrame(host, area, clock, nextFrame, fps);
         }
         host.Shutdown();
         ScreenCapture.UseReader(null);
         var ran = clock.Elapsed.TotalSeconds - started;
         if (frame > 1) Debug.Log(string.Format(CultureInfo.InvariantCulture, "{0} frames in {1:0.00} s: {2:0.00} ms a frame, {3} items in the last.",
             frame, ran, ran * 1000.0 / frame, renderer.ItemsDrawn));
+    }
+
+    /// <summary>
+    /// Waits for the next frame's time, reading the mouse and keys every millisecond meanwhile: the window library
+    /// keeps only the latest button state, so a click that went down and up between two frame reads would be lost.
+    /// Each change goes to the game, which keeps a quick press and release as a tap over two frames.
+    /// </summary>
+    static double WaitForFrame(GameHost host, GameArea area, Stopwatch clock, double nextFrame, int fps)
+    {
+        var frameSeconds = 1.0 / Math.Max(1, fps);
+        nextFrame += frameSeconds;
+        var now = clock.Elapsed.TotalSeconds;
+        // Far behind (a slow frame, a breakpoint): start counting again from now rather than rush to catch up.
+        if (now - nextFrame > frameSeconds) return now;
+        while (nextFrame - clock.Elapsed.TotalSeconds > 0)
+        {
+            Thread.Sleep(1);
+            PollInputEvents();
+            FeedInput(host, area);
+        }
+        return nextFrame;
     }
 
     static void FeedInput(GameHost host, GameArea area)

@@ -24,7 +24,16 @@ public enum KeyCode
 /// <summary>The raw pointer and keys, fed by the host (desktop or test) and read as touches and keys.</summary>
 internal sealed class InputState
 {
-    // What the host says now.
+    /// <summary>Presses and releases kept for later frames at most; past it the pointer simply takes the host's state.</summary>
+    public const int MAX_PENDING = 32;
+
+    // What the host said last, and the presses and releases it reported that no frame has read yet: a press and
+    // its release within one frame reach the game on two frames, so a quick click is still a tap.
+    bool hostDown;
+    Vector2 hostPos;
+    readonly Queue<(bool down, Vector2 pos)> pending = new();
+
+    // The pointer as this frame reads it.
     bool pointerDown;
     Vector2 pointerPos;
     readonly HashSet<KeyCode> keysNow = new();
@@ -44,8 +53,28 @@ internal sealed class InputState
 
     public void SetPointer(bool down, Vector2 screenPos)
     {
+        if (down != hostDown)
+        {
+            if (pending.Count >= MAX_PENDING) pending.Clear();
+            pending.Enqueue((down, screenPos));
+        }
+        hostDown = down;
+        hostPos = screenPos;
+    }
+
+    // One press or release a frame, in the order the host reported them; with none waiting, the host's state.
+    void TakePointer()
+    {
+        if (pending.Count == 0)
+        {
+            pointerDown = hostDown;
+            pointerPos = hostPos;
+            return;
+        }
+        var (down, pos) = pending.Dequeue();
         pointerDown = down;
-        pointerPos = screenPos;
+        // The last change reported: the pointer has been where the host last put it since then.
+        pointerPos = pending.Count == 0 ? hostPos : pos;
     }
 
     public void SetKey(KeyCode key, bool down)
@@ -56,6 +85,7 @@ internal sealed class InputState
 
     public void BeginFrame()
     {
+        TakePointer();
         touches.Clear();
         mouseDownThisFrame = pointerDown && !wasDown;
         mouseUpThisFrame = !pointerDown && wasDown;
