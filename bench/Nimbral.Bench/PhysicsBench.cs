@@ -27,7 +27,7 @@ sealed class PhysicsBench : IBenchmark
         {
             var bullets = BuildField();
             var world = Runtime.Current.physics;
-            void Step() { world.Integrate(STEP); world.DetectContacts(); }
+            void Step() { world.Integrate(STEP); world.DetectContacts(1); }
             void Wrap() { foreach (var t in bullets) if (t.position.y > HALF_H) t.position += new Vector3(0f, -2f * HALF_H, 0f); }
 
             int gridPairs = world.CurrentPairKeys(false).Length, brutePairs = world.CurrentPairKeys(true).Length;

@@ -17,6 +17,7 @@ static class Program
         new ShotsBench(),
         new PhysicsBench(),
         new BattleBench(),
+        new DrawBench(),
     ];
 
     /// <summary>Runs every benchmark, or only those whose names contain one of the arguments.</summary>

@@ -2,13 +2,26 @@ using Nimbral.Engine;
 
 namespace Nimbral.Desktop;
 
-static class Program
+public static class Program
 {
     static int Main(string[] args)
     {
         var options = DesktopOptions.Parse(args);
         NimbralGame.Register();
         DevScenes.Register();
+        RegisterArt();
+        if (options.checkLayout) return LayoutCheck.Run(options);
+        return new GameWindow(options).Run(() =>
+        {
+            var host = new GameHost(new GameHostOptions { headless = false, screenWidth = options.width, screenHeight = options.height });
+            host.StartScene(FirstScene(options.scene));
+            return host;
+        });
+    }
+
+    /// <summary>Registers every picture the game draws (painted into the atlas once the window exists).</summary>
+    public static void RegisterArt()
+    {
         StandardArt.Register();
         MenuArt.Register();
         MenuScreensArt.Register();
@@ -22,13 +35,6 @@ static class Program
         BossArt.Register();
         StageArt.Register();
         OfferArt.Register();
-        if (options.checkLayout) return LayoutCheck.Run(options);
-        return new GameWindow(options).Run(() =>
-        {
-            var host = new GameHost(new GameHostOptions { headless = false, screenWidth = options.width, screenHeight = options.height });
-            host.StartScene(FirstScene(options.scene));
-            return host;
-        });
     }
 
     /// <summary>The asked-for scene, else the game's first, else the development scene.</summary>

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Nimbral.Engine;
 using Vector2 = System.Numerics.Vector2;
 using Raylib_cs;
@@ -13,7 +14,8 @@ public sealed class DrawListRenderer(Atlas atlas, TextRenderer text, TextureCach
 {
     readonly QuadEmitter quads = new();
     readonly List<QuadCut> pieces = new();
-    Rect activeClip;
+    Rect activeClip, askedClip;
+    GameArea clipArea;
     bool scissorOn;
 
     /// <summary>Items drawn in the last frame (for the exit summary).</summary>
@@ -24,10 +26,13 @@ public sealed class DrawListRenderer(Atlas atlas, TextRenderer text, TextureCach
         ItemsDrawn = 0;
         var cam = Camera.main;
         var bg = cam != null ? TextRenderer.ToRaylib(cam.backgroundColor) : new Color(11, 22, 48, 255);
-        DrawRectangle(area.x, area.y, area.width, area.height, bg);
+        // A game area that fills the window is cleared rather than painted over: in a software renderer a
+        // window-sized quad costs as much as a thousand sprites.
+        if (bg.A == 255 && area.x <= 0 && area.y <= 0 && area.width >= GetScreenWidth() && area.height >= GetScreenHeight()) ClearBackground(bg);
+        else DrawRectangle(area.x, area.y, area.width, area.height, bg);
         var view = cam == null ? default : new View(cam, area);
         var screen = new View(area);
-        foreach (var item in list.items)
+        foreach (ref readonly var item in CollectionsMarshal.AsSpan(list.items))
         {
             if (!item.screenSpace && cam == null) continue;
             SetClip(item.clip, area);
@@ -126,6 +131,16 @@ public sealed class DrawListRenderer(Atlas atlas, TextRenderer text, TextureCach
                 borderUv = new ArtBorder(e.border.left / e.width, e.border.bottom / e.height, e.border.right / e.width, e.border.top / e.height);
             }
         }
+        if (IsPlain(item, border))
+        {
+            // One whole picture, as most sprites are: raylib's own quad call, the cheapest way to the batch.
+            // Its y runs down, so it turns the other way; a negative source size mirrors.
+            var dest = new Rectangle(center.X, center.Y, w, h);
+            if (item.flipX) src.Width = -src.Width;
+            if (item.flipY) src.Height = -src.Height;
+            DrawTexturePro(tex, src, dest, new Vector2(w / 2f, h / 2f), -item.rotation, TextRenderer.ToRaylib(item.color));
+            return;
+        }
         SpriteGeometry.Build(pieces, item, w, h, border, borderUv);
         if (pieces.Count == 0) return;
         quads.Begin(tex, src, center, item.rotation, item.flipX, item.flipY, TextRenderer.ToRaylib(item.color));
@@ -139,6 +154,11 @@ public sealed class DrawListRenderer(Atlas atlas, TextRenderer text, TextureCach
         else foreach (var p in pieces) quads.Quad(p);
         QuadEmitter.End();
     }
+
+    /// <summary>Drawn once and whole: no nine-slice, tiling, scroll or fill.</summary>
+    static bool IsPlain(in DrawItem item, ArtBorder border) =>
+        item.fill == FillMethod.None && border.IsEmpty && item.uvOffset.x == 0f && item.uvOffset.y == 0f
+        && (item.tiling.x <= 0f || item.tiling.x == 1f) && (item.tiling.y <= 0f || item.tiling.y == 1f);
 
     void DrawLine(in DrawItem item, Vector2 a, Vector2 b, float wa, float wb)
     {
@@ -161,6 +181,10 @@ public sealed class DrawListRenderer(Atlas atlas, TextRenderer text, TextureCach
     /// <summary>Scissors to the game area, or to its part inside the item's clip, so nothing spills into the bars.</summary>
     void SetClip(Rect clip, GameArea area)
     {
+        // Items mostly share their clip with the one before: skip working it out again.
+        if (scissorOn && SameRect(clip, askedClip) && area == clipArea) return;
+        askedClip = clip;
+        clipArea = area;
         var want = WindowClip(clip, area);
         if (scissorOn && want.x == activeClip.x && want.y == activeClip.y && want.width == activeClip.width && want.height == activeClip.height) return;
         Rlgl.DrawRenderBatchActive();
@@ -169,6 +193,8 @@ public sealed class DrawListRenderer(Atlas atlas, TextRenderer text, TextureCach
         scissorOn = true;
         BeginScissorMode((int)want.x, (int)want.y, (int)want.width, (int)want.height);
     }
+
+    static bool SameRect(Rect a, Rect b) => a.x == b.x && a.y == b.y && a.width == b.width && a.height == b.height;
 
     static Rect WindowClip(Rect clip, GameArea area)
     {

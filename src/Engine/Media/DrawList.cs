@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Nimbral.Engine;
 
 public enum DrawKind { Sprite, Text, Line, Texture }
@@ -80,15 +82,56 @@ public sealed class DrawList
     public void Clear() { items.Clear(); sequence = 0; }
 
     /// <summary>Sorts world items first, then screen items, each by layer, order and arrival.</summary>
-    public void Sort() => items.Sort(static (a, b) =>
+    /// <remarks>
+    /// Sorts small keys and then moves each item once: sorting the items themselves would copy them (they are
+    /// large) at every comparison, which cost more than the rest of the frame's gathering.
+    /// </remarks>
+    public void Sort()
     {
-        var c = a.screenSpace.CompareTo(b.screenSpace);
-        if (c != 0) return c;
-        c = a.layer.CompareTo(b.layer);
-        if (c != 0) return c;
-        c = a.order.CompareTo(b.order);
-        return c != 0 ? c : a.sequence.CompareTo(b.sequence);
-    });
+        int n = items.Count;
+        if (keys.Length < n) keys = new SortKey[Math.Max(n, keys.Length * 2)];
+        var span = CollectionsMarshal.AsSpan(items);
+        for (int i = 0; i < n; i++) keys[i] = new SortKey(span[i], i);
+        var sorted = keys.AsSpan(0, n);
+        sorted.Sort();
+        Permute(span, sorted);
+    }
+
+    /// <summary>Puts the item that <paramref name="order"/>[i] names at i, following each cycle of the permutation.</summary>
+    static void Permute(Span<DrawItem> span, Span<SortKey> order)
+    {
+        for (int start = 0; start < span.Length; start++)
+        {
+            if (order[start].index == start || order[start].index < 0) continue;
+            var held = span[start];
+            int at = start;
+            while (true)
+            {
+                int from = order[at].index;
+                order[at].index = -1;
+                if (from == start) { span[at] = held; break; }
+                span[at] = span[from];
+                at = from;
+            }
+        }
+    }
+
+    SortKey[] keys = [];
+
+    struct SortKey(in DrawItem item, int index) : IComparable<SortKey>
+    {
+        readonly bool screenSpace = item.screenSpace;
+        readonly int layer = item.layer, order = item.order, sequence = item.sequence;
+        public int index = index;
+
+        public readonly int CompareTo(SortKey b)
+        {
+            if (screenSpace != b.screenSpace) return screenSpace ? 1 : -1;
+            if (layer != b.layer) return layer.CompareTo(b.layer);
+            if (order != b.order) return order.CompareTo(b.order);
+            return sequence.CompareTo(b.sequence);
+        }
+    }
 
     /// <summary>Gathers and sorts this frame's items from every source of the running world.</summary>
     public static DrawList Gather(DrawList? reuse = null)

@@ -408,7 +408,7 @@ internal sealed partial class Runtime
         }
         if (steps == TimeState.MAX_FIXED_STEPS) time.fixedAccumulator = 0f;
 
-        physics.DetectContacts();
+        physics.DetectContacts(steps);
         RunList(lateUpdates, static b => b.CallLateUpdate());
         RunSystems(static s => s.OnLateUpdate());
         routines.Resume(RoutinePhase.EndOfFrame);

@@ -1,7 +1,9 @@
 namespace Nimbral.Engine;
 
 /// <summary>
-/// Turns each pass's overlapping pairs into enter, stay and exit callbacks. The events of a pass are listed
+/// Turns each pass's overlapping pairs into enter, stay and exit callbacks. A pass runs once a frame, but a
+/// lasting contact hears one stay for each fixed step the frame ran (none in a frame without a step), so that
+/// rules counted per physics step hold at any frame rate. The events of a pass are listed
 /// before any callback runs, so callbacks that switch colliders on or off (or destroy them) cannot upset the
 /// pass: a pair whose collider stopped being live before its turn is skipped, and its exit comes next pass.
 /// </summary>
@@ -37,7 +39,7 @@ internal sealed class ContactTracker
 
     public int ActiveCount => active.Count;
 
-    public void Update(ShapeTable t, PairList pairs)
+    public void Update(ShapeTable t, PairList pairs, int staySteps)
     {
         pass++;
         eventCount = 0;
@@ -53,7 +55,7 @@ internal sealed class ContactTracker
                 if (c.genA == a.generation && c.genB == b.generation && c.trigger == trigger)
                 {
                     c.seen = pass;
-                    Push(c, Kind.Stay);
+                    if (staySteps > 0) Push(c, Kind.Stay);
                     continue;
                 }
                 End(c); // the same two colliders, but switched off and on (or retyped) since: a new contact
@@ -66,6 +68,10 @@ internal sealed class ContactTracker
         events.AsSpan(firstExit, eventCount - firstExit).Sort(byKeyOrder);
 
         for (int e = 0; e < eventCount; e++) Dispatch(events[e]);
+        // The further steps' stays, a round each, after the frame's enters and exits.
+        for (int step = 1; step < staySteps; step++)
+            for (int e = 0; e < firstExit; e++)
+                if (events[e].kind == Kind.Stay) Dispatch(events[e]);
 
         Array.Clear(events, 0, eventCount);
         foreach (var c in ended) Recycle(c);

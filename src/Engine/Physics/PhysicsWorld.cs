@@ -1,7 +1,8 @@
 namespace Nimbral.Engine;
 
 /// <summary>
-/// Moves rigid bodies in fixed steps and reports contacts between live colliders once a frame.
+/// Moves rigid bodies in fixed steps and reports contacts between live colliders once a frame, with a stay
+/// for each fixed step of the frame.
 /// While the time scale is 0 the world stands still: no moves and no contact callbacks.
 /// </summary>
 internal sealed class PhysicsWorld(Runtime rt)
@@ -28,11 +29,12 @@ internal sealed class PhysicsWorld(Runtime rt)
         for (int i = 0; i < bodies.Count; i++) bodies[i].Step(dt, g);
     }
 
-    public void DetectContacts()
+    /// <summary>Reports this frame's contacts; lasting ones hear <paramref name="fixedSteps"/> stays.</summary>
+    public void DetectContacts(int fixedSteps)
     {
         if (runtime.time.timeScale <= 0f) return;
         CollectPairs(bruteForce);
-        contacts.Update(table, pairs);
+        contacts.Update(table, pairs, fixedSteps);
         table.Clear();
     }
 

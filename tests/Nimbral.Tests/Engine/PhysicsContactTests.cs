@@ -24,6 +24,38 @@ public class PhysicsContactTests
     }
 
     [Theory]
+    [InlineData(60)]
+    [InlineData(120)]
+    [InlineData(50)]
+    [InlineData(30)]
+    public void A_lasting_contact_hears_one_stay_for_each_fixed_step_whatever_the_frame_rate(int framesPerSecond)
+    {
+        using var game = TestGame.Start();
+        var log = new List<string>();
+        Circle("a", 0f, 0f, trigger: true).Journaled(log);
+        Circle("b", 0.5f, 0f);
+        game.Step();
+        Assert.Equal(new[] { "a.TriggerEnter(b)" }, log);
+        log.Clear();
+        for (int f = 0; f < framesPerSecond; f++) game.Host.Step(1f / framesPerSecond);
+        Assert.Equal(50, log.Count(e => e == "a.TriggerStay(b)")); // a second of 0.02 s steps
+        Assert.Equal(log.Count, log.Count(e => e == "a.TriggerStay(b)"));
+    }
+
+    [Fact]
+    public void A_frame_of_two_fixed_steps_gives_every_lasting_contact_its_first_stay_before_any_second()
+    {
+        using var game = TestGame.Start();
+        var log = new List<string>();
+        Circle("a", 0f, 0f, trigger: true).Journaled(log);
+        Circle("b", 0.5f, 0f).Journaled(log);
+        game.Step();
+        log.Clear();
+        game.Host.Step(0.04f);
+        Assert.Equal(new[] { "a.TriggerStay(b)", "b.TriggerStay(a)", "a.TriggerStay(b)", "b.TriggerStay(a)" }, log);
+    }
+
+    [Theory]
     [InlineData(false, false, "Collision")]
     [InlineData(true, false, "Trigger")]
     [InlineData(false, true, "Trigger")]

@@ -121,7 +121,8 @@ public class PlaneDamageTests
         var before = Battle.Plane.energy;
         Battle.Touching(tag);
         game.Frames(1);
-        game.Frames(1);
+        // The first tick comes with the contact's first stay, at the next fixed step.
+        Assert.True(game.RunUntil(() => Battle.Plane.energy < before, 2));
         Assert.Equal(before - tick, Battle.Plane.energy);
         game.Frames(30);
         Assert.Equal(before - 3 * tick, Battle.Plane.energy);
@@ -133,8 +134,8 @@ public class PlaneDamageTests
         using var game = Hit(ListTag.TAG_DANDICH3, shield: true);
         var before = Battle.Plane.energy;
         var laser = Battle.Touching(ListTag.TAG_DANDICH3);
-        game.Frames(2);
-        Assert.False(Battle.Plane.shield!.activeSelf);
+        game.Frames(1);
+        Assert.True(game.RunUntil(() => !Battle.Plane.shield!.activeSelf, 2));
         Assert.Equal(before, Battle.Plane.energy);
         laser.SetActive(false);
         game.Frames(20);

@@ -140,15 +140,15 @@ public class SkillAndSupportTests
         Battle.FlyIn(game);
         Battle.Plane.shield!.SetActive(true);
         Battle.Plane.isFire = false;
-        Constants.shield.Value = 1000;
+        Constants.shield.Value = 5000;
         var laser = Battle.Touching(ListTag.TAG_DANDICH3, Battle.Plane.transform.position + new Vector3(0.5f, 0, 0));
         game.Step();
-        Assert.Equal(970, Constants.shield.Value);
-        game.Step();
-        Assert.Equal(950, Constants.shield.Value);
+        Assert.Equal(4970, Constants.shield.Value);
+        game.Frames(60); // a second: 50 fixed steps of 0.02 s, so 1,000 points
+        Assert.Equal(3970, Constants.shield.Value);
         laser.transform.position = new Vector3(0, 3, 0);
         game.Step();
-        Assert.Equal(920, Constants.shield.Value);
+        Assert.Equal(3940, Constants.shield.Value);
     }
 
     [Fact]

@@ -54,9 +54,16 @@ public class TutorialTests
     {
         using var game = Level1();
         var tm = TutorialManager.instance!;
-        game.Seconds(1f);
-        tm.isDone = true;
+        var skip = GamePlayEventListener.instance!.btnSkipTutorial!;
+        // The first hint answered, on to the next one that holds the plane, with SKIP raised over its overlay.
+        var pilot = new Level1Pilot(game);
+        Assert.True(pilot.PlayUntil(() => pilot.hintsSeen[0] == 1 && !Level1Pilot.HintShown(0), 60 * 10));
+        pilot.answerHints = false;
+        Assert.True(pilot.PlayUntil(() => Constants.isTutorialPause && skip.gameObject.activeInHierarchy, 60 * 90), "no later hint held the plane");
+        Level1Pilot.Tap(game, skip);
         game.Step();
+        Assert.False(Constants.isTutorialPause);
+        Assert.Equal(1f, Time.timeScale);
         Assert.True(tm.bgBlack[5]!.activeSelf);
         Assert.False(tm.groupPopup!.activeSelf);
         game.Seconds(4.9f);

@@ -1,0 +1,178 @@
+using System.Diagnostics;
+using System.Globalization;
+using Nimbral.Desktop;
+using Nimbral.Engine;
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+using RColor = Raylib_cs.Color;
+using Texture2D = Raylib_cs.Texture2D;
+
+namespace Nimbral.Bench;
+
+/// <summary>
+/// The desktop renderer against a bare Raylib-cs loop, in one window of one process: the game's frame (gathering the
+/// draw list, drawing it, presenting) and a loop of DrawTexturePro quads from the same atlas cell over the same
+/// rectangles, at 1,000, 3,000 and 10,000 bullets and on the DevStorm scene. Rounds of each alternate, so a busy
+/// machine slows both alike. Needs a display (xvfb-run on a server).
+/// </summary>
+sealed class DrawBench : IBenchmark
+{
+    const int WIDTH = 540, HEIGHT = 960;
+    const int ROUNDS = 30, FRAMES_PER_ROUND = 10;
+    static readonly int[] counts = [1000, 3000, 10000];
+    static readonly RColor clear = new(5, 8, 18, 255);
+
+    public string Name => "Draw";
+
+    public void Run()
+    {
+        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) && OperatingSystem.IsLinux())
+        {
+            Console.WriteLine("Draw: needs a display; run it as xvfb-run -a -s \"-screen 0 1280x1024x24\" dotnet run -c Release --project bench/Nimbral.Bench -- draw");
+            return;
+        }
+        NimbralGame.Register();
+        DevScenes.Register();
+        Desktop.Program.RegisterArt();
+        SetTraceLogLevel(TraceLogLevel.Warning);
+        InitWindow(WIDTH, HEIGHT, "Nimbral draw benchmark");
+        SetTargetFPS(0);
+        Rlgl.DisableBackfaceCulling();
+        try { Measure(); }
+        finally { CloseWindow(); }
+    }
+
+    static void Measure()
+    {
+        using var atlas = Atlas.Build();
+        using var fonts = new FontCache();
+        using var text = new TextRenderer(fonts);
+        using var textures = new TextureCache();
+        var renderer = new DrawListRenderer(atlas, text, textures);
+        var area = GameArea.Fit(GetScreenWidth(), GetScreenHeight());
+        Print($"window {GetScreenWidth()}x{GetScreenHeight()}, game area {area.width}x{area.height}");
+        Print($"{"scene",-14} {"sprites",8} {"game ms",9} {"of it gather",13} {"bare ms",9} {"game / bare",12}");
+        foreach (var n in counts) Row($"bullets", atlas, renderer, area, scene => Field(scene, n));
+        Row(DevStorm.NAME, atlas, renderer, area, null);
+    }
+
+    static void Row(string label, Atlas atlas, DrawListRenderer renderer, GameArea area, Action<Scene>? build)
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "nimbral-bench-" + Guid.NewGuid().ToString("N"));
+        using (var host = new GameHost(new GameHostOptions { dataFolder = folder, headless = false, screenWidth = area.width, screenHeight = area.height }))
+        {
+            if (build is null) host.StartScene(DevStorm.NAME);
+            else
+            {
+                SceneManager.RegisterScene("DrawBenchField", build);
+                host.StartScene("DrawBenchField");
+            }
+            for (int i = 0; i < 30; i++) host.Step(1f / 60f); // the scene wakes and the storm spreads out
+            var list = new DrawList();
+            DrawList.Gather(list);
+            var quads = BareQuads.From(list, atlas, area);
+
+            var game = new List<double>();
+            var gather = new List<double>();
+            var bare = new List<double>();
+            for (int round = 0; round < ROUNDS + 2; round++)
+            {
+                bool counted = round >= 2; // the first rounds warm the code and the driver
+                for (int f = 0; f < FRAMES_PER_ROUND; f++)
+                {
+                    long t0 = Stopwatch.GetTimestamp();
+                    BeginDrawing();
+                    ClearBackground(clear);
+                    DrawList.Gather(list);
+                    long t1 = Stopwatch.GetTimestamp();
+                    renderer.Render(list, area);
+                    EndDrawing();
+                    long t2 = Stopwatch.GetTimestamp();
+                    if (!counted) continue;
+                    game.Add(Ms(t0, t2));
+                    gather.Add(Ms(t0, t1));
+                }
+                for (int f = 0; f < FRAMES_PER_ROUND; f++)
+                {
+                    long t0 = Stopwatch.GetTimestamp();
+                    BeginDrawing();
+                    ClearBackground(clear);
+                    quads.Draw();
+                    EndDrawing();
+                    if (counted) bare.Add(Ms(t0, Stopwatch.GetTimestamp()));
+                }
+            }
+            double g = Median(game), b = Median(bare);
+            Print($"{label,-14} {quads.Count,8} {g,9:F2} {Median(gather),13:F2} {b,9:F2} {g / b,12:F2}");
+        }
+        try { Directory.Delete(folder, true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
+    }
+
+    /// <summary>A camera and <paramref name="count"/> still enemy bullets spread over the view, as the storm's are.</summary>
+    static void Field(Scene scene, int count)
+    {
+        var cam = scene.Create("Main Camera");
+        cam.tag = "MainCamera";
+        cam.transform.position = new Vector3(0, 0, -10);
+        cam.Add<Camera>(c => c.orthographicSize = 5f);
+        var rng = new System.Random(7);
+        for (int i = 0; i < count; i++)
+        {
+            var b = scene.Create("Bullet");
+            b.transform.position = new Vector3((float)(rng.NextDouble() * 5.4 - 2.7), (float)(rng.NextDouble() * 9.6 - 4.8), 0f);
+            b.transform.localScale = new Vector3(0.6f, 0.6f, 1f);
+            b.Add<SpriteRenderer>(r =>
+            {
+                r.spriteName = i % 2 == 0 ? StandardArt.ENEMY_BULLET : StandardArt.ENEMY_BULLET_ORANGE;
+                r.sortingLayerName = SortingLayer.GAMEPLAY;
+                r.sortingOrder = 20;
+            });
+        }
+    }
+
+    /// <summary>The same sprites as bare DrawTexturePro calls: one atlas cell, the items' window rectangles, white.</summary>
+    sealed class BareQuads
+    {
+        Texture2D texture;
+        Rectangle source;
+        readonly List<Rectangle> rects = new();
+
+        public int Count => rects.Count;
+
+        public static BareQuads From(DrawList list, Atlas atlas, GameArea area)
+        {
+            var q = new BareQuads();
+            var cell = atlas.Cell(StandardArt.ENEMY_BULLET);
+            q.texture = cell.texture;
+            q.source = cell.source;
+            var cam = Camera.main!;
+            float unit = area.height / (2f * cam.orthographicSize);
+            var c = cam.transform.position;
+            foreach (var item in list.items)
+            {
+                if (item.kind != DrawKind.Sprite || item.screenSpace) continue;
+                float w = item.size.x * unit, h = item.size.y * unit;
+                float x = area.x + area.width / 2f + (item.center.x - c.x) * unit;
+                float y = area.y + area.height / 2f - (item.center.y - c.y) * unit;
+                if (x + w < area.x || x - w > area.x + area.width || y + h < area.y || y - h > area.y + area.height) continue;
+                q.rects.Add(new Rectangle(x - w / 2f, y - h / 2f, w, h));
+            }
+            return q;
+        }
+
+        public void Draw()
+        {
+            foreach (var r in rects) DrawTexturePro(texture, source, r, System.Numerics.Vector2.Zero, 0f, RColor.White);
+        }
+    }
+
+    static double Ms(long from, long to) => Stopwatch.GetElapsedTime(from, to).TotalMilliseconds;
+
+    static double Median(List<double> xs)
+    {
+        xs.Sort();
+        return xs[xs.Count / 2];
+    }
+
+    static void Print(FormattableString line) => Console.WriteLine(line.ToString(CultureInfo.InvariantCulture));
+}
