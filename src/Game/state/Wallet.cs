@@ -4,9 +4,10 @@ namespace Nimbral;
 
 /// <summary>
 /// The one home of every change of gold, crystals, energy and item stocks outside a battle's pick-ups. Each
-/// change moves the stored value (profile) and the in-memory one (<see cref="Constants"/>) by the same amount,
-/// so a later save of the in-memory wallet can neither undo a grant nor repeat a payment. Gold and crystals
-/// picked up in a battle stay in memory only until <see cref="Commit"/> saves them at the battle's end.
+/// change reaches the stored value (profile) and the in-memory one (<see cref="Constants"/>) at once, so a later
+/// save of the in-memory wallet can neither undo a grant nor repeat a payment. Gold and crystals picked up in
+/// a battle stay in memory only until <see cref="Commit"/> saves them at the battle's end (or a payment made
+/// from them saves them with it).
 /// </summary>
 public static class Wallet
 {
@@ -51,12 +52,14 @@ public static class Wallet
         Constants.SetEnergy(value);
     }
 
-    // Both sides move by the same amount: what a battle picked up and has not saved yet stays pending.
+    // A grant moves both sides by the same amount, so what a battle picked up and has not saved yet stays
+    // pending. A payment is made from the wallet the player sees, pick-ups included, so it saves that wallet:
+    // the stored value can never drop below what was paid from.
     static void Move(SecuredInt memory, Func<int> stored, Action<int> store, int amount)
     {
         EnsureLoaded();
         memory.Value += amount;
-        store(stored() + amount);
+        store(amount < 0 ? memory.Value : stored() + amount);
     }
 
     /// <summary>Missiles, support units and shields, in this order.</summary>

@@ -29,6 +29,19 @@ public class MoneyGuardTests
     }
 
     [Fact]
+    public void A_revive_paid_with_crystals_picked_up_in_the_battle_keeps_the_stored_count_sound()
+    {
+        using var game = Hud.HudKit.Battle(crystals: 0);
+        Hud.HudKit.Plane();
+        Constants.AddCrystal(5); // five crystals picked up, not saved before the battle ends
+        var offer = Hud.HudKit.ShootDown(game);
+        Assert.Equal(1, offer.costSaveMe);
+        Hud.HudKit.Tap(game, offer.save!);
+        Assert.Equal(4, Constants.lastCrystal.Value);
+        Assert.Equal(4, Constants.GetCrystal());
+    }
+
+    [Fact]
     public void A_video_of_another_placement_neither_skips_the_upgrade_wait_nor_adds_a_spin()
     {
         using var game = UpgradeKit.PlaneScreen(() => { Constants.SetLevelPlane(0, 3); PlayerPrefs.SetInt("PlaneUpgrade", 1); });
