@@ -59,11 +59,16 @@ public static class LayoutCheck
                     Directory.CreateDirectory(data);
                     profile.seed(data);
                     foreach (var scene in scenes)
-                        looked += CheckScene(scene, profile, data, options, text, findings);
-                    foreach (var scenario in Scenarios.All)
-                        looked += CheckScenario(scenario, profile, data, options, text, findings);
+                        looked += CheckScene(scene, profile, Fresh(data), options, text, findings);
+                    foreach (var scenario in Scenarios.All.Where(s => s.profile is null || s.profile == profile.name))
+                        looked += CheckScenario(scenario, profile, Fresh(data), options, text, findings);
                 }
-                finally { try { Directory.Delete(data, true); } catch (IOException) { } catch (UnauthorizedAccessException) { } }
+                finally
+                {
+                    foreach (var dir in copies.Append(data))
+                        try { Directory.Delete(dir, true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
+                    copies.Clear();
+                }
             }
             foreach (var f in findings.Lines) Console.WriteLine(f);
             Console.WriteLine(string.Format(CultureInfo.InvariantCulture, "Layout check: {0} screens and panels looked at, {1} findings.", looked, findings.Count));
@@ -106,6 +111,23 @@ public static class LayoutCheck
         }
         return looked;
     }
+
+    /// <summary>A copy of the seeded save, so each scenario starts where the save left off, not where the last one did.</summary>
+    static string Fresh(string seeded)
+    {
+        var copy = seeded + "-" + Guid.NewGuid().ToString("N")[..8];
+        foreach (var file in Directory.GetFiles(seeded, "*", SearchOption.AllDirectories))
+        {
+            var to = Path.Combine(copy, Path.GetRelativePath(seeded, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(to)!);
+            File.Copy(file, to);
+        }
+        Directory.CreateDirectory(copy);
+        copies.Add(copy);
+        return copy;
+    }
+
+    static readonly List<string> copies = new();
 
     /// <summary>Plays a few steps from a freshly loaded scene and looks at where they lead.</summary>
     static int CheckScenario(Scenarios.Scenario scenario, Profiles.Profile profile, string data, DesktopOptions options, TextRenderer text, Findings findings)

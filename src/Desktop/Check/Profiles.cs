@@ -12,7 +12,19 @@ static class Profiles
     [
         new("new player", _ => { }, 1),
         new("seasoned", Seasoned, 5),
+        new("first win", FirstWin, 2),
     ];
+
+    /// <summary>Level 1 won and its tutorial done: the hangar opens with the box tutorial.</summary>
+    static void FirstWin(string data)
+    {
+        using var host = new GameHost(new GameHostOptions { dataFolder = data, headless = true });
+        host.StartScene(StringManager.SCENE_MENU);
+        host.Frames(10);
+        Constants.SetLevelCompleted(1);
+        PlayerPrefs.SetInt(TutorialController.PREF_FIRST, 1);
+        PlayerPrefs.Save();
+    }
 
     /// <summary>Five-digit wallet, a dozen levels won, every menu tutorial seen, the day's bonus taken: the widest numbers and the quiet screens.</summary>
     static void Seasoned(string data)

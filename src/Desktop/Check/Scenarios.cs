@@ -10,7 +10,8 @@ namespace Nimbral.Desktop;
 /// </summary>
 static class Scenarios
 {
-    public sealed record Scenario(string scene, string name, Func<GameHost, bool> play);
+    /// <summary>Steps from a scene to a screen; only on the named save when one is given.</summary>
+    public sealed record Scenario(string scene, string name, Func<GameHost, bool> play, string? profile = null);
 
     public static readonly Scenario[] All =
     [
@@ -22,6 +23,18 @@ static class Scenarios
         new(StringManager.SCENE_MENU, "spin result", h => Tap(h, "BottomBar/SpinWheel") && Wait(h, 40) && Tap(h, "SpinWheel/Box/SpinCenter") && Wait(h, 600)),
         new(StringManager.SCENE_MENU, "next plane", h => Tap(h, "SlideCanvas/Next") && Wait(h, 90)),
         new(StringManager.SCENE_SELECTLEVEL, "level chosen", h => Tap(h, "Content/Level1") && Wait(h, 60)),
+ 
+        new(StringManager.SCENE_MENU, "first tutorial: the map", h => Tap(h, "LastCanvas/Fight") && Wait(h, 400), "new player"),
+        new(StringManager.SCENE_MENU, "first tutorial: level 1", h => Tap(h, "LastCanvas/Fight") && Wait(h, 400) && Tap(h, "Content/Level1") && Wait(h, 60), "new player"),
+        new(StringManager.SCENE_MENU, "box tutorial: the box button", h => Wait(h, 30), "first win"),
+        new(StringManager.SCENE_MENU, "box tutorial: the common box", h => Tap(h, "BottomBar/Box") && Wait(h, 40), "first win"),
+        new(StringManager.SCENE_MENU, "box tutorial: the first card", h => Tap(h, "BottomBar/Box") && Wait(h, 40) && Tap(h, "Chest0/Open") && Wait(h, 90), "first win"),
+        new(StringManager.SCENE_MENU, "box tutorial: the elite box", h => Tap(h, "BottomBar/Box") && Wait(h, 40) && Tap(h, "Chest0/Open") && Wait(h, 90)
+            && Tap(h, "Board/Accept") && Wait(h, 40), "first win"),
+        new(StringManager.SCENE_MENU, "box tutorial: the second card", h => Tap(h, "BottomBar/Box") && Wait(h, 40) && Tap(h, "Chest0/Open") && Wait(h, 90)
+            && Tap(h, "Board/Accept") && Wait(h, 40) && Tap(h, "Chest1/Open") && Wait(h, 90), "first win"),
+        new(StringManager.SCENE_MENU, "box tutorial: close", h => Tap(h, "BottomBar/Box") && Wait(h, 40) && Tap(h, "Chest0/Open") && Wait(h, 90)
+            && Tap(h, "Board/Accept") && Wait(h, 40) && Tap(h, "Chest1/Open") && Wait(h, 90) && Tap(h, "Board/Accept") && Wait(h, 40), "first win"),
         new(StringManager.SCENE_GAMEPLAY, "battle won", h => { Constants.won = true; return Wait(h, 900); }),
         new(StringManager.SCENE_GAMEPLAY, "battle lost", h => { Constants.lose = true; return Wait(h, 900); }),
         new(StringManager.SCENE_GAMEPLAY, "limited offer", h =>

@@ -131,8 +131,9 @@ public static class MenuScene
         {
             var page = content.Rect("Page" + n, Anchor.Center, 0, 0, 540, 380);
             var ship = Model(page, MenuSprites.Plane(n), 0, 10, 250);
-            var left = Model(page, MenuSprites.Plane(n), -170, -70, 90);
-            var right = Model(page, MenuSprites.Plane(n), 170, -70, 90);
+            // The escorts are the plane's support wingmen (as they fly with it in battle), not smaller copies of it.
+            var left = Model(page, PlaneSprites.SUPPORT, -150, -60, 80);
+            var right = Model(page, PlaneSprites.SUPPORT, 150, -60, 80);
             main[n - 1] = ship.gameObject; escort1[n - 1] = left.gameObject; escort2[n - 1] = right.gameObject;
             int id = n;
             if (n == 4) page.gameObject.Add<ShowPlane4Anim>(a => { a.id = id; a.skeleton = ship; a.skeleton1 = left; a.skeleton2 = right; });
@@ -159,7 +160,8 @@ public static class MenuScene
     {
         var info = show.Panel("CanvasInfo", Anchor.Center, 0, -140, 500, 180, color: new Color(1, 1, 1, 0.96f));
         var name = info.Rect("NamePlane", Anchor.Top, 10, -10, 380, 44);
-        MenuBuild.Outlined(name.Label("Text", Anchor.Stretch, size: 30, text: "PLANE Lv.1"));
+        // Blank until the hangar fills the card with the selected plane: no placeholder flashes on entry.
+        MenuBuild.Outlined(name.Label("Text", Anchor.Stretch, size: 30, text: ""));
         var ranks = new GameObject?[5];
         string[] letters = { "D", "C", "B", "A", "S" };
         Color[] tints = { new(0.62f, 0.67f, 0.82f), UIPalette.Green, UIPalette.Cyan, MenuBuild.Crystal, UIPalette.Gold };
@@ -173,8 +175,8 @@ public static class MenuScene
         var lockMark = info.Image("Lock", MenuSprites.LOCK, Anchor.TopRight, -16, -10, 42, 42);
         var cardGroup = info.Rect("CardRequire", Anchor.Top, 0, -56, 420, 32);
         var cardImage = cardGroup.Image("Card", MenuSprites.CARD, Anchor.Left, 20, 0, 24, 32);
-        var tier = cardGroup.Label("Tier", Anchor.Left, 60, 0, 200, 32, size: 22, text: "NEXT RANK", color: UIPalette.Muted, align: TextAnchor.MiddleLeft);
-        var cards = cardGroup.Label("Cards", Anchor.Right, -10, 0, 140, 32, size: 24, text: "0/0", align: TextAnchor.MiddleRight);
+        var tier = cardGroup.Label("Tier", Anchor.Left, 60, 0, 200, 32, size: 22, text: "", color: UIPalette.Muted, align: TextAnchor.MiddleLeft);
+        var cards = cardGroup.Label("Cards", Anchor.Right, -10, 0, 140, 32, size: 24, text: "", align: TextAnchor.MiddleRight);
         var panel = info.Rect("IndexPlane", Anchor.Bottom, 0, 8, 460, 90);
         string[] stats = { "ATTACK", "DEFENCE", "ENERGY" };
         var bars = new Image?[3];

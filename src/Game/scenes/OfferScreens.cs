@@ -11,6 +11,8 @@ public static class OfferScreens
     public const string PAGE_SPRITE = "offer/page";
     public const string RIBBON_SPRITE = "offer/ribbon";
     public const int ICON_COUNT = OfferPacks.LEVEL_OFFER_COUNT;
+    /// <summary>Where a title sits on the ribbon (drawn 10 units above its board): on the middle of the ribbon's band.</summary>
+    const float RIBBON_TITLE_Y = -6f;
 
     /// <summary>The packs' names and contents, read for the pages' labels.</summary>
     static readonly List<LevelOffer> packs = OfferPacks.LevelOffers();
@@ -40,7 +42,7 @@ public static class OfferScreens
         ui.panelLeveOffer = panel.gameObject;
         var card = panel.Panel("Card", Anchor.Center, 0, 0, 500, 680, UIPalette.PANEL_SPRITE, UIPalette.Panel);
         card.Image("Ribbon", RIBBON_SPRITE, Anchor.Top, 0, 10, 420, 96);
-        MenuBuild.Outlined(card.Label("Title", Anchor.Top, 0, -30, 400, 50, size: 34, text: "SPECIAL OFFER", color: UIPalette.Text));
+        MenuBuild.Outlined(card.Label("Title", Anchor.Top, 0, RIBBON_TITLE_Y, 320, 50, size: 34, text: "SPECIAL OFFER", color: UIPalette.Text));
         var popup = card.Rect("PopupOffer", Anchor.Stretch);
         ui.popupOffer = popup.gameObject;
         var view = popup.ScrollView("Carousel", Anchor.Top, 0, -110, 440, 330, horizontal: true, vertical: false);
@@ -89,7 +91,7 @@ public static class OfferScreens
 
         var small = panel.Panel("BgSmall", Anchor.Center, 0, 0, 480, 560, UIPalette.PANEL_SPRITE, UIPalette.Panel);
         small.Image("Ribbon", RIBBON_SPRITE, Anchor.Top, 0, 10, 420, 96);
-        MenuBuild.Outlined(small.Label("Title", Anchor.Top, 0, -30, 400, 50, size: 32, text: "LIMITED OFFER"));
+        MenuBuild.Outlined(small.Label("Title", Anchor.Top, 0, RIBBON_TITLE_Y, 320, 50, size: 32, text: "LIMITED OFFER"));
         ui.txtTimeSmall = small.Label("Time", Anchor.Bottom, 0, 140, 300, 44, size: 30, text: "00:00:00", color: UIPalette.Orange);
         ui.btnBuySmall = small.Button("Buy", anchor: Anchor.Bottom, y: 40, w: 260, h: 80, color: UIPalette.Green);
         ui.txtPriceSmal = MenuBuild.Outlined(ui.btnBuySmall.transform.Label("Price", Anchor.Stretch, size: 34, text: ""));
@@ -98,7 +100,7 @@ public static class OfferScreens
 
         var full = panel.Panel("BgFull", Anchor.Center, 0, 0, 520, 720, UIPalette.PANEL_SPRITE, UIPalette.Panel);
         full.Image("Ribbon", RIBBON_SPRITE, Anchor.Top, 0, 10, 460, 110);
-        MenuBuild.Outlined(full.Label("Title", Anchor.Top, 0, -34, 440, 56, size: 38, text: "MEGA OFFER", color: UIPalette.Gold));
+        MenuBuild.Outlined(full.Label("Title", Anchor.Top, 0, -9, 350, 56, size: 38, text: "MEGA OFFER", color: UIPalette.Gold));
         ui.txtTimeFull = full.Label("Time", Anchor.Bottom, 0, 150, 300, 44, size: 32, text: "00:00:00", color: UIPalette.Orange);
         ui.btnBuyFull = full.Button("Buy", anchor: Anchor.Bottom, y: 44, w: 280, h: 84, color: UIPalette.Green);
         ui.txtPriceFull = MenuBuild.Outlined(ui.btnBuyFull.transform.Label("Price", Anchor.Stretch, size: 34, text: ""));
@@ -116,7 +118,9 @@ public static class OfferScreens
             page.gameObject.SetActive(false);
             ui.listObjectFull.Add(page);
         }
-        panel.Button("Close", UIPalette.BUTTON_SPRITE, "X", () => ui.CloseOffer(), Anchor.Center, 225, 330, 56, 56, 26, MenuBuild.Red);
+        // Each of the two boards has its own close in its corner.
+        small.Button("Close", UIPalette.BUTTON_SPRITE, "X", () => ui.CloseOffer(), Anchor.TopRight, -4, -4, 56, 56, 26, MenuBuild.Red);
+        full.Button("Close", UIPalette.BUTTON_SPRITE, "X", () => ui.CloseOffer(), Anchor.TopRight, -4, -4, 56, 56, 26, MenuBuild.Red);
         Closed(panel.gameObject);
     }
 
@@ -156,7 +160,7 @@ public static class OfferScreens
         var root = canvas.Overlay("DailyOfferPanel");
         var card = root.Panel("Card", Anchor.Center, 0, 0, 500, 660, UIPalette.PANEL_SPRITE, UIPalette.Panel);
         card.Image("Ribbon", RIBBON_SPRITE, Anchor.Top, 0, 10, 420, 96);
-        MenuBuild.Outlined(card.Label("Header", Anchor.Top, 0, -30, 400, 50, size: 34, text: "DAILY OFFER"));
+        MenuBuild.Outlined(card.Label("Header", Anchor.Top, 0, RIBBON_TITLE_Y, 320, 50, size: 34, text: "DAILY OFFER"));
         var displays = new List<GameObject?>();
         string[] icons = [MenuSprites.COIN, MenuSprites.CARD, MenuSprites.COIN, MenuSprites.Plane(12)];
         for (int i = 0; i < icons.Length; i++)

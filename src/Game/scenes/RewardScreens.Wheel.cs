@@ -26,8 +26,11 @@ public static partial class RewardScreens
             var seg = wheel.Rect("Item" + n, Anchor.Center, 0, 0, 10, 10);
             seg.localEulerAngles = new Vector3(0, 0, (n - 1) * 30f);
             var (sprite, text) = segments[n - 1];
-            seg.Image("Icon", sprite, Anchor.Center, 0, 168, 52, 52).raycastTarget = false;
-            var label = Caption(seg, "Text", 0, 122, 100, 20, text);
+            // Icon near the rim, label nearer the hub, each within its own slice of the wheel (60 units wide there).
+            seg.Image("Icon", sprite, Anchor.Center, 0, 174, 46, 46).raycastTarget = false;
+            var label = Caption(seg, "Text", 0, 124, 58, 20, text);
+            label.resizeTextForBestFit = true;
+            label.resizeTextMinSize = 12;
             label.gameObject.Add<Outline>();
             w.groupItem.Add(seg);
         }

@@ -77,6 +77,19 @@ public class EndOfBattleTests
     }
 
     [Fact]
+    public void The_dropped_card_shows_its_own_plane()
+    {
+        using var game = Battle();
+        Constants.won = true;
+        Assert.True(game.RunUntil(() => CameraControl.instance!.winResult!.activeSelf, 6 * 60));
+        game.Step();
+        var result = Result(true);
+        Assert.True(result.imgCardDrop!.gameObject.activeInHierarchy);
+        Assert.Equal(MenuSprites.Plane(result.typeCard + 1), result.imgCardDrop.spriteName);
+        Assert.Equal(LoadJsonUpgrade.PLANE_COUNT, result.listSpriteCard.Distinct().Count());
+    }
+
+    [Fact]
     public void A_lost_battle_saves_the_wallet_but_no_card_or_best_score()
     {
         using var game = Battle(rockets: 0);

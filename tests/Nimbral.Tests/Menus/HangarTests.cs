@@ -267,4 +267,37 @@ public class HangarCarouselArtTests
         Assert.True(arrows[0].flipX, "the left arrow points left");
         Assert.False(arrows[1].flipX, "the right arrow points right");
     }
+
+    [Fact]
+    public void The_hangar_s_first_frame_shows_the_selected_plane_and_no_placeholder()
+    {
+        using var game = TestGame.Start();
+        // The way a player comes in: the loading screen loads the hangar behind itself.
+        LoadingScreen.SCENE = MenuScene.NAME;
+        game.Host.StartScene(StringManager.SCENE_LOADING);
+        int inHangar = 0;
+        for (int frame = 0; frame < 600 && inHangar < 5; frame++)
+        {
+            game.Step();
+            if (game.SceneName != MenuScene.NAME) continue;
+            inHangar++;
+            var texts = DrawList.Gather().items.Where(i => i.kind == DrawKind.Text).Select(i => i.text ?? "").ToList();
+            Assert.DoesNotContain(texts, t => t.StartsWith("PLANE Lv.", StringComparison.Ordinal) || t == "0/0");
+        }
+        Assert.Equal(5, inHangar);
+        Assert.Equal("YEALLOW STONE Lv.1", MenuEventListener.instance!.txtNamePlane!.text);
+    }
+
+    [Fact]
+    public void The_carousel_s_escorts_are_wingmen_not_copies_of_the_plane()
+    {
+        using var game = MenuKit.Open(MenuScene.NAME);
+        var hangar = MenuEventListener.instance!;
+        for (int i = 0; i < LoadJsonUpgrade.PLANE_COUNT; i++)
+        {
+            var main = hangar.mainSpaceShip[i]!.GetComponent<Image>()!.spriteName;
+            Assert.NotEqual(main, hangar.spSpaceShip1[i]!.GetComponent<Image>()!.spriteName);
+            Assert.NotEqual(main, hangar.spSpaceShip2[i]!.GetComponent<Image>()!.spriteName);
+        }
+    }
 }

@@ -81,12 +81,14 @@ public class PlaneFlightTests
         Assert.Equal(-0.5f, Battle.Plane.transform.position.y, 2);
     }
 
+    // The field of the plane's own limits (x from -2 to 2, y within 3.8 of the camera), narrowed to what the player
+    // sees: the plane stays whole on the screen and below the HUD's top strip.
     [Theory]
-    [InlineData(9f, 0f, 2f, -1.5f)]
-    [InlineData(-9f, 0f, -2f, -1.5f)]
-    [InlineData(0f, 9f, 0f, 3.8f)]
-    [InlineData(0f, -9f, 0f, -3.8f)]
-    public void The_plane_never_leaves_its_bounds(float dx, float dy, float x, float y)
+    [InlineData(9f, 0f)]
+    [InlineData(-9f, 0f)]
+    [InlineData(0f, 9f)]
+    [InlineData(0f, -9f)]
+    public void The_plane_never_leaves_its_bounds(float dx, float dy)
     {
         using var game = Battle.Start();
         Battle.FlyIn(game);
@@ -96,8 +98,13 @@ public class PlaneFlightTests
         game.Host.SetPointer(true, ScreenOf(new Vector3(dx, dy - 2f, 0)));
         game.Step();
         var p = Battle.Plane.transform.position;
-        if (dx != 0) Assert.Equal(x, p.x, 3);
-        else Assert.Equal(y, p.y, 3);
+        float half = MyPlaneController.HALF_EXTENT;
+        if (dx != 0) Assert.Equal(MathF.Sign(dx) * MathF.Min(2f, PlayArea.HalfWidth - half), p.x, 3);
+        else if (dy > 0) Assert.Equal(MathF.Min(3.8f, PlayArea.Top - half), p.y, 3);
+        else Assert.Equal(-MathF.Min(3.8f, PlayArea.Bottom - half), p.y, 3);
+        // Whole on the screen, and its top below the strip (the strip is 150 of the screen's 960 units).
+        Assert.InRange(p.x, -BattleBuild.CAMERA_SIZE * 540f / 960f + half, BattleBuild.CAMERA_SIZE * 540f / 960f - half);
+        Assert.InRange(p.y, -BattleBuild.CAMERA_SIZE + half, BattleBuild.CAMERA_SIZE * (1f - 2f * 150f / 960f) - half + 0.001f);
     }
 
     [Theory]

@@ -152,13 +152,23 @@ public class SkillAndSupportTests
     }
 
     [Fact]
-    public void The_drone_holds_its_fire_at_first_and_stops_for_good_at_the_win()
+    public void The_drone_appears_with_its_hint_holds_its_fire_at_first_and_stops_for_good_at_the_win()
     {
         using var game = Battle.Start(level: 1);
-        var drone = AISupportController.instance!;
+        var pilot = new Nimbral.Tests.Stage.Level1Pilot(game);
+        var drone = EngineObject.FindObjectOfType<AISupportController>(true)!;
+        // Not on screen, and not firing, before the hint that announces it.
+        Assert.True(pilot.PlayUntil(() =>
+        {
+            if (!Nimbral.Tests.Stage.Level1Pilot.HintShown(1)) Assert.False(drone.gameObject.activeInHierarchy, "the drone shows before its hint");
+            return Nimbral.Tests.Stage.Level1Pilot.HintShown(1);
+        }, 60 * 60));
+        Assert.True(drone.gameObject.activeInHierarchy);
+        Assert.Same(drone, AISupportController.instance);
         Assert.False(drone.isAttack);
-        game.Frames(160);
+        pilot.PlayUntil(() => drone.isAttack, 400);
         Assert.True(drone.isAttack);
+        game.Frames(30);
         Assert.True(Battle.LiveShots("bullet12_3") + Battle.LiveShots("bullet12Child") > 0);
         Constants.won = true;
         game.Step();

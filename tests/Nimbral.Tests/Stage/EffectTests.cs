@@ -38,6 +38,23 @@ public class EffectTests
     }
 
     [Fact]
+    public void A_score_of_a_target_up_under_the_HUD_strip_shows_below_the_strip_for_its_whole_life()
+    {
+        using var game = TestGame.Start();
+        var gm = Battle(game);
+        var s = gm.scoreAddedPool.New()!;
+        s.SetInfo(300, new Vector3(0.5f, 3.6f, 0));
+        float highest = float.MinValue;
+        for (int i = 0; i < 48 && s.gameObject.activeSelf; i++)
+        {
+            highest = MathF.Max(highest, s.transform.position.y);
+            game.Step();
+        }
+        Assert.InRange(highest, 1f, PlayArea.CameraY + PlayArea.Top - 0.2f);
+        Assert.Equal(0.5f, s.transform.position.x, 4);
+    }
+
+    [Fact]
     public void A_score_rises_hides_after_0_8_s_and_shows_the_new_number_when_reused()
     {
         using var game = TestGame.Start();

@@ -58,4 +58,24 @@ public class StageSetupTests
         game.Frames(10);
         Assert.True(tile.transform.position.y < y);
     }
+
+    [Fact]
+    public void The_two_background_tiles_never_open_a_gap_before_or_after_the_boss_speed_up()
+    {
+        using var game = StageKit.Battle(2);
+        var tiles = MapControll.instance!.map[0].GetComponentsInChildren<MapTutorial>();
+        Assert.Equal(2, tiles.Length);
+        const float spacing = 9.6f;
+        float drawn = spacing * tiles[0].transform.localScale.y;
+        for (int frame = 0; frame < 3000; frame++)
+        {
+            if (frame == 537) Constants.isFire = true; // a boss in position: the pieces scroll 2.5 times faster
+            game.Step();
+            var a = tiles[0].transform.position.y;
+            var b = tiles[1].transform.position.y;
+            // The gap between the lower tile's top and the upper one's bottom, as drawn.
+            Assert.True(MathF.Abs(a - b) <= drawn + 0.0001f, $"frame {frame}: tiles {a} and {b} leave a gap");
+        }
+        Assert.True(tiles[0].isDouble);
+    }
 }

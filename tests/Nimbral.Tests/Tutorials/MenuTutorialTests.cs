@@ -58,6 +58,31 @@ public class MenuTutorialTests
     }
 
     [Fact]
+    public void The_box_tutorial_s_guide_never_covers_the_card_just_won_and_its_arrows_point_at_their_targets()
+    {
+        using var game = OpenHangar(1);
+        var box = BoxController.instance.Live() ?? Hangar.boxPanel!.GetComponent<BoxController>()!;
+        MenuKit.Tap(game, Hangar.btnBox!.GetComponent<Button>());
+        game.Frames(30);
+        MenuKit.Tap(game, box.btnGetCommon);
+        game.Frames(60);
+        MenuKit.Tap(game, box.btnAccept);
+        game.Frames(30);
+        MenuKit.Tap(game, box.btnGetRare);
+        game.Frames(60);
+        var step = Holder.stepTutorialBox[4]!;
+        Assert.True(MenuKit.Shown(step));
+        var guide = ((RectTransform)step.transform.Find(TutorialScreens.CARD)!).WorldRect();
+        foreach (var shown in new Component[] { box.imgCard!, box.txtNameCard!, box.txtNumberCard!, box.btnAccept! })
+            Assert.False(guide.Overlaps(((RectTransform)shown.transform).WorldRect()), shown.name + " is under the guide's card");
+        // The arrow stands above the OK it points down at.
+        var arrow = ((RectTransform)step.transform.Find(TutorialScreens.ARROW)!).WorldRect();
+        var ok = ((RectTransform)box.btnAccept!.transform).WorldRect();
+        Assert.True(arrow.center.y > ok.yMax);
+        Assert.InRange(arrow.center.x, ok.xMin, ok.xMax);
+    }
+
+    [Fact]
     public void Opening_the_box_panel_saves_the_box_tutorial_at_once_so_a_restart_never_brings_it_back()
     {
         var game = OpenHangar(1);

@@ -4,6 +4,8 @@ namespace Nimbral;
 public partial class MyPlaneController
 {
     const float FIELD_HALF_HEIGHT = 3.8f;
+    /// <summary>Half the plane's drawn size: the part of it that must stay in view past its centre.</summary>
+    public const float HALF_EXTENT = 0.45f;
     const float BUTTON_AREA_SLOP = 0.05f;
 
     void HandleTouch(Touch touch)
@@ -51,12 +53,16 @@ public partial class MyPlaneController
         }
     }
 
+    /// <summary>The field's limits, narrowed to what the player sees: never under the HUD's top strip or past the screen's edges.</summary>
     Vector3 Clamp(Vector3 target)
     {
         float camY = myCamera ? myCamera!.transform.position.y : 0f;
+        float top = Mathf.Min(FIELD_HALF_HEIGHT, PlayArea.Top - HALF_EXTENT);
+        float bottom = Mathf.Min(FIELD_HALF_HEIGHT, PlayArea.Bottom - HALF_EXTENT);
+        float side = PlayArea.HalfWidth - HALF_EXTENT;
         return new Vector3(
-            Mathf.Clamp(target.x, boundary.xMin, boundary.xMax),
-            Mathf.Clamp(target.y, camY - FIELD_HALF_HEIGHT, camY + FIELD_HALF_HEIGHT),
+            Mathf.Clamp(target.x, Mathf.Max(boundary.xMin, -side), Mathf.Min(boundary.xMax, side)),
+            Mathf.Clamp(target.y, camY - bottom, camY + top),
             0f);
     }
 

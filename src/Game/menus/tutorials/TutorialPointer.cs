@@ -4,6 +4,10 @@ namespace Nimbral;
 internal static class TutorialPointer
 {
     const float ARROW_GAP = 54, CARD_GAP = 230, CARD_HALF = 110;
+    /// <summary>From the target's edge to the card's centre when the card stands on the far side (no arrow between).</summary>
+    const float CARD_SPACE = 100;
+    /// <summary>Half the card's height (the card is 190 tall).</summary>
+    const float CARD_FIT = 95;
 
     public static void PointAt(GameObject panel, GameObject target)
     {
@@ -22,7 +26,11 @@ internal static class TutorialPointer
         var card = panel.transform.Find(TutorialScreens.CARD);
         if (card)
         {
-            float y = low ? r.yMax + CARD_GAP * s : r.yMin - CARD_GAP * s;
+            // Under a target in the lower half when the screen has room for it there, so it does not cover what the
+            // target belongs to (the reward card above its OK); else beside the arrow.
+            float below = r.yMin - CARD_SPACE * s;
+            bool roomBelow = below - CARD_FIT * s >= 0f;
+            float y = low ? (roomBelow ? below : r.yMax + CARD_GAP * s) : r.yMin - CARD_GAP * s;
             y = Mathf.Clamp(y, CARD_HALF * s, Screen.height - CARD_HALF * s);
             card!.position = new Vector3(Screen.width / 2f, y, 0);
         }

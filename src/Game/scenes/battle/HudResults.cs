@@ -38,7 +38,9 @@ internal static partial class HudScene
         var crystal = Row("CRYSTALS", -418, new Color(0.78f, 0.7f, 1f));
 
         var cardGroup = card.Panel("CardDrop", Anchor.Top, 0, -470, 420, 110, color: UIPalette.Edge);
-        var cardImage = cardGroup.Image("CardImage", HudSprites.CARD, Anchor.Left, 16, 0, 64, 88);
+        // A card face, and on it the dropped card's own plane.
+        cardGroup.Image("CardBack", MenuSprites.CARD, Anchor.Left, 16, 0, 64, 88);
+        var cardImage = cardGroup.Image("CardImage", MenuSprites.Plane(1), Anchor.Left, 20, 2, 56, 56);
         var cardName = cardGroup.Label("CardName", Anchor.Left, 100, 10, 220, 60, TEXT_S, "", TextAnchor.MiddleLeft, UIPalette.Gold);
         var cardCount = Outlined(cardGroup.Label("CardCount", Anchor.Right, -16, 0, 80, 48, TEXT_L, "0", TextAnchor.MiddleRight));
         cardImage.gameObject.SetActive(false);
@@ -54,7 +56,13 @@ internal static partial class HudScene
         if (!won) next.gameObject.SetActive(false);
         var hint = card.Label("ShareHint", Anchor.Bottom, 0, -28, 400, 30, TEXT_S, "SHARE TO DOUBLE YOUR REWARD", color: UIPalette.Muted).gameObject;
         hint.SetActive(false);
-        var arrow = card.Label("TutorialArrow", Anchor.Bottom, 0, 180, 80, 60, TEXT_XL, "v", color: UIPalette.Gold).gameObject;
+        // The guide's own arrow, pointing down at HOME and lifted with it above the dark panel.
+        var arrowHolder = card.Rect("TutorialArrow", Anchor.Bottom, 0, 184, 72, 72);
+        arrowHolder.AddSorting(SortingLayer.TUTORIAL, 6).overrideSorting = true;
+        var arrowPicture = arrowHolder.Image("Image", TutorialScreens.ARROW_SPRITE, Anchor.Stretch);
+        arrowPicture.raycastTarget = false;
+        Tween.Scale(arrowPicture.gameObject, 1.15f, 0.45f).SetLoops(-1, LoopType.PingPong).SetEase(Ease.InOutQuad);
+        var arrow = arrowHolder.gameObject;
         arrow.SetActive(false);
         var dark = card.Panel("TutorialDark", Anchor.Stretch, sprite: UIPalette.WHITE_SPRITE, color: UIPalette.Dim).gameObject;
         dark.GetComponent<Image>()!.raycastTarget = false;
@@ -69,7 +77,7 @@ internal static partial class HudScene
             w.btnRetry = retry; w.btnNextLevel = next; w.btnHome = home; w.btnShareX2 = shareX2; w.btnShare = share;
             w.Add2Crystal = hint; w.popupRateGame = rate; w.animResult = root.GetComponent<Animator>();
             w.txtNameCard = cardName; w.txtNumberCard = cardCount; w.imgCardDrop = cardImage; w.card = cardGroup.gameObject;
-            w.listSpriteCard = Enumerable.Repeat(HudSprites.CARD, 12).ToArray();
+            w.listSpriteCard = Enumerable.Range(1, LoadJsonUpgrade.PLANE_COUNT).Select(MenuSprites.Plane).ToArray();
             w.arrowTutorial = arrow; w.panelDark = dark;
         });
         if (won) BuildStars(card);

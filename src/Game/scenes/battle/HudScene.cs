@@ -105,7 +105,7 @@ internal static partial class HudScene
 
     static TopParts BuildTop(Canvas canvas)
     {
-        var root = canvas.Rect("TopCanvas", Anchor.StretchTop, 0, 0, 0, 150);
+        var root = canvas.Rect("TopCanvas", Anchor.StretchTop, 0, 0, 0, PlayArea.HUD_STRIP);
         root.Panel("Strip", Anchor.Stretch, color: new Color(0.043f, 0.086f, 0.188f, 0.78f)).raycastTarget = false;
         var score = Outlined(root.Label("Score", Anchor.Top, 0, -12, 300, 44, TEXT_L, "000 000 000"));
         root.Label("KillsCaption", Anchor.TopLeft, 16, -14, 120, 24, TEXT_S, "KILLS", TextAnchor.MiddleLeft, UIPalette.Muted);

@@ -205,6 +205,8 @@ internal static class PlaneScene
         var muzzle = Point(drone, "FireBullet", new Vector3(0, 0.25f, 0), 0f);
         var field = Field(drone, "SkillDestroy", PlaneSprites.DESTROY_FIELD, 2.2f);
         drone.Add<AISupportController>(a => { a.fireBullet = muzzle; a.skillDestroy = field; });
+        // Off until the tutorial's hint announces it and shows it.
+        drone.SetActive(false);
     }
 
     static GameObject Field(GameObject parent, string name, string sprite, float scale)

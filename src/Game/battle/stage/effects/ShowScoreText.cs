@@ -18,10 +18,15 @@ public sealed class ShowScoreText : Behaviour
         if (!placed) newPos = transform.position;
     }
 
+    /// <summary>How far the text rises in its life, and the room it keeps under the HUD's strip.</summary>
+    const float RISE_IN_LIFE = 0.5f, STRIP_GAP = 0.25f;
+
     public void SetInfo(int newScore, Vector3 newPosition)
     {
         _score = newScore;
-        newPos = newPosition;
+        // A target destroyed up under the HUD's strip shows its score just below it, where it can be read.
+        var highest = PlayArea.CameraY + PlayArea.Top - STRIP_GAP - RISE_IN_LIFE;
+        newPos = newPosition.y > highest ? new Vector3(newPosition.x, highest, newPosition.z) : newPosition;
         placed = true;
         gameObject.SetActive(true);
     }

@@ -6,6 +6,10 @@ internal static class StageBackdrop
     // Two tiles of 9.6 units stacked: each slides 0.02 a frame and wraps one tile above the other.
     const float TILE = 9.6f;
     const float STEP = 0.02f;
+    // A wrap puts a tile back at a fixed height whatever its last step overshot, so after the speed-up the two
+    // can stand up to a step apart. Each is drawn a little taller than the spacing: the seamless tiles then
+    // overlap there instead of opening a dark line of sky between them.
+    internal const float OVERLAP = 0.12f;
 
     internal static List<GameObject> Maps(Scene scene)
     {
@@ -17,6 +21,7 @@ internal static class StageBackdrop
             {
                 var tile = map.CreateChild("Tile" + t.ToString(System.Globalization.CultureInfo.InvariantCulture));
                 tile.transform.position = new Vector3(0f, t * TILE, 5f);
+                tile.transform.localScale = new Vector3(1f, (TILE + OVERLAP) / TILE, 1f);
                 tile.Add<SpriteRenderer>(s => { s.spriteName = StageSprites.Background(i + 1); s.sortingLayerName = SortingLayer.GAMEPLAY; s.sortingOrder = 0; });
                 tile.Add<MapTutorial>(m => { m.speed = STEP; m.posRespawn = -TILE; m.posSpawn = TILE - STEP; });
             }
