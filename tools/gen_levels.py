@@ -56,7 +56,7 @@ def tutorial():
 
 # What each JSON level brings: common kinds, families, and the hazards and foes it may use.
 JSON_LEVELS = {
-    2: dict(kinds=[1, 2], families=[1, 2, 3, 4, 5], waves=12),
+    2: dict(kinds=[1, 2], families=[1, 2, 3, 4, 5], waves=14),
     3: dict(kinds=[1, 2, 3], families=[1, 2, 3, 4, 5, 6, 7], waves=11, captains=[31], intro=["captain"]),
     4: dict(kinds=[1, 2, 3], families=[1, 2, 3, 4, 5, 6, 7, 8, 9], waves=12, captains=[31], stones=[41],
             intro=["stones"]),
@@ -252,9 +252,9 @@ def list_level(level):
             sub = SUB_PATHS.get(t, 1)
             kind = plan["kinds"][min(len(plan["kinds"]) - 1, int(rng.random() * len(plan["kinds"]) * (0.5 + 0.7 * i / n)))]
             if sub > 1:
-                quantity = sub * max(1, round(heat * rng.uniform(1.2, 2.2 + 0.3 * band_index)))
+                quantity = sub * max(1, round(heat * rng.uniform(1.6, 2.6 + 0.3 * band_index)))
             else:
-                quantity = max(3, round(heat * rng.uniform(4, 6 + band_index)))
+                quantity = max(4, round(heat * rng.uniform(5, 7 + band_index)))
             waves.append(list_wave(kind, t, quantity))
     for code in bosses:
         waves.append(list_wave(code, 0, 1))
