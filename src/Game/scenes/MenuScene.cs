@@ -49,9 +49,10 @@ public static class MenuScene
         OfferScreens.EnsureBuilt(scene);
 
         var hangar = scene.Create("MenuEventListener");
-        hangar.Add<AudioSource>(a => a.clip = new AudioClip("ui/click", 0.1f));
+        var click = hangar.Add<AudioSource>(a => a.clip = new AudioClip("ui/click", 0.1f));
         hangar.Add<MenuEventListener>(m =>
         {
+            m.audioSource = click;
             m.txtCoin = coin; m.txtCrystal = crystal; m.txtEnergy = energy; m.txtCounter = counter; m.timeCountVip = vipTime;
             m.coinBtn = coinPlus; m.crystalBtn = crystalPlus; m.energyBtn = energyPlus;
             // The wallet bar's drop-down lists are the shop's own gold and crystal lists.

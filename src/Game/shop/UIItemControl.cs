@@ -8,9 +8,10 @@ public partial class UIItemControl : Behaviour
 {
     public static UIItemControl? instance;
     public GameObject? listItem, listGold, listCrystal, listCombo;
-    public Animator? animListItem, animListGold, animListCrystal, animListCombo;
+    // The animators of the lists and their buttons, found when the shop starts.
+    [OptionalWiring] public Animator? animListItem, animListGold, animListCrystal, animListCombo;
     public Button? itemBtn, goldBtn, crystalBtn, comboBtn, vipBtn, btnOneTimePurchase;
-    public Animator? animItemBtn, animGoldBtn, animCrystalBtn, animComboBtn;
+    [OptionalWiring] public Animator? animItemBtn, animGoldBtn, animCrystalBtn, animComboBtn;
     public Button? ClosePopup1, ClosePopup2, ClosePopup3, ClosePopup4;
     public GameObject? bgShop, textShop, bgBlackVip, popUpOneTimePurchase, removeAdsBanner;
     public Text? buyVip, buyRemoveAds, buyOneTimePurchase;

@@ -6,7 +6,8 @@ public partial class Boss1Controller : BossFrame
     public const int SLOT = 0;
     public const string LOW_HEALTH_STATE = "HealthBarBossLow";
 
-    public Animator? animHealthBar;
+    // Found on `heathbar` when the boss starts.
+    [OptionalWiring] public Animator? animHealthBar;
     public GameObject? heathbar;
     /// <summary>Sway step per frame.</summary>
     public Vector3 movement = new(-0.02f, 0f, 0f);

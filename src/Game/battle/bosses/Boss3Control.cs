@@ -23,7 +23,8 @@ public partial class Boss3Control : BossFrame
     /// <summary>A roaming pair of moves is due.</summary>
     public bool isMove;
     public bool secondMove;
-    public SpriteRenderer? wing1Sprite, wing2Sprite, mainSprite;
+    // Found on the wings and the boss itself when it starts.
+    [OptionalWiring] public SpriteRenderer? wing1Sprite, wing2Sprite, mainSprite;
     public Vector3 posMoveFirst;
     public Vector3 posMoveSecond;
     public Vector3 newPosMove;

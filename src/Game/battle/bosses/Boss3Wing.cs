@@ -10,7 +10,8 @@ public partial class Boss3Wing : Behaviour
     public int id = 1;
     public float heath = 100f;
     public bool onStayDmg;
-    public ProgressBar? hpBarProcess;
+    // Found inside `heathbar` when the wing starts.
+    [OptionalWiring] public ProgressBar? hpBarProcess;
     public WaitForSeconds waitStayDmg = new(0.2f);
 
     int Slot => id == 1 ? 5 : 6;

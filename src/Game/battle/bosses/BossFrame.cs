@@ -18,7 +18,8 @@ public abstract class BossFrame : Behaviour
     /// <summary>Percent per hit point.</summary>
     public float dmg;
     public bool onStayDmg;
-    public ProgressBar? hpBarProcess;
+    // Found inside the boss's `heathBar` when it starts.
+    [OptionalWiring] public ProgressBar? hpBarProcess;
     public WaitForSeconds waitStayDmg = null!;
     public int atk;
     public int score;

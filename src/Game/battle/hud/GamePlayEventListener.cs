@@ -10,7 +10,8 @@ namespace Nimbral;
 public partial class GamePlayEventListener : Behaviour
 {
     public static GamePlayEventListener? instance;
-    public GameObject? bgLevel;
+    // An extra decoration a level may carry, hidden on level 1; the scrolling backdrop needs none.
+    [OptionalWiring] public GameObject? bgLevel;
     public Button? support, rocket, shield;
     public GameObject?[] laserSupport6 = new GameObject?[6];
     public GameObject[] supportPlane = [];

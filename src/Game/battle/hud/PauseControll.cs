@@ -16,7 +16,8 @@ public partial class PauseControll : Behaviour
     public string activeControl = "", notActiveControl = "";
     public RectTransform? leftPos, rightPos;
     public Button? controlType1, controlType2;
-    public Image? imgSound, imgVibration, imgLeftHand, imgRightHand;
+    // The images of `sound`, `vibration`, `leftHand` and `rightHand`, found when the panel starts.
+    [OptionalWiring] public Image? imgSound, imgVibration, imgLeftHand, imgRightHand;
 
     protected override void Awake()
     {

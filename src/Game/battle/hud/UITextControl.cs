@@ -14,7 +14,8 @@ public partial class UITextControl : Behaviour, IHudTextControl
     public RectTransform? panelControl;
     public string activeControl = "", notActiveControl = "";
     public RectTransform? leftPos, rightPos;
-    public GameObject? panelTipUpgrade;
+    // Nothing in the battle shows this tip; the controller only hides it when there is one.
+    [OptionalWiring] public GameObject? panelTipUpgrade;
     public GameObject? vipCard;
     public Text? scoreTxt;
     public Text? hitTxt;

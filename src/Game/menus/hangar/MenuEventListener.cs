@@ -13,8 +13,10 @@ public sealed partial class MenuEventListener : Behaviour
     public static MenuEventListener? instance;
 
     public Button? fight, buyPlane, back, upgrade, btnInfo, itemShop, btnLevelOffer, spinWheel, btnMarket, energyBtn, coinBtn, crystalBtn;
-    public Button? btnCloseGold, btnCloseCrytal, hackGold, hackLevel, btnSetting, btnClockUnlock, btnUnlock, yesQuit, noQuit, btnLoadSaved, btnCancelLoad;
-    public Button? RankingButton, achivementButton, restorePurchase, btnBuyEnergy;
+    public Button? btnCloseGold, btnCloseCrytal, btnSetting, btnClockUnlock, btnUnlock, yesQuit, noQuit, btnLoadSaved, btnCancelLoad;
+    public Button? RankingButton, achivementButton, btnBuyEnergy;
+    // Developer cheats, which the shipped hangar does not place; and the restore button, shown only on iPhone.
+    [OptionalWiring] public Button? hackGold, hackLevel, restorePurchase;
 
     public Text? txtCoin, txtCrystal, txtEnergy, txtCounter, txtIndexSpin, indexNotification;
     public GameObject? iconTimeSpin;
@@ -41,10 +43,14 @@ public sealed partial class MenuEventListener : Behaviour
     public GameObject? panelOnlineGift, panelQuestDaily, rewardPanelDaily, dailyOfferPanel, dailyRewardPanel, boxPanel, marketPanel;
     public GameObject? spinWheelObject, luckyWheel, panelTurn, popupRecommend, popupConfirmSpin, popupUnlockPlane, popupNotiLock;
     public GameObject? popupBuyPlane, popupNotEnoughBuy, popupNotEnough, popupSuccess10, popupGetPlane, popupLoadSaved, popUpConflict;
-    public GameObject? quitPanel, panelKyNiem, bgShop, listGold, listCrystal;
+    public GameObject? quitPanel, bgShop, listGold, listCrystal;
+    // A hidden keepsake a scene may open on the fifth tap of a control of its own; the hangar has none.
+    [OptionalWiring] public GameObject? panelKyNiem;
     public Animator? animListGold, animListCrystal;
 
-    public Text? txtTimeGift, txtTimeSpin, txtTurn, timeCountVip, txtNotiLock, txtPriceEnergy;
+    public Text? txtTimeSpin, txtTurn, timeCountVip, txtNotiLock, txtPriceEnergy;
+    // The online-gift panel hands over its countdown label when it starts.
+    [OptionalWiring] public Text? txtTimeGift;
     public Image? imgUnlock, btnEnegry;
     public Sprite? btnEnable, enableBtnEnegry, disableBtnEnegry;
 

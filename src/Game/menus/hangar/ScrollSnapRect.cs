@@ -22,7 +22,8 @@ public sealed class ScrollSnapRect : Behaviour, IBeginDragHandler, IDragHandler,
     public float decelerationRate = 10f;
     public Button? prevButton, nextButton;
     public Sprite? unselectedPage, selectedPage;
-    public Transform? pageSelectionIcons;
+    // The hangar's carousel never changes its page markers.
+    [OptionalWiring] public Transform? pageSelectionIcons;
 
     int _fastSwipeThresholdMaxLimit;
     ScrollRect? _scrollRectComponent;

@@ -23,12 +23,14 @@ public sealed class SelectLevelControl : Behaviour
     public RectTransform? contentPos;
     public RectTransform?[] levelPos = new RectTransform?[LEVEL_COUNT];
     public GameObject? scrollView;
-    public ScrollRect? scrScrollView;
+    // Found on `scrollView` when the map starts.
+    [OptionalWiring] public ScrollRect? scrScrollView;
     public Text? textCoin, textCrystal, textEnergy, textCounter, txtStarCollected, txtNotification;
     public GameObject? panelLevelSelected, panelSetting, panelAchievement, popupNotEnough, iconNotification, bossFinal;
     public GameObject? level1, level3, level4;
     public bool isClickBack;
-    public AudioSource? audio;
+    // Its own click sound, found when the map starts.
+    [OptionalWiring] public AudioSource? audio;
     public int minute, second;
 
     static string Num(int v) => v.ToString(CultureInfo.InvariantCulture);

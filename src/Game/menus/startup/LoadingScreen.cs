@@ -10,7 +10,8 @@ public sealed class LoadingScreen : Behaviour
 
     public AsyncOperation? async;
     public GameObject? loadingAnimation;
-    public Animator? anim;
+    // Found on `loadingAnimation` when the screen starts.
+    [OptionalWiring] public Animator? anim;
     public GameObject? cameraObject;
     public GameObject? canvasLoad;
     public Text? progress;

@@ -32,7 +32,8 @@ public partial class UIUpgradeControl : Behaviour
     public int goldUpgrade, crystalUpgrade;
     public bool isClickUpgrade;
     public WaitForSeconds? waitUpgrade045, waitClick;
-    public UpgradeAnimDisplay? upgradeAnimDisplay;
+    // The shown plane's display, picked whenever a plane is shown.
+    [OptionalWiring] public UpgradeAnimDisplay? upgradeAnimDisplay;
 
     static int SelectedPlane => Constants.currentPlane.Value;
     static int MaxLevel => LoadJsonUpgrade.instance ? LoadJsonUpgrade.instance!.NumberUpgradePlane(SelectedPlane) : 0;

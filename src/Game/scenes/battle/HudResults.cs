@@ -11,6 +11,10 @@ internal static partial class HudScene
         var bannerLose = Banner(canvas, "MissionLose", "MISSION FAILED", new Color(1f, 0.35f, 0.45f));
         var win = ResultPanel(canvas, "WinResult", "VICTORY", true);
         var lose = ResultPanel(canvas, "LoseResult", "DEFEAT", false);
+        // Built after both panels, so it is drawn over either; the defeat screen only ever hides it.
+        var rate = BuildRatePrompt(canvas);
+        win.GetComponent<WinControl>()!.popupRateGame = rate;
+        lose.GetComponent<WinControl>()!.popupRateGame = rate;
         return new ResultParts(bannerWin, bannerLose, win, lose);
     }
 
@@ -67,7 +71,6 @@ internal static partial class HudScene
         var dark = card.Panel("TutorialDark", Anchor.Stretch, sprite: UIPalette.WHITE_SPRITE, color: UIPalette.Dim).gameObject;
         dark.GetComponent<Image>()!.raycastTarget = false;
         dark.SetActive(false);
-        var rate = won ? BuildRatePrompt(canvas) : null;
 
         var root = card.transform.parent!.gameObject;
         root.Add<Animator>(a => a.AddState("PopupWinShow", 0.3f, false).AddState(PopupWinControl.CLOSE_STATE, 0.3f, false));
@@ -75,7 +78,7 @@ internal static partial class HudScene
         {
             w.txtGold = gold; w.txtCrystal = crystal; w.txtKill = kill; w.txtScore = score; w.txtBestScore = best;
             w.btnRetry = retry; w.btnNextLevel = next; w.btnHome = home; w.btnShareX2 = shareX2; w.btnShare = share;
-            w.Add2Crystal = hint; w.popupRateGame = rate; w.animResult = root.GetComponent<Animator>();
+            w.Add2Crystal = hint; w.animResult = root.GetComponent<Animator>();
             w.txtNameCard = cardName; w.txtNumberCard = cardCount; w.imgCardDrop = cardImage; w.card = cardGroup.gameObject;
             w.listSpriteCard = Enumerable.Range(1, LoadJsonUpgrade.PLANE_COUNT).Select(MenuSprites.Plane).ToArray();
             w.arrowTutorial = arrow; w.panelDark = dark;

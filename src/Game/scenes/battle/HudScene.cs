@@ -61,6 +61,7 @@ internal static partial class HudScene
         {
             g.txtShieldPrefab = Resources.Load<GameObject>(NOTICE_SHIELD);
             g.txtSupportPrefab = Resources.Load<GameObject>(NOTICE_SUPPORT);
+            g.objX2Coin = top.x2Coin;
         });
         b.AtEnd(() => LinkPlane(scene, top, items, panels));
     }
@@ -93,6 +94,9 @@ internal static partial class HudScene
         plane.healthBarImage = top.hp;
         plane.shieldBarImage = top.shieldBar;
         plane.textHealth = top.hpText;
+        plane.txtTotalEnergy = top.hpTotal;
+        plane.heathbBar = top.hp.gameObject;
+        plane.shieldBar = top.shieldBar.gameObject;
         plane.saveMePanel = panels.saveMe;
         plane.buttonIndicatorLeft = items.cornerLeft;
         plane.buttonIndicatorRight = items.cornerRight;
@@ -101,7 +105,7 @@ internal static partial class HudScene
     }
 
     internal sealed record TopParts(GameObject root, Text score, Text hits, Text level, Text coins, Text crystals,
-        Image hp, Text hpText, Image shieldBar, GameObject vip, Button pause);
+        Image hp, Text hpText, Text hpTotal, Image shieldBar, GameObject vip, GameObject x2Coin, Button pause);
 
     static TopParts BuildTop(Canvas canvas)
     {
@@ -118,13 +122,18 @@ internal static partial class HudScene
         var crystals = Outlined(root.Label("Crystals", Anchor.Top, 110, -64, 100, 32, TEXT_M, "0", TextAnchor.MiddleLeft, new Color(0.78f, 0.7f, 1f)));
         var hp = Bar(root, "HpBar", -104, UIPalette.Green);
         var hpText = Outlined(root.Label("HpText", Anchor.Top, 0, -104, 200, 24, TEXT_S, ""));
+        // The plane's full HP, right of its bar.
+        var hpTotal = root.Label("HpTotal", Anchor.Top, 200, -104, 90, 24, TEXT_S, "", TextAnchor.MiddleLeft, UIPalette.Muted);
+        // Shown by the manager when double coins were bought, beside the takings it doubles.
+        var x2Coin = Outlined(root.Label("X2Coin", Anchor.Top, -4, -64, 44, 32, TEXT_S, "x2", TextAnchor.MiddleCenter, UIPalette.Gold)).gameObject;
+        x2Coin.SetActive(false);
         var shield = Bar(root, "ShieldBar", -128, UIPalette.Cyan);
         shield.fillAmount = 0f;
         var vip = root.Image("VipBadge", HudSprites.CROWN, Anchor.TopLeft, 140, -20, 40, 32).gameObject;
         vip.SetActive(false);
         // Outside the top strip, which waits for the quest intro: the battle can be paused from its first frame.
         var pause = canvas.Button("Pause", HudSprites.PAUSE, anchor: Anchor.TopRight, x: -14, y: -14, w: 56, h: 56, color: Color.white);
-        return new TopParts(root.gameObject, score, hits, level, coins, crystals, hp, hpText, shield, vip, pause);
+        return new TopParts(root.gameObject, score, hits, level, coins, crystals, hp, hpText, hpTotal, shield, vip, x2Coin, pause);
     }
 
     static Image Bar(Component parent, string name, float y, Color color)

@@ -18,7 +18,8 @@ public sealed class DailyBonusOffer : Behaviour
     public DailyOffer? dailyOfferPackage;
     public Text? txtTilePack, txtContentPack, txtPricePack;
     public Text? txtTime;
-    public GameObject? noticeBuySuccess;
+    // Read by nothing: a purchase is confirmed by the store's own notice.
+    [OptionalWiring] public GameObject? noticeBuySuccess;
     public float restTime;
     public List<GameObject?> listObjDisplay = new();
 

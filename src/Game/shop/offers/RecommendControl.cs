@@ -13,7 +13,8 @@ public sealed class RecommendControl : Behaviour
 
     public Button? btnShop, btnVideo, btnClose;
     public GameObject? popup;
-    public GameObject? newTag, greyOvelay;
+    // Read by nothing.
+    [OptionalWiring] public GameObject? newTag, greyOvelay;
     public Transform? slideItemContent;
     public Vector3 posContentEnergy;
 

@@ -12,7 +12,8 @@ public sealed class DailyBonusItem : Behaviour
     public DailyBonusItemStatus status = DailyBonusItemStatus.notClaim;
     public List<BonusMiniItem?> itemList = new();
     public Sprite? currentBonusBg, aircraftImage;
-    public Image? image;
+    // Its own image, found when it starts.
+    [OptionalWiring] public Image? image;
     public BonusOption? bonusTemplate;
 
     protected override void Awake()

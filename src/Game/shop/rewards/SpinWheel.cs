@@ -18,10 +18,12 @@ public partial class SpinWheel : Behaviour
     public int previousItem = 1;
 
     public GameObject? spinControl;
-    public Transform? trans;
+    // The transform of `spinControl`, found when the wheel starts.
+    [OptionalWiring] public Transform? trans;
     public List<Transform?> groupItem = new();
     public Button? btnSpinCenter;
-    public Animator? animCenter;
+    // The animator of `btnSpinCenter`, found when the wheel starts.
+    [OptionalWiring] public Animator? animCenter;
     public GameObject? disableButton, blackSpin, successEff, hand, bgHand, popupClose;
     public GameObject? popupGetPlane, popupNotiSpin, popupOkStart;
     public Button? closeGetPlanePop;

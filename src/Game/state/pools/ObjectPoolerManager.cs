@@ -7,7 +7,9 @@ public sealed class ObjectPoolerManager : Behaviour
 
     // The poolers are made at Start from the templates below (those of planes 11 and 12 only for those planes).
     [OptionalWiring] public ObjectPooler? dan4, GoldPooler, DanDichPooler;
-    public GameObject? dan4Prefab, gold, dandich;
+    // Nothing takes from the pools these two would fill (see `dan4`, `GoldPooler`).
+    [OptionalWiring] public GameObject? dan4Prefab, gold;
+    public GameObject? dandich;
     [OptionalWiring] public ObjectPooler? bullet1_1, bullet1_2, bullet2, bullet3, bullet4, bullet5, bullet6, bullet7_1, bullet7_2, bullet8, bullet9,
         bullet10_1, bullet10_2, bulletSkillRocket, bulletSP1, bulletSP2, bulletSP3_1, bulletSP3_2, bulletSP4, bulletSP5, bulletSP6,
         bulletSP7, bulletSP8, bulletSP9, bulletSP10_1, bulletSP10_2, rocket, bullet11_1, bullet11_2, bullet11_3, bullet11Child,

@@ -10,7 +10,8 @@ public sealed class CoinEffControl : Behaviour
     const float HOMING_SPEED = 8f;
 
     public int size = 2;
-    public Rigidbody2D? body;
+    // Its own body, found when it wakes.
+    [OptionalWiring] public Rigidbody2D? body;
     public bool isTarget;
     public float distance;
     public Quaternion newRotation;

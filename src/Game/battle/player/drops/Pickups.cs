@@ -20,7 +20,8 @@ public sealed class CoinControl : Behaviour
 public sealed class CoreController : Behaviour
 {
     public int coreType = 1;
-    public Rigidbody2D? body;
+    // Its own body, found when it wakes.
+    [OptionalWiring] public Rigidbody2D? body;
 
     protected override void Awake() => body = body.Live() ?? GetComponent<Rigidbody2D>();
 

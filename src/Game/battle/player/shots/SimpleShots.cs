@@ -147,7 +147,8 @@ public sealed class DestroyRocket : Behaviour
 public sealed class LaserControll : Behaviour
 {
     public Transform? startPoint, endPoint;
-    public LineRenderer? laserLine;
+    // Its own line, found when it starts.
+    [OptionalWiring] public LineRenderer? laserLine;
 
     protected override void Start()
     {

@@ -7,7 +7,8 @@ public partial class PopupWinControl : Behaviour
 {
     public const string CLOSE_STATE = "PopupWinClose";
 
-    public Animator? anim;
+    // Its own animator, found when it starts.
+    [OptionalWiring] public Animator? anim;
     public GameObject?[] star = new GameObject?[3];
     public GameObject?[] fxStar = new GameObject?[3];
     public WaitForSeconds? wait1, wait04, wait2;
