@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Collections;
 using System.Reflection;
 
@@ -127,28 +128,25 @@ public abstract class Behaviour : Component
 /// <summary>Which per-frame callbacks a behaviour type overrides.</summary>
 internal sealed class BehaviourCallbacks
 {
-    static readonly Dictionary<Type, BehaviourCallbacks> cache = new();
+    // Read without a lock: every object switched on asks, and pooled objects are switched on all the time.
+    static readonly ConcurrentDictionary<Type, BehaviourCallbacks> cache = new();
     public bool update, fixedUpdate, lateUpdate;
+    /// <summary>Whether it hears any contact (trigger or collision enter, stay or exit).</summary>
+    public bool contacts;
 
-    public static BehaviourCallbacks For(Type t)
+    public static BehaviourCallbacks For(Type t) => cache.GetOrAdd(t, static t => new BehaviourCallbacks
     {
-        lock (cache)
-        {
-            if (cache.TryGetValue(t, out var c)) return c;
-            c = new BehaviourCallbacks
-            {
-                update = Overrides(t, "Update"),
-                fixedUpdate = Overrides(t, "FixedUpdate"),
-                lateUpdate = Overrides(t, "LateUpdate"),
-            };
-            cache[t] = c;
-            return c;
-        }
-    }
+        update = Overrides(t, "Update"),
+        fixedUpdate = Overrides(t, "FixedUpdate"),
+        lateUpdate = Overrides(t, "LateUpdate"),
+        contacts = Overrides(t, "OnTriggerEnter2D", typeof(Collider2D)) || Overrides(t, "OnTriggerStay2D", typeof(Collider2D))
+            || Overrides(t, "OnTriggerExit2D", typeof(Collider2D)) || Overrides(t, "OnCollisionEnter2D", typeof(Collision2D))
+            || Overrides(t, "OnCollisionStay2D", typeof(Collision2D)) || Overrides(t, "OnCollisionExit2D", typeof(Collision2D)),
+    });
 
-    static bool Overrides(Type t, string name)
+    static bool Overrides(Type t, string name, params Type[] parameters)
     {
-        var m = t.GetMethod(name, BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public, null, Type.EmptyTypes, null);
+        var m = t.GetMethod(name, BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public, null, parameters, null);
         return m is not null && m.DeclaringType != typeof(Behaviour);
     }
 }

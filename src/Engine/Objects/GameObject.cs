@@ -108,6 +108,7 @@ public sealed class GameObject : EngineObject
         var c = (Component)Activator.CreateInstance(type, true)!;
         c.Attach(this);
         components.Add(c);
+        hearing = Hearing.Unknown;
         Runtime.Current.ComponentAdded(this, c);
         return c;
     }
@@ -123,7 +124,32 @@ public sealed class GameObject : EngineObject
         }
     }
 
-    internal void RemoveComponent(Component c) => components.Remove(c);
+    internal void RemoveComponent(Component c)
+    {
+        components.Remove(c);
+        hearing = Hearing.Unknown;
+    }
+
+    enum Hearing : byte { Unknown, Deaf, Hears }
+    Hearing hearing;
+
+    /// <summary>
+    /// Whether a behaviour here (switched on or off) has a contact callback. Contacts between two objects that
+    /// hear none are not reported at all: volleys of overlapping shots would otherwise make most of a battle's pairs.
+    /// </summary>
+    internal bool HearsContacts
+    {
+        get
+        {
+            if (hearing == Hearing.Unknown)
+            {
+                hearing = Hearing.Deaf;
+                foreach (var c in components)
+                    if (c is Behaviour b && BehaviourCallbacks.For(b.GetType()).contacts) { hearing = Hearing.Hears; break; }
+            }
+            return hearing == Hearing.Hears;
+        }
+    }
 
     public T? GetComponent<T>() where T : class
     {

@@ -46,7 +46,7 @@ internal sealed class PairFinder
                 {
                     int j = ss[c];
                     if ((hit & bits[j]) == 0 || sx[c] != ax || sy[c] != ay) continue;
-                    if (Math.Max(fx[i], fx[j]) != ax || Math.Max(fy[i], fy[j]) != ay) continue;
+                    if (Math.Max(fx[i], fx[j]) != ax || Math.Max(fy[i], fy[j]) != ay || !t.Reports(i, j)) continue;
                     if (t.shapes[i].Overlaps(t.shapes[j])) into.Add(t, i, j);
                 }
             }
@@ -61,7 +61,7 @@ internal sealed class PairFinder
 
     static void Consider(ShapeTable t, PhysicsSettings s, int i, int j, PairList into)
     {
-        if (!s.Collide(t.layers[i], t.layers[j])) return;
+        if (!s.Collide(t.layers[i], t.layers[j]) || !t.Reports(i, j)) return;
         if (t.shapes[i].Overlaps(t.shapes[j])) into.Add(t, i, j);
     }
 

@@ -39,9 +39,11 @@ internal sealed class PhysicsWorld(Runtime rt)
     }
 
     /// <summary>The overlapping pairs as they stand, as sorted creation-id keys (lower id in the high half).</summary>
-    internal long[] CurrentPairKeys(bool useBruteForce)
+    internal long[] CurrentPairKeys(bool useBruteForce, bool onlyHeard = false)
     {
+        table.onlyHeard = onlyHeard;
         CollectPairs(useBruteForce);
+        table.onlyHeard = true;
         table.Clear();
         return pairs.keys[..pairs.count];
     }

@@ -6,7 +6,14 @@ internal sealed class ShapeTable
     public Collider2D[] colliders = new Collider2D[64];
     public Shape2D[] shapes = new Shape2D[64];
     public int[] layers = new int[64];
+    /// <summary>Whether each collider's object hears contacts; a pair is only reported when one side does.</summary>
+    public bool[] hears = new bool[64];
+    /// <summary>False reports every overlapping pair, heard or not (queries and checks of the broad phase).</summary>
+    public bool onlyHeard = true;
     public int count;
+
+    /// <summary>Whether the pair of slots i and j is one to report.</summary>
+    public bool Reports(int i, int j) => !onlyHeard || hears[i] || hears[j];
 
     public void Capture(List<Collider2D> live)
     {
@@ -17,6 +24,7 @@ internal sealed class ShapeTable
             colliders = new Collider2D[n];
             shapes = new Shape2D[n];
             layers = new int[n];
+            hears = new bool[n];
         }
         for (int i = 0; i < live.Count; i++)
         {
@@ -27,6 +35,7 @@ internal sealed class ShapeTable
             colliders[count] = c;
             shapes[count] = s;
             layers[count] = c.gameObject.layer & 31;
+            hears[count] = c.gameObject.HearsContacts;
             count++;
         }
     }

@@ -27,6 +27,7 @@ public class PhysicsBroadPhaseTests
             var offset = new Vector2(R(-0.3f, 0.3f), R(-0.3f, 0.3f));
             if (i % 2 == 0) go.Add<CircleCollider2D>(c => { c.radius = R(0.05f, 0.8f); c.isTrigger = trigger; c.offset = offset; });
             else go.Add<BoxCollider2D>(c => { c.size = new Vector2(R(0.1f, 1.5f), R(0.1f, 1.5f)); c.isTrigger = trigger; c.offset = offset; });
+            go.AddComponent<ContactJournal>(); // so that the contact pass tracks every pair the grid finds
         }
         // Edge areas span many cells and take the grid's other path.
         foreach (var y in new[] { -spread, spread })
@@ -43,5 +44,23 @@ public class PhysicsBroadPhaseTests
 
         game.Step();
         Assert.Equal(brute.Length, world.ContactCount);
+    }
+
+    [Fact]
+    public void Two_objects_that_hear_no_contacts_are_not_paired_until_one_of_them_does()
+    {
+        using var game = TestGame.Start();
+        var world = Runtime.Current.physics;
+        var a = PhysicsFixtures.Circle("a", 0f, 0f, trigger: true);
+        PhysicsFixtures.Circle("b", 0.5f, 0f);
+        game.Step();
+        Assert.Equal(0, world.ContactCount);
+        Assert.Single(world.CurrentPairKeys(useBruteForce: false)); // the overlap itself is still there to query
+
+        var log = new List<string>();
+        a.Journaled(log);
+        game.Step();
+        Assert.Equal(new[] { "a.TriggerEnter(b)" }, log);
+        Assert.Equal(1, world.ContactCount);
     }
 }
