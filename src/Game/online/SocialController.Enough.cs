@@ -105,6 +105,9 @@ public partial class SocialController
     public void ClosePanelGetFullEnergy()
     {
         if (Shown(panelEnoughRecommend)) panelEnoughRecommend!.SetActive(false);
-        if (GamePlayEventListener.instance) SceneManager.LoadScene(StringManager.SCENE_MENU);
+        if (!GamePlayEventListener.instance) return;
+        // Reached from a paused battle (pause, retry short of energy): leave it as the pause panel's quit does.
+        PauseControll.EndBattle();
+        SceneManager.LoadScene(StringManager.SCENE_MENU);
     }
 }

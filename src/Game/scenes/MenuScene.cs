@@ -66,7 +66,7 @@ public static class MenuScene
             m.imgCard = card.cardImage; m.listRank = card.ranks; m.lockPlane = card.lockMark;
             for (int i = 0; i < LoadJsonUpgrade.PLANE_COUNT; i++) m.listSpriteCard[i] = Sprite.Named(MenuSprites.Plane(i + 1));
             m.fight = buttons.fight; m.upgrade = buttons.upgrade; m.imgUpgrade = buttons.upgrade.GetComponent<Image>();
-            m.buyPlane = buttons.unlock; m.buyBtn = buttons.unlockGroup; m.costPlane = buttons.cost; m.costBuyThunder = buttons.cost;
+            m.buyPlane = buttons.unlock; m.buyBtn = buttons.unlockGroup; m.costPlane = buttons.cost; m.costBuyThunder = buttons.thunderCost;
             m.itemShop = buttons.shop; m.spinWheel = buttons.spin; m.iconTimeSpin = buttons.spinBadge; m.txtIndexSpin = buttons.spinCount;
             m.btnMarket = buttons.market; m.btnSetting = buttons.setting; m.back = buttons.back; m.btnInfo = buttons.info;
             m.btnLevelOffer = buttons.offer; m.btnBox = buttons.box.gameObject;
@@ -92,6 +92,7 @@ public static class MenuScene
     {
         // Controls of the scene that call the hangar's operations without a field of their own.
         b.box.onClick.AddListener(() => MenuEventListener.instance.Live()?.ClickBox());
+        b.unlock.onClick.AddListener(() => MenuEventListener.instance.Live()?.ShowPopupUnlock());
         d.yesBuy.onClick.AddListener(() => MenuEventListener.instance.Live()?.YesBuy());
         d.noBuy.onClick.AddListener(() => MenuEventListener.instance.Live()?.NoBuy());
         d.yesShop.onClick.AddListener(() => MenuEventListener.instance.Live()?.YesGoShop());
@@ -199,7 +200,7 @@ public static class MenuScene
         return new Card(name.gameObject, tier, cards, cardGroup.gameObject, cardImage, ranks, lockMark.gameObject, info.gameObject);
     }
 
-    sealed record Buttons(Button fight, Button upgrade, Button unlock, GameObject unlockGroup, Text cost, Button shop, Button spin, GameObject spinBadge,
+    sealed record Buttons(Button fight, Button upgrade, Button unlock, GameObject unlockGroup, Text cost, Text thunderCost, Button shop, Button spin, GameObject spinBadge,
         Text spinCount, Button market, Button setting, Button back, Button info, Button offer, Button box, Button rank, Button deal, Button capture);
 
     static Buttons MainButtons(Canvas last)
@@ -211,6 +212,9 @@ public static class MenuScene
         unlock.GetComponent<Image>()!.raycastTarget = true;
         unlockGroup.Image("Lock", MenuSprites.LOCK, Anchor.Left, 36, 0, 44, 44);
         var cost = MenuBuild.Outlined(unlockGroup.Label("Cost", Anchor.Center, 24, 0, 180, 60, size: 34, text: "UNLOCK"));
+        // Plane 6's store price, shown in place of the unlock text while that plane is selected and locked.
+        var thunderCost = MenuBuild.Outlined(unlockGroup.Label("ThunderCost", Anchor.Center, 24, 0, 180, 60, size: 34, text: ""));
+        thunderCost.gameObject.SetActive(false);
         unlockGroup.gameObject.SetActive(false);
         var bar = last.Panel("BottomBar", Anchor.StretchBottom, 0, 48, -20, 86, color: new Color(0.07f, 0.1f, 0.22f, 0.92f));
         Button Small(string name, string caption, float x, Color c) =>
@@ -230,7 +234,7 @@ public static class MenuScene
         var rank = MenuBuild.SideButton(last, "Rank", "RANK", true, -424, MenuSprites.RANK, () => { });
         var deal = MenuBuild.SideButton(last, "DailyOffer", "DEAL", false, -272, MenuSprites.DEAL, () => { });
         var capture = MenuBuild.SideButton(last, "CaptureScreen", "SHOT", false, -424, MenuSprites.CAMERA, () => { });
-        return new Buttons(fight, upgrade, unlock, unlockGroup.gameObject, cost, shop, spin, badge.gameObject, spinCount, market, setting, back, info, offer, box,
+        return new Buttons(fight, upgrade, unlock, unlockGroup.gameObject, cost, thunderCost, shop, spin, badge.gameObject, spinCount, market, setting, back, info, offer, box,
             rank, deal, capture);
     }
 
@@ -264,6 +268,8 @@ public static class MenuScene
         (d.buyPlane, d.yesBuy, d.noBuy) = Question(canvas, "PopupBuyPlane", "BUY SPACESHIP?", "Unlock this spaceship for its price?");
         (d.notEnoughBuy, d.yesShop, d.noShop) = Question(canvas, "PopupNotEnoughBuy", "NOT ENOUGH", "Visit the shop for more?");
         (d.unlockPlane, d.btnUnlock, d.btnCloseUnlock) = Question(canvas, "PopupUnlockPlane", "UNLOCK", "Unlock this spaceship now?");
+        // Not usable until the pop-up is opened for an unlock that is due (the hangar then marks it usable).
+        d.btnUnlock.GetComponent<Image>()!.spriteName = ShopScreens.BUTTON_OFF;
         (string name, string title, string text)[] others =
         {
             ("PanelInfo", "PILOT", "Your pilot profile"),

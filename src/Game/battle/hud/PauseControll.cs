@@ -106,15 +106,25 @@ public partial class PauseControll : Behaviour
 
     public void yesClick()
     {
-        Constants.ResetAll();
-        Wallet.Commit();
-        HideRightCanvas();
-        Time.timeScale = 1f;
-        UnpauseAudio();
+        EndBattle();
         // Without a fader (a battle started on its own) the player still leaves for the menu.
         SceneFading.FadeTo(StringManager.SCENE_MENU);
         GamePlayEventListener.Sound(s => s.StopAllSound());
         GamePlayEventListener.Sound(s => s.PlaySound(8));
+    }
+
+    /// <summary>
+    /// A battle left for the hangar before its end: the wallet it gathered is saved and the pause is lifted, so the
+    /// hangar runs at full time with its countdowns and its Fight.
+    /// </summary>
+    internal static void EndBattle()
+    {
+        Constants.ResetAll();
+        Wallet.Commit();
+        HideRightCanvas();
+        Time.timeScale = 1f;
+        Constants.isGamePaused = false;
+        UnpauseAudio();
     }
 
     public void retryClick()

@@ -25,7 +25,9 @@ public sealed partial class MenuEventListener
     public void CheckLockPlane(int id)
     {
         Show(lockPlane, false);
-        if (id < 2 || Constants.GetLockPlane(id - 1) != 0)
+        bool unlocked = id < 2 || Constants.GetLockPlane(id - 1) != 0;
+        ShowThunderPrice(!unlocked && id == STORE_PLANE_THUNDER && Detail(id) == "iap");
+        if (unlocked)
         {
             if (!Shown(cardRequire)) Show(cardRequire, true);
             Show(lockPlane, false);
@@ -47,6 +49,36 @@ public sealed partial class MenuEventListener
         fight.Live()?.gameObject.SetActive(false);
         if (imgUpgrade) imgUpgrade!.color = colorUpgrade04;
         if (id != STORE_PLANE_PHOENIX) Show(cardRequire, true);
+    }
+
+    // Plane 6's button shows its store price on a label of its own; every other plane shows the unlock text.
+    void ShowThunderPrice(bool on)
+    {
+        if (costBuyThunder)
+        {
+            costBuyThunder!.gameObject.SetActive(on);
+            var store = InAppPurchaseController.instance;
+            if (on && store) costBuyThunder.text = store!.textThunder;
+        }
+        costPlane.Live()?.gameObject.SetActive(!on);
+    }
+
+    /// <summary>
+    /// Plane 6 is bought through the unlock pop-up: its buy button opens it, with the unlock marked usable, while
+    /// plane 6 is selected and locked. No other plane opens it, so it never unlocks one for free.
+    /// </summary>
+    public void ShowPopupUnlock()
+    {
+        int p = Constants.currentPlane.Value;
+        if (p != STORE_PLANE_THUNDER || Detail(p) != "iap" || Constants.GetLockPlane(p - 1) != 0) return;
+        if (imgUnlock) imgUnlock!.sprite = btnEnable;
+        Show(popupUnlockPlane, true);
+    }
+
+    // Once the pop-up closes its unlock is no longer due.
+    void SpendUnlock()
+    {
+        if (imgUnlock && unlockIdle is not null) imgUnlock!.sprite = unlockIdle;
     }
 
     /// <summary>Card unlock or store purchase of the selected plane.</summary>
@@ -125,6 +157,7 @@ public sealed partial class MenuEventListener
             NotiLock("UNLOCK SUCCESSFUL !", colorNotiLock1);
         }
         Show(popupUnlockPlane, false);
+        SpendUnlock();
     }
 
     void NotiLock(string text, Color color)
@@ -135,7 +168,11 @@ public sealed partial class MenuEventListener
         txtNotiLock.color = color;
     }
 
-    public void ClosePopupUnlock() => Show(popupUnlockPlane, false);
+    public void ClosePopupUnlock()
+    {
+        Show(popupUnlockPlane, false);
+        SpendUnlock();
+    }
 
     public void CloseNotiLock() => Show(popupNotiLock, false);
 

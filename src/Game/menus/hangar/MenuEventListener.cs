@@ -24,6 +24,8 @@ public sealed partial class MenuEventListener : Behaviour
 
     public GameObject? NamePlane;
     public Text? txtNamePlane, txtTier, txtCardRequire, costPlane, costBuyThunder;
+    // The unlock button's look as the scene gives it: not usable until an unlock is due.
+    Sprite? unlockIdle;
     public GameObject? cardRequire, lockPlane, buyBtn;
     public Image? imgCard, imgUpgrade;
     public Sprite?[] listSpriteCard = new Sprite?[LoadJsonUpgrade.PLANE_COUNT];
@@ -78,6 +80,7 @@ public sealed partial class MenuEventListener : Behaviour
         if (costBuyThunder && InAppPurchaseController.instance) costBuyThunder!.text = InAppPurchaseController.instance!.textThunder;
         if (AudioListener.pause && PlayerPrefs.GetInt("sound", 1) == 1) AudioListener.pause = false;
         if (btnUnlock) imgUnlock = btnUnlock!.GetComponent<Image>();
+        if (imgUnlock) unlockIdle = imgUnlock!.sprite;
         for (int i = 0; i < LoadJsonUpgrade.PLANE_COUNT; i++)
         {
             skeletonMain[i] = mainSpaceShip[i] ? mainSpaceShip[i]!.GetComponent<SkeletonAnimation>() : null;

@@ -158,7 +158,17 @@ public sealed class ScrollSnapRect : Behaviour, IBeginDragHandler, IDragHandler,
             if (d > 0) NextScreen();
             else PreviousScreen();
         }
-        else LerpToPage(GetNearestPage());
+        else
+        {
+            LerpToPage(GetNearestPage());
+            // A slow drag past half a page settles on another plane: that plane is the one selected, never the one
+            // that was shown before.
+            if (_currentPage < planeIndexList.Count && planeIndexList[_currentPage] != Constants.currentPlane.Value)
+            {
+                Constants.currentPlane.Value = planeIndexList[_currentPage];
+                Refresh();
+            }
+        }
         _dragging = false;
     }
 
