@@ -7,19 +7,6 @@ public sealed class SceneWiringTests
     // where its behaviour copes without it, marked [OptionalWiring]; then it leaves this list.
     static readonly HashSet<string> knownGaps =
     [
-        "SettingPanel.yes",
-        "SettingPanel.rightPos",
-        "SettingPanel.retry",
-        "SettingPanel.resume",
-        "SettingPanel.quitPanel",
-        "SettingPanel.quit",
-        "SettingPanel.panelControl",
-        "SettingPanel.no",
-        "SettingPanel.leftPos",
-        "SettingPanel.imgVibration",
-        "SettingPanel.imgSound",
-        "SettingPanel.imgRightHand",
-        "SettingPanel.imgLeftHand",
         "Boss1Controller.warningBanner",
         "Boss2Control.warningBanner",
         "Boss3Control.warningBanner",
@@ -73,9 +60,27 @@ public sealed class SceneWiringTests
         Assert.False(game.Logged("WiringProbe.optional"));
     }
 
-    sealed class WiringProbe : Behaviour
+    [Fact]
+    public void A_subclass_may_spare_the_inherited_fields_it_leaves_empty()
+    {
+        SceneManager.RegisterScene("WiringProbeSub", s => s.Create("Holder").AddComponent<SparingProbe>());
+        using var game = TestGame.Start();
+        game.Host.StartScene("WiringProbeSub");
+        Assert.False(game.Logged("SparingProbe.panel"));
+        Assert.True(game.Logged($"{WiringCheck.MESSAGE_PREFIX}: scene 'WiringProbeSub', SparingProbe.other on 'Holder' is left empty."));
+    }
+
+    class WiringProbe : Behaviour
     {
         public GameObject panel = null!;
         [OptionalWiring] public GameObject? optional = null;
     }
+
+    class OtherProbe : WiringProbe
+    {
+        public GameObject other = null!;
+    }
+
+    [OptionalWiring(nameof(panel))]
+    sealed class SparingProbe : OtherProbe;
 }
