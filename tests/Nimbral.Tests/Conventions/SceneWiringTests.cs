@@ -3,16 +3,6 @@ namespace Nimbral.Tests.Conventions;
 /// <summary>Every registered scene is built with each field its behaviours require wired.</summary>
 public sealed class SceneWiringTests
 {
-    // Fields the scenes did not wire when this check came in. Each one is either wired by its screen's builder or,
-    // where its behaviour copes without it, marked [OptionalWiring]; then it leaves this list.
-    static readonly HashSet<string> knownGaps =
-    [
-        "Boss1Controller.warningBanner",
-        "Boss2Control.warningBanner",
-        "Boss3Control.warningBanner",
-        "Boss4Control.warningBanner",
-    ];
-
     public static TheoryData<string> Scenes()
     {
         Nimbral.NimbralGame.Register();
@@ -43,8 +33,7 @@ public sealed class SceneWiringTests
         Constants.currentLevel.Value = level;
         game.Host.StartScene(scene);
         game.Frames(2);
-        var unwired = game.Log.Where(l => l.text.StartsWith(WiringCheck.MESSAGE_PREFIX, StringComparison.Ordinal))
-            .Select(l => l.text).Where(t => !knownGaps.Any(g => t.Contains(", " + g + " on ", StringComparison.Ordinal))).ToArray();
+        var unwired = game.Log.Where(l => l.text.StartsWith(WiringCheck.MESSAGE_PREFIX, StringComparison.Ordinal)).Select(l => l.text).ToArray();
         Assert.True(unwired.Length == 0,
             "Wire these fields in the scene builder, or mark them [OptionalWiring] where the behaviour copes without them:\n"
             + string.Join("\n", unwired));
