@@ -19,14 +19,14 @@ sealed class BattleBench : IBenchmark
 
     public string Name => "Battle";
 
-    readonly record struct Result(double p50, double p99, double worst, double bytesPerFrame, int allocatingFrames, double realTime);
+    readonly record struct Result(double loadMs, double p50, double p99, double worst, double bytesPerFrame, int allocatingFrames, double realTime);
 
     public void Run()
     {
         NimbralGame.Register();
         var levels = LevelsFromEnvironment() ?? busiestLevels;
         var cold = Play(levels[0]);
-        Print($"{"level",-6} {"p50 ms",8} {"p99 ms",8} {"worst ms",9} {"bytes/frame",12} {"frames that allocate",21} {"x real time",12}");
+        Print($"{"level",-7} {"load ms",8} {"p50 ms",8} {"p99 ms",8} {"worst ms",9} {"bytes/frame",12} {"frames that allocate",21} {"x real time",12}");
         Row($"{levels[0]} cold", cold);
         foreach (var level in levels)
         {
@@ -43,13 +43,13 @@ sealed class BattleBench : IBenchmark
     }
 
     static void Row(string label, Result r) =>
-        Print($"{label,-6} {r.p50,8:F3} {r.p99,8:F3} {r.worst,9:F3} {r.bytesPerFrame,12:F0} {r.allocatingFrames,21} {r.realTime,12:F0}");
+        Print($"{label,-7} {r.loadMs,8:F0} {r.p50,8:F3} {r.p99,8:F3} {r.worst,9:F3} {r.bytesPerFrame,12:F0} {r.allocatingFrames,21} {r.realTime,12:F0}");
 
     static Result Play(int level)
     {
         var folder = Path.Combine(Path.GetTempPath(), "nimbral-bench-" + Guid.NewGuid().ToString("N"));
         var ms = new double[FRAMES];
-        long bytes = 0, ticks = 0;
+        long bytes = 0, ticks = 0, load = 0;
         int allocating = 0;
         using (var host = new GameHost(new GameHostOptions { dataFolder = folder, headless = true }))
         {
@@ -59,7 +59,8 @@ sealed class BattleBench : IBenchmark
             Constants.SetLevelPlane(0, 60);
             long start = Stopwatch.GetTimestamp();
             host.StartScene(GamePlayScene.NAME);
-            ticks += Stopwatch.GetTimestamp() - start;
+            load = Stopwatch.GetTimestamp() - start;
+            ticks += load;
             for (int f = 0; f < FRAMES; f++)
             {
                 Pilot.Fly();
@@ -79,7 +80,7 @@ sealed class BattleBench : IBenchmark
         var played = ms[SETTLE..];
         Array.Sort(played);
         double wall = ticks / (double)Stopwatch.Frequency;
-        return new Result(played[played.Length / 2], played[(int)(played.Length * 0.99)], played[^1],
+        return new Result(load * 1000.0 / Stopwatch.Frequency, played[played.Length / 2], played[(int)(played.Length * 0.99)], played[^1],
             bytes / (double)(FRAMES - SETTLE), allocating, FRAMES * GameHost.HEADLESS_FRAME / wall);
     }
 

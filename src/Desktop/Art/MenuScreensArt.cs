@@ -218,12 +218,13 @@ public static class MenuScreensArt
             float y = h - h * (p + 0.5f) / bands, x = p % 2 == 0 ? w * 0.15f : w * 0.85f;
             RadialDisc(x, y, 34, Hex(colors[p] | 0x404040), Hex(colors[p]));
         }
-        // The winding route between the level buttons.
+        // The winding route between the level buttons' centres (a button stands on its bottom edge).
         const float unit = 0.5f;
+        const float mid = SelectLevelScene.FIRST_Y + SelectLevelScene.NODE_SIZE / 2f;
         for (int n = 1; n < SelectLevelControl.LEVEL_COUNT; n++)
         {
-            var a = new Vector2(w / 2 + SelectLevelScene.LevelX(n) * unit, h - (SelectLevelScene.FIRST_Y + (n - 1) * SelectLevelScene.STEP_Y) * unit);
-            var b2 = new Vector2(w / 2 + SelectLevelScene.LevelX(n + 1) * unit, h - (SelectLevelScene.FIRST_Y + n * SelectLevelScene.STEP_Y) * unit);
+            var a = new Vector2(w / 2 + SelectLevelScene.LevelX(n) * unit, h - (mid + (n - 1) * SelectLevelScene.STEP_Y) * unit);
+            var b2 = new Vector2(w / 2 + SelectLevelScene.LevelX(n + 1) * unit, h - (mid + n * SelectLevelScene.STEP_Y) * unit);
             for (int k = 0; k < 6; k++) Disc(a.X + (b2.X - a.X) * k / 6f, a.Y + (b2.Y - a.Y) * k / 6f, 2.2f, Hex(0x9FE8FF, 0.6f));
         }
     }

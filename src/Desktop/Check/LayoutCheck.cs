@@ -178,6 +178,7 @@ public static class LayoutCheck
     {
         camera?.Take(where);
         var entries = UIWorld.Current.Layout().ToArray();
+        clips.Clear();
         var scratch = new DrawList();
         var drawn = new HashSet<Graphic>();
         var inks = new List<(Text, Rect)>();
@@ -189,13 +190,26 @@ public static class LayoutCheck
             var item = scratch.items[0];
             if (e.hasClip && !Overlaps(Bounds(item), e.clip)) continue;
             drawn.Add(e.graphic);
+            // What a scroll view's mask hides is not on screen: only the visible part counts.
+            if (e.hasClip) clips[e.graphic] = e.clip;
             if (e.graphic is Text label && item.kind == DrawKind.Text && item.text is not null)
-                inks.Add((label, CheckText(where, label, item, text, findings)));
+                inks.Add((label, Visible(label, CheckText(where, label, item, text, findings))));
         }
         var buttons = CheckButtons(where, drawn, findings);
         var order = new Dictionary<GameObject, int>();
         for (int i = 0; i < entries.Length; i++) order[entries[i].graphic.gameObject] = i;
         CheckTextOnButtons(where, inks, buttons, order, findings);
+    }
+
+    /// <summary>The clip of each graphic of the look in progress that a scroll view's mask cuts.</summary>
+    static readonly Dictionary<Graphic, Rect> clips = new();
+
+    /// <summary>The part of a rectangle its graphic's mask leaves on screen (all of it when unmasked).</summary>
+    static Rect Visible(Graphic g, Rect r)
+    {
+        if (!clips.TryGetValue(g, out var c)) return r;
+        float x0 = MathF.Max(r.xMin, c.xMin), x1 = MathF.Min(r.xMax, c.xMax), y0 = MathF.Max(r.yMin, c.yMin), y1 = MathF.Min(r.yMax, c.yMax);
+        return new Rect(x0, y0, MathF.Max(0f, x1 - x0), MathF.Max(0f, y1 - y0));
     }
 
     /// <summary>Each label whose letters run into a button it is not part of, both in play (nothing covers them).</summary>
@@ -227,11 +241,12 @@ public static class LayoutCheck
         return order.TryGetValue(hit, out var h) && order.TryGetValue(label.gameObject, out var l) && h <= l;
     }
 
-    /// <summary>A label on a canvas that catches no tap: a passing notice (toast, banner) that play goes on under.</summary>
+    /// <summary>A label of a panel that catches no tap: a passing notice (toast, score card) that play goes on under.</summary>
     static bool Passing(Text label)
     {
-        var canvas = label.canvas.Live()?.rootCanvas;
-        return canvas && !canvas!.GetComponentsInChildren<Graphic>().Any(g => g.raycastTarget && g is not Text && g.isActiveAndEnabled);
+        var t = label.transform;
+        while (t.parent && t.parent!.parent && !t.parent.GetComponent<Canvas>()) t = t.parent;
+        return !t.GetComponentsInChildren<Graphic>().Any(g => g.raycastTarget && g is not Text && g.isActiveAndEnabled);
     }
 
     /// <summary>Reports a text that does not fit its box; returns the rectangle its letters cover (screen pixels).</summary>
@@ -266,7 +281,7 @@ public static class LayoutCheck
             var b = g.GetComponent<Button>();
             if (!b || !b!.isActiveAndEnabled || (b.targetGraphic && !ReferenceEquals(b.targetGraphic, g) && drawn.Contains(b.targetGraphic!))) continue;
             if (g.transform is not RectTransform rt || buttons.Any(x => ReferenceEquals(x.b, b))) continue;
-            var r = rt.WorldRect();
+            var r = Visible(g, rt.WorldRect());
             // A tap-outside-to-close backdrop lies under its panel by design.
             if (r.width * r.height >= BACKDROP_SHARE * Screen.width * Screen.height) continue;
             buttons.Add((b, r));

@@ -76,7 +76,7 @@ public static partial class RewardScreens
         mini.num.gameObject.Add<Outline>();
         mini.num.resizeTextForBestFit = true;
         mini.num.resizeTextMinSize = 16;
-        mini.name = cell.Label("Name", Anchor.Left, 4, -18, 122, 18, size: 14, align: TextAnchor.MiddleCenter, color: UIPalette.Muted);
+        mini.name = cell.Label("Name", Anchor.Left, 4, -25, 122, 16, size: 14, align: TextAnchor.MiddleCenter, color: UIPalette.Muted);
         mini.name.resizeTextForBestFit = true;
         mini.name.resizeTextMinSize = 9;
         return mini;

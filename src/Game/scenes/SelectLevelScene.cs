@@ -6,7 +6,7 @@ public static class SelectLevelScene
     public const string NAME = StringManager.SCENE_SELECTLEVEL;
     /// <summary>Level 1's button height above the map's bottom, and the rise from one level to the next.</summary>
     /// <summary>Nodes are a little smaller than a step apart, so neighbours never touch.</summary>
-    public const float FIRST_Y = 150, STEP_Y = 88, NODE_SIZE = 84;
+    public const float FIRST_Y = 150, STEP_Y = 96, NODE_SIZE = 84;
     /// <summary>Screen held by the top bar above the map.</summary>
     public const float VIEW_TOP = 186;
     public const float MAP_HEIGHT = 5400 + 960;
@@ -103,7 +103,7 @@ public static class SelectLevelScene
         var rt = content.Rect("Level" + n, Anchor.Bottom, LevelX(n), FIRST_Y + (n - 1) * STEP_Y, NODE_SIZE, NODE_SIZE);
         var img = rt.gameObject.Add<Image>(i => i.spriteName = MenuSprites.NODE);
         var button = rt.gameObject.Add<Button>(b => b.targetGraphic = img);
-        var effect = rt.Image("EffectSelect", MenuSprites.NODE_NEXT, Anchor.Center, 0, 0, 120, 120);
+        var effect = rt.Image("EffectSelect", MenuSprites.NODE_NEXT, Anchor.Center, 0, 0, 100, 100);
         effect.raycastTarget = false;
         Tween.Scale(effect.gameObject, 1.1f, 0.6f).SetLoops(-1, LoopType.PingPong).SetEase(Ease.InOutQuad);
         effect.gameObject.SetActive(false);

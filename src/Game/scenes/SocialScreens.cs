@@ -79,6 +79,7 @@ public static class SocialScreens
     static void ShareScore(Canvas canvas, SocialController c)
     {
         var card = canvas.Panel("PanelShareScore", Anchor.Top, 0, -200, 420, 120, color: UIPalette.Edge);
+        card.raycastTarget = false; // shown for a screenshot only: taps go through to the battle
         card.Label("Caption", Anchor.Top, 0, -12, 400, 36, size: 22, text: "MY BEST SCORE", color: UIPalette.Muted);
         c.txtShareScore = MenuBuild.Outlined(card.Label("Score", Anchor.Bottom, 0, 12, 400, 56, size: 44, text: "0", color: UIPalette.Gold));
         card.gameObject.SetActive(false);
