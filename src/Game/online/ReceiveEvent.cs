@@ -60,9 +60,9 @@ public sealed class ReceiveEvent : Behaviour
         if (ParaSocial.hasReceiveGift || btGift[idGift] is not { } button || !button.gameObject.activeSelf) return;
         ParaSocial.hasReceiveGift = true;
         var (crystals, energy, gold, message, shopRefresh) = Reward(idGift);
-        if (crystals > 0) { Wallet.AddCrystal(crystals); }
-        if (energy > 0) { Wallet.AddEnergy(energy); }
-        if (gold > 0) { Wallet.AddGold(gold); }
+        if (crystals > 0) Wallet.AddCrystal(crystals);
+        if (energy > 0) Wallet.AddEnergy(energy);
+        if (gold > 0) Wallet.AddGold(gold);
         UIListItem.ShowSuccess(message);
         var list = UIListItem.instance;
         Show(bgReceived[idGift], true);

@@ -68,7 +68,13 @@ public partial class InAppPurchaseController
         }
         if (Array.IndexOf(levelOfferPacks, id) >= 0)
         {
-            PopupOfferController.instance.Live()?.BuySuccessLevelOffer();
+            var offers = PopupOfferController.instance.Live();
+            if (offers == null) return;
+            // The pack of the product bought: the chosen one, unless the choice moved on (or was never made in
+            // this run, for a purchase the store delivers late), so a paid product always grants its own pack.
+            if (offers.levelOfferPackage?.sku != id && offers.levelOffer.FirstOrDefault(p => p.sku == id) is { } bought)
+                offers.levelOfferPackage = bought;
+            offers.BuySuccessLevelOffer();
             return;
         }
         Debug.Log(string.Format(CultureInfo.InvariantCulture, "ProcessPurchase: FAIL. Unrecognized product: '{0}'", id));

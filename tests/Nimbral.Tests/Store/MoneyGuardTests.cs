@@ -104,6 +104,20 @@ public class MoneyGuardTests
         Assert.Equal(0, Constants.GetAchievementProcess(8)); // no second plane counted
     }
 
+    [Theory]
+    [InlineData(SKU_GOLD1)]   // the choice moved on to another pack before the store answered
+    [InlineData(null)]        // no choice in this run: a purchase the store delivers late
+    public void A_level_offer_product_grants_its_own_pack_whatever_was_chosen(string? chosenSku)
+    {
+        using var game = ShopKit.Hangar(() => Constants.SetGold(0));
+        var offers = PopupOfferController.instance!;
+        offers.levelOfferPackage = offers.levelOffer.FirstOrDefault(p => p.sku == chosenSku);
+        ShopKit.Buy(game, SKU_GOLD6);
+        Assert.Equal(500000, Constants.GetGold());
+        Assert.Equal(500000, Constants.lastCoin.Value);
+        Assert.Equal(1, PopupOfferController.GetOfferPurchased(11));
+    }
+
     [Fact]
     public void A_repeated_answer_for_one_transaction_grants_once()
     {

@@ -72,6 +72,10 @@ public class StoreControllerTests
         using var game = ShopKit.Hangar();
         ShopKit.Buy(game, SKU_DARK8);
         ShopKit.Buy(game, SKU_ONE_TIME_PURCHSE);
+        // A new install: the store owns both, the profile remembers neither the gold nor the one-time purchase.
+        Constants.SetGold(0);
+        Constants.SetOneTimePurchase(0);
+        Wallet.Load();
         Constants.SetLevelPlane(11, 10);
         var shields = Constants.GetShield();
         ShopKit.Iap.platform = RuntimePlatform.IPhonePlayer;
