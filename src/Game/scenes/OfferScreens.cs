@@ -89,14 +89,16 @@ public static class OfferScreens
         ui.bgDarkFull = dark.gameObject;
         dark.gameObject.SetActive(false);
 
-        var small = panel.Panel("BgSmall", Anchor.Center, 0, 0, 480, 560, UIPalette.PANEL_SPRITE, UIPalette.Panel);
+        // The small layout is a pop-up of its own: its dim backdrop holds its board, over whatever screen it opens on.
+        var smallBack = panel.Overlay("BgSmall");
+        var small = smallBack.Panel("Board", Anchor.Center, 0, 0, 480, 560, UIPalette.PANEL_SPRITE, UIPalette.Panel);
         small.Image("Ribbon", RIBBON_SPRITE, Anchor.Top, 0, 10, 420, 96);
         MenuBuild.Outlined(small.Label("Title", Anchor.Top, 0, RIBBON_TITLE_Y, 320, 50, size: 32, text: "LIMITED OFFER"));
         ui.txtTimeSmall = small.Label("Time", Anchor.Bottom, 0, 140, 300, 44, size: 30, text: "00:00:00", color: UIPalette.Orange);
         ui.btnBuySmall = small.Button("Buy", anchor: Anchor.Bottom, y: 40, w: 260, h: 80, color: UIPalette.Green);
         ui.txtPriceSmal = MenuBuild.Outlined(ui.btnBuySmall.transform.Label("Price", Anchor.Stretch, size: 34, text: ""));
-        ui.bgSmall = small.gameObject;
-        small.gameObject.SetActive(false);
+        ui.bgSmall = smallBack.gameObject;
+        smallBack.gameObject.SetActive(false);
 
         var full = panel.Panel("BgFull", Anchor.Center, 0, 0, 520, 720, UIPalette.PANEL_SPRITE, UIPalette.Panel);
         full.Image("Ribbon", RIBBON_SPRITE, Anchor.Top, 0, 10, 460, 110);

@@ -25,6 +25,22 @@ public class LevelOfferScheduleTests
     }
 
     [Fact]
+    public void The_small_after_battle_offer_is_a_pop_up_of_its_own_over_the_whole_screen()
+    {
+        using var game = AfterBattle(4);
+        OfferKit.Schedule.ShowOffer();
+        game.Frames(20);
+        var views = OfferKit.Views;
+        // Its backdrop takes a tap anywhere outside its board; the page, price and close stand on the board.
+        var corner = UIWorld.Current.Raycast(new Vector2(20, 20));
+        Assert.True(corner && corner!.transform.IsChildOf(views.bgSmall!.transform), "the screen under the offer still takes taps");
+        Assert.True(views.btnBuySmall!.transform.IsChildOf(views.bgSmall.transform));
+        var page = ((RectTransform)views.listObjectFull[0]!.transform).WorldRect();
+        var board = ((RectTransform)views.btnBuySmall.transform.parent!).WorldRect();
+        Assert.True(page.xMin >= board.xMin && page.xMax <= board.xMax && page.yMin >= board.yMin && page.yMax <= board.yMax, "the page spills off the board");
+    }
+
+    [Fact]
     public void From_level_4_the_one_time_pack_starts_in_the_small_after_battle_layout()
     {
         using var game = AfterBattle(4);
