@@ -45,6 +45,7 @@ public sealed class TextRenderer(FontCache fonts) : IDisposable
             var origin = new Vector2(-(bx + lx + run.x), -(by + run.y));
             var c = run.color.r < 0f ? baseColor : new Engine.Color(run.color.r, run.color.g, run.color.b, run.color.a * baseColor.a);
             var tint = ToRaylib(c);
+            var glyphs = GlyphsOf(font, run.text, pixelSize, spacing);
             if (outline)
             {
                 var t = MathF.Max(1f, pixelSize * 0.07f);
@@ -52,11 +53,65 @@ public sealed class TextRenderer(FontCache fonts) : IDisposable
                 for (int i = 0; i < 8; i++)
                 {
                     var a = i * MathF.PI / 4f;
-                    DrawTextPro(font, run.text, center, origin - new Vector2(MathF.Cos(a) * t, MathF.Sin(a) * t), rot, pixelSize, spacing, dark);
+                    DrawGlyphs(font, glyphs, center, origin - new Vector2(MathF.Cos(a) * t, MathF.Sin(a) * t), rot, dark);
                 }
-                DrawTextPro(font, run.text, center, origin - new Vector2(0, t * 1.6f), rot, pixelSize, spacing, dark);
+                DrawGlyphs(font, glyphs, center, origin - new Vector2(0, t * 1.6f), rot, dark);
             }
-            DrawTextPro(font, run.text, center, origin, rot, pixelSize, spacing, tint);
+            DrawGlyphs(font, glyphs, center, origin, rot, tint);
+        }
+    }
+
+    /// <summary>One letter of a run: where it sits in the font's texture and where it goes, from the run's top-left.</summary>
+    readonly record struct Glyph(Rectangle source, Vector2 at, Vector2 size);
+    readonly record struct GlyphKey(uint texture, string text, float size);
+
+    readonly Dictionary<GlyphKey, Glyph[]> glyphRuns = new();
+
+    /// <summary>
+    /// The letters of a run, placed once: an outlined label is drawn nine times a frame, and finding each letter
+    /// in the font again at every pass cost more than drawing it.
+    /// </summary>
+    Glyph[] GlyphsOf(Font font, string text, float size, float spacing)
+    {
+        var key = new GlyphKey(font.Texture.Id, text, size);
+        if (glyphRuns.TryGetValue(key, out var placed)) return placed;
+        if (glyphRuns.Count > 4000) glyphRuns.Clear();
+        glyphRuns[key] = placed = PlaceGlyphs(font, text, size, spacing);
+        return placed;
+    }
+
+    static unsafe Glyph[] PlaceGlyphs(Font font, string text, float size, float spacing)
+    {
+        var list = new List<Glyph>(text.Length);
+        float scale = size / font.BaseSize, pad = font.GlyphPadding, x = 0f;
+        for (int i = 0; i < text.Length; i++)
+        {
+            int codepoint = char.IsSurrogatePair(text, i) ? char.ConvertToUtf32(text[i], text[++i]) : text[i];
+            int g = GetGlyphIndex(font, codepoint);
+            var cell = font.Recs[g];
+            var info = font.Glyphs[g];
+            if (codepoint != ' ' && codepoint != '\t')
+            {
+                // The cell with its padding, scaled to the size, offset by the letter's own bearing.
+                var source = new Rectangle(cell.X - pad, cell.Y - pad, cell.Width + 2f * pad, cell.Height + 2f * pad);
+                var at = new Vector2(x + (info.OffsetX - pad) * scale, (info.OffsetY - pad) * scale);
+                list.Add(new Glyph(source, at, new Vector2(source.Width * scale, source.Height * scale)));
+            }
+            x += (info.AdvanceX != 0 ? info.AdvanceX : cell.Width) * scale + spacing;
+        }
+        return list.ToArray();
+    }
+
+    /// <summary>Draws a placed run with its top-left at <paramref name="origin"/> before the turn about <paramref name="center"/>.</summary>
+    static void DrawGlyphs(Font font, Glyph[] glyphs, Vector2 center, Vector2 origin, float rotationDeg, Color tint)
+    {
+        float r = rotationDeg * MathF.PI / 180f, cos = MathF.Cos(r), sin = MathF.Sin(r);
+        foreach (var g in glyphs)
+        {
+            // Window y runs down, so a turn of the offset (x, y) by r lands at (x cos - y sin, x sin + y cos).
+            float dx = g.at.X - origin.X, dy = g.at.Y - origin.Y;
+            var dest = new Rectangle(center.X + dx * cos - dy * sin, center.Y + dx * sin + dy * cos, g.size.X, g.size.Y);
+            DrawTexturePro(font.Texture, g.source, dest, Vector2.Zero, rotationDeg, tint);
         }
     }
 

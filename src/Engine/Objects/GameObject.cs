@@ -92,7 +92,8 @@ public sealed class GameObject : EngineObject
     internal int RootIndex() => Runtime.Current.RootIndex(this);
     internal void SetRootIndex(int index) => Runtime.Current.SetRootIndex(this, index);
 
-    internal IReadOnlyList<Component> Components => components;
+    // The list itself, not a read-only view: the engine walks it in its hottest loops.
+    internal List<Component> Components => components;
 
     public T AddComponent<T>() where T : Component, new() => (T)AddComponent(typeof(T));
 

@@ -15,7 +15,7 @@ internal readonly struct LiveComponentsOf<T>(List<GameObject> objects) : IEnumer
     public struct Enumerator(List<GameObject> objects) : IEnumerator<T>
     {
         int obj = -1, comp;
-        IReadOnlyList<Component>? comps;
+        List<Component>? comps;
         T? current;
 
         public readonly T Current => current!;

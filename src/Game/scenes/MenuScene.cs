@@ -16,7 +16,7 @@ public static class MenuScene
         bg.Image("Hangar", MenuSprites.HANGAR_BG, Anchor.Stretch);
 
         var slide = scene.Canvas("SlideCanvas", SortingLayer.DEFAULT, 0);
-        var carousel = Carousel(slide, out var mainShips, out var escort1, out var escort2, out var prev, out var next);
+        var carousel = Carousel(slide);
 
         var show = scene.Canvas("ShowCanvas", SortingLayer.DEFAULT, 1);
         show.gameObject.AddComponent<ShowCanvas>();
@@ -24,25 +24,13 @@ public static class MenuScene
 
         var last = scene.Canvas("LastCanvas", SortingLayer.DEFAULT, 2);
         var buttons = MainButtons(last);
-
-        var top = scene.Canvas("TopCanvas", SortingLayer.DEFAULT, 5);
-        var (coin, coinPlus) = MenuBuild.Pill(top, "Gold", MenuSprites.COIN, -178, UIPalette.Gold);
-        var (crystal, crystalPlus) = MenuBuild.Pill(top, "Crystal", MenuSprites.CRYSTAL, 0, MenuBuild.Crystal);
-        var (energy, energyPlus) = MenuBuild.Pill(top, "Energy", MenuSprites.ENERGY, 178, UIPalette.Green);
-        var counter = top.Label("Counter", Anchor.Top, 178, -86, 120, 26, size: 20, text: "00:00", color: UIPalette.Green);
-        var vipTime = top.Label("TimeCountVip", Anchor.Top, -178, -86, 160, 26, size: 18, text: "", color: UIPalette.Gold);
-
-        var upgradeCanvas = scene.Canvas("LastUpgradeCanvas", SortingLayer.DEFAULT, 3);
-        var upgradeScreen = UpgradeScreens.PlaneUpgrade(upgradeCanvas);
-        upgradeCanvas.gameObject.SetActive(false);
-        var itemCanvas = ShopScreens.Build(scene);
-        var shop = itemCanvas.GetComponent<UIItemControl>()!;
-        upgradeScreen.showCanvas = show.gameObject; upgradeScreen.itemCanvas = itemCanvas.gameObject;
+        var wallet = WalletBar(scene);
+        var screens = Screens(scene, show);
 
         var dialogs = scene.Canvas("Dialogs", SortingLayer.SETTING, 0);
         var d = Dialogs(dialogs);
         var recommend = OfferScreens.Recommend(d.recommend);
-        recommend.slideItemContent = itemCanvas.GetComponent<UIItemControl>().Live()?.listItem.Live()?.transform;
+        recommend.slideItemContent = screens.shop.listItem.Live()?.transform;
         MenuBuild.Toast(scene);
         MenuBuild.Popup(scene);
         TutorialScreens.EnsureBuilt(scene);
@@ -53,39 +41,105 @@ public static class MenuScene
         hangar.Add<MenuEventListener>(m =>
         {
             m.audioSource = click;
-            m.txtCoin = coin; m.txtCrystal = crystal; m.txtEnergy = energy; m.txtCounter = counter; m.timeCountVip = vipTime;
-            m.coinBtn = coinPlus; m.crystalBtn = crystalPlus; m.energyBtn = energyPlus;
-            // The wallet bar's drop-down lists are the shop's own gold and crystal lists.
-            m.listGold = shop.listGold; m.listCrystal = shop.listCrystal; m.bgShop = shop.bgShop;
-            m.btnCloseGold = shop.ClosePopup2; m.btnCloseCrytal = shop.ClosePopup3;
-            m.planeScroller = carousel; m.slideCanvas = slide.gameObject;
-            m.mainSpaceShip = mainShips; m.spSpaceShip1 = escort1; m.spSpaceShip2 = escort2;
-            m.showCanvas = show.gameObject; m.LastCanvas = last.gameObject; m.LastUpgradeCanvas = upgradeCanvas.gameObject;
-            m.itemCanvas = itemCanvas.gameObject; m.canvasInfo = card.info;
-            m.NamePlane = card.name; m.txtTier = card.tier; m.txtCardRequire = card.cards; m.cardRequire = card.cardGroup;
-            m.imgCard = card.cardImage; m.listRank = card.ranks; m.lockPlane = card.lockMark;
-            for (int i = 0; i < LoadJsonUpgrade.PLANE_COUNT; i++) m.listSpriteCard[i] = Sprite.Named(MenuSprites.Plane(i + 1));
-            m.fight = buttons.fight; m.upgrade = buttons.upgrade; m.imgUpgrade = buttons.upgrade.GetComponent<Image>();
-            m.buyPlane = buttons.unlock; m.buyBtn = buttons.unlockGroup; m.costPlane = buttons.cost; m.costBuyThunder = buttons.thunderCost;
-            m.itemShop = buttons.shop; m.spinWheel = buttons.spin; m.iconTimeSpin = buttons.spinBadge; m.txtIndexSpin = buttons.spinCount;
-            m.btnMarket = buttons.market; m.btnSetting = buttons.setting; m.back = buttons.back; m.btnInfo = buttons.info;
-            m.btnLevelOffer = buttons.offer; m.btnBox = buttons.box.gameObject;
-            m.quitPanel = d.quit; m.yesQuit = d.yesQuit; m.noQuit = d.noQuit;
-            m.popupRecommend = d.recommend; m.txtPriceEnergy = d.price; m.btnBuyEnergy = d.buyEnergy; m.btnEnegry = d.buyEnergy.GetComponent<Image>();
-            m.popupNotEnough = d.notEnough; m.popupNotiLock = d.notiLock; m.txtNotiLock = d.notiText;
-            m.popupBuyPlane = d.buyPlane; m.popupNotEnoughBuy = d.notEnoughBuy;
-            m.popupUnlockPlane = d.unlockPlane; m.btnUnlock = d.btnUnlock; m.btnClockUnlock = d.btnCloseUnlock;
-            m.btnEnable = Sprite.Named(UIPalette.BUTTON_SPRITE);
-            m.panelInfo = d.Named("PanelInfo"); m.panelSetting = d.Named("PanelSetting"); m.archiementPanel = d.Named("AchievementPanel");
-            m.marketPanel = d.Named("MarketPanel"); m.boxPanel = d.Named("BoxPanel"); m.dailyOfferPanel = d.Named("DailyOfferPanel");
-            m.dailyRewardPanel = d.Named("DailyRewardPanel"); m.panelUpgradeRank = d.Named("PanelUpgradeRank");
-            m.groupWaitUpgrade = upgradeScreen.groupWaitUpgrade; m.panelSkipTime = upgradeScreen.panelSkipTime;
-            UpgradeScreens.WireTutorialTargets(m, upgradeScreen, d.Named("PanelInfo"));
+            WireWallet(m, wallet, screens.shop);
+            WireCarousel(m, carousel, slide.gameObject);
+            WireCard(m, card);
+            WireButtons(m, buttons);
+            WireScreens(m, screens, show.gameObject, last.gameObject);
+            WireDialogs(m, d);
+            UpgradeScreens.WireTutorialTargets(m, screens.upgrade, d.Named("PanelInfo"));
             WireBoxTargets(m, d.Named("BoxPanel"));
-            m.spinWheelObject = d.Named("SpinWheel"); m.panelQuestDaily = d.Named("PanelQuestDaily"); m.panelOnlineGift = d.Named("PanelOnlineGift");
-            m.popupLoadSaved = d.loadSaved; m.btnLoadSaved = d.btnLoadSaved; m.btnCancelLoad = d.btnCancelLoad; m.popUpConflict = d.conflict;
         });
-        Wire(buttons, d, prev, next, carousel);
+        Wire(buttons, d, carousel.prev, carousel.next, carousel.scroller);
+    }
+
+    sealed record Wallet(Text coin, Text crystal, Text energy, Text counter, Text vipTime, Button coinPlus, Button crystalPlus, Button energyPlus);
+
+    /// <summary>The top bar: gold, crystals and energy with their "+" buttons, the energy refill countdown and the VIP time left.</summary>
+    static Wallet WalletBar(Scene scene)
+    {
+        var top = scene.Canvas("TopCanvas", SortingLayer.DEFAULT, 5);
+        var (coin, coinPlus) = MenuBuild.Pill(top, "Gold", MenuSprites.COIN, -178, UIPalette.Gold);
+        var (crystal, crystalPlus) = MenuBuild.Pill(top, "Crystal", MenuSprites.CRYSTAL, 0, MenuBuild.Crystal);
+        var (energy, energyPlus) = MenuBuild.Pill(top, "Energy", MenuSprites.ENERGY, 178, UIPalette.Green);
+        var counter = top.Label("Counter", Anchor.Top, 178, -86, 120, 26, size: 20, text: "00:00", color: UIPalette.Green);
+        var vipTime = top.Label("TimeCountVip", Anchor.Top, -178, -86, 160, 26, size: 18, text: "", color: UIPalette.Gold);
+        return new Wallet(coin, crystal, energy, counter, vipTime, coinPlus, crystalPlus, energyPlus);
+    }
+
+    static void WireWallet(MenuEventListener m, Wallet w, UIItemControl shop)
+    {
+        m.txtCoin = w.coin; m.txtCrystal = w.crystal; m.txtEnergy = w.energy; m.txtCounter = w.counter; m.timeCountVip = w.vipTime;
+        m.coinBtn = w.coinPlus; m.crystalBtn = w.crystalPlus; m.energyBtn = w.energyPlus;
+        // The wallet bar's drop-down lists are the shop's own gold and crystal lists.
+        m.listGold = shop.listGold; m.listCrystal = shop.listCrystal; m.bgShop = shop.bgShop;
+        m.btnCloseGold = shop.ClosePopup2; m.btnCloseCrytal = shop.ClosePopup3;
+    }
+
+    sealed record FullScreens(UIUpgradeControl upgrade, GameObject upgradeCanvas, GameObject itemCanvas, UIItemControl shop);
+
+    /// <summary>The screens that take the whole hangar: the plane upgrade and the shop.</summary>
+    static FullScreens Screens(Scene scene, Canvas show)
+    {
+        var upgradeCanvas = scene.Canvas("LastUpgradeCanvas", SortingLayer.DEFAULT, 3);
+        var upgrade = UpgradeScreens.PlaneUpgrade(upgradeCanvas);
+        upgradeCanvas.gameObject.SetActive(false);
+        var itemCanvas = ShopScreens.Build(scene);
+        upgrade.showCanvas = show.gameObject; upgrade.itemCanvas = itemCanvas.gameObject;
+        // The upgrade screen's "visit the shop" banner opens the shop.
+        var banner = upgrade.banner ? upgrade.banner!.GetComponent<UIUpgradeBannerControl>() : null;
+        if (banner) banner!.showItemPanel = itemCanvas.gameObject;
+        return new FullScreens(upgrade, upgradeCanvas.gameObject, itemCanvas.gameObject, itemCanvas.GetComponent<UIItemControl>()!);
+    }
+
+    static void WireScreens(MenuEventListener m, FullScreens s, GameObject show, GameObject last)
+    {
+        m.showCanvas = show; m.LastCanvas = last; m.LastUpgradeCanvas = s.upgradeCanvas; m.itemCanvas = s.itemCanvas;
+        m.groupWaitUpgrade = s.upgrade.groupWaitUpgrade; m.panelSkipTime = s.upgrade.panelSkipTime;
+        // Back closes the shop's second success notice like its first.
+        m.popupSuccess10 = EngineObject.FindObjectOfType<UIListItem>(true).Live()?.popupSuccess10;
+    }
+
+    static void WireCarousel(MenuEventListener m, PlaneCarousel c, GameObject slide)
+    {
+        m.planeScroller = c.scroller; m.slideCanvas = slide;
+        m.mainSpaceShip = c.main; m.spSpaceShip1 = c.escort1; m.spSpaceShip2 = c.escort2;
+    }
+
+    static void WireCard(MenuEventListener m, Card card)
+    {
+        m.canvasInfo = card.info;
+        m.NamePlane = card.name; m.txtTier = card.tier; m.txtCardRequire = card.cards; m.cardRequire = card.cardGroup;
+        m.imgCard = card.cardImage; m.listRank = card.ranks; m.lockPlane = card.lockMark;
+        for (int i = 0; i < LoadJsonUpgrade.PLANE_COUNT; i++) m.listSpriteCard[i] = Sprite.Named(MenuSprites.Plane(i + 1));
+    }
+
+    static void WireButtons(MenuEventListener m, Buttons b)
+    {
+        m.fight = b.fight; m.upgrade = b.upgrade; m.imgUpgrade = b.upgrade.GetComponent<Image>();
+        m.buyPlane = b.unlock; m.buyBtn = b.unlockGroup; m.costPlane = b.cost; m.costBuyThunder = b.thunderCost;
+        m.itemShop = b.shop; m.spinWheel = b.spin; m.iconTimeSpin = b.spinBadge; m.txtIndexSpin = b.spinCount; m.txtTimeSpin = b.spinTime;
+        m.RankingButton = b.leaderboard;
+        m.btnMarket = b.market; m.btnSetting = b.setting; m.back = b.back; m.btnInfo = b.info;
+        m.btnLevelOffer = b.offer; m.btnBox = b.box.gameObject;
+    }
+
+    static void WireDialogs(MenuEventListener m, DialogSet d)
+    {
+        m.quitPanel = d.quit; m.yesQuit = d.yesQuit; m.noQuit = d.noQuit;
+        m.popupRecommend = d.recommend; m.txtPriceEnergy = d.price; m.btnBuyEnergy = d.buyEnergy; m.btnEnegry = d.buyEnergy.GetComponent<Image>();
+        m.popupNotEnough = d.notEnough; m.popupNotiLock = d.notiLock; m.txtNotiLock = d.notiText;
+        m.popupBuyPlane = d.buyPlane; m.popupNotEnoughBuy = d.notEnoughBuy;
+        m.popupUnlockPlane = d.unlockPlane; m.btnUnlock = d.btnUnlock; m.btnClockUnlock = d.btnCloseUnlock;
+        m.btnEnable = Sprite.Named(UIPalette.BUTTON_SPRITE);
+        m.panelInfo = d.Named("PanelInfo"); m.panelSetting = d.Named("PanelSetting"); m.archiementPanel = d.Named("AchievementPanel");
+        m.marketPanel = d.Named("MarketPanel"); m.boxPanel = d.Named("BoxPanel"); m.dailyOfferPanel = d.Named("DailyOfferPanel");
+        m.dailyRewardPanel = d.Named("DailyRewardPanel"); m.panelUpgradeRank = d.Named("PanelUpgradeRank");
+        m.spinWheelObject = d.Named("SpinWheel"); m.panelQuestDaily = d.Named("PanelQuestDaily"); m.panelOnlineGift = d.Named("PanelOnlineGift");
+        // The wheel's won-plane notice and the daily missions' reward, which Back closes first.
+        m.popupGetPlane = d.Named("SpinWheel").GetComponent<SpinWheel>().Live()?.popupGetPlane;
+        m.rewardPanelDaily = d.Named("PanelQuestDaily").GetComponentInChildren<DailyMission>(true).Live()?.missionReward;
+        m.popupLoadSaved = d.loadSaved; m.btnLoadSaved = d.btnLoadSaved; m.btnCancelLoad = d.btnCancelLoad; m.popUpConflict = d.conflict;
     }
 
     static void Wire(Buttons b, DialogSet d, Button prev, Button next, ScrollSnapRect carousel)
@@ -117,7 +171,10 @@ public static class MenuScene
         carousel.nextButton = next;
     }
 
-    static ScrollSnapRect Carousel(Canvas slide, out GameObject?[] main, out GameObject?[] escort1, out GameObject?[] escort2, out Button prev, out Button next)
+    sealed record PlaneCarousel(ScrollSnapRect scroller, GameObject?[] main, GameObject?[] escort1, GameObject?[] escort2, Button prev, Button next);
+
+    /// <summary>The plane carousel: one page a plane with its model and two escorts, and the arrows either side.</summary>
+    static PlaneCarousel Carousel(Canvas slide)
     {
         slide.Image("Pad", MenuSprites.PAD, Anchor.Center, 0, 60, 420, 140);
         var view = slide.ScrollView("PlaneScroller", Anchor.Center, 0, 140, 540, 380, horizontal: true, vertical: false);
@@ -126,9 +183,9 @@ public static class MenuScene
         view.inertia = false;
         var content = view.content!;
         AnchorPlacement.Place(content, Anchor.Center, 0, 0, 540, 380);
-        main = new GameObject?[LoadJsonUpgrade.PLANE_COUNT];
-        escort1 = new GameObject?[LoadJsonUpgrade.PLANE_COUNT];
-        escort2 = new GameObject?[LoadJsonUpgrade.PLANE_COUNT];
+        var main = new GameObject?[LoadJsonUpgrade.PLANE_COUNT];
+        var escort1 = new GameObject?[LoadJsonUpgrade.PLANE_COUNT];
+        var escort2 = new GameObject?[LoadJsonUpgrade.PLANE_COUNT];
         for (int n = 1; n <= LoadJsonUpgrade.PLANE_COUNT; n++)
         {
             var page = content.Rect("Page" + n, Anchor.Center, 0, 0, 540, 380);
@@ -142,10 +199,10 @@ public static class MenuScene
             else page.gameObject.Add<ShowPlaneAnim>(a => { a.id = id; a.skeleton = ship; a.skeleton1 = left; a.skeleton2 = right; });
         }
         // Under the escorts, between the launcher columns at the sides and above the plane's card.
-        prev = slide.Button("Prev", MenuSprites.ARROW, anchor: Anchor.Center, x: -134, y: -16, w: 52, h: 52, color: UIPalette.Cyan);
+        var prev = slide.Button("Prev", MenuSprites.ARROW, anchor: Anchor.Center, x: -134, y: -16, w: 52, h: 52, color: UIPalette.Cyan);
         prev.transform.localScale = new Vector3(-1, 1, 1);
-        next = slide.Button("Next", MenuSprites.ARROW, anchor: Anchor.Center, x: 134, y: -16, w: 52, h: 52, color: UIPalette.Cyan);
-        return view.gameObject.AddComponent<ScrollSnapRect>();
+        var next = slide.Button("Next", MenuSprites.ARROW, anchor: Anchor.Center, x: 134, y: -16, w: 52, h: 52, color: UIPalette.Cyan);
+        return new PlaneCarousel(view.gameObject.AddComponent<ScrollSnapRect>(), main, escort1, escort2, prev, next);
     }
 
     static Animator Model(Component page, string sprite, float x, float y, float size)
@@ -200,8 +257,9 @@ public static class MenuScene
         return new Card(name.gameObject, tier, cards, cardGroup.gameObject, cardImage, ranks, lockMark.gameObject, info.gameObject);
     }
 
-    sealed record Buttons(Button fight, Button upgrade, Button unlock, GameObject unlockGroup, Text cost, Text thunderCost, Button shop, Button spin, GameObject spinBadge,
-        Text spinCount, Button market, Button setting, Button back, Button info, Button offer, Button box, Button rank, Button deal, Button capture);
+    sealed record Buttons(Button fight, Button upgrade, Button unlock, GameObject unlockGroup, Text cost, Text thunderCost, Button shop, Button spin,
+        GameObject spinBadge, Text spinCount, Text spinTime, Button market, Button setting, Button back, Button info, Button offer, Button box, Button rank,
+        Button deal, Button capture, Button leaderboard);
 
     static Buttons MainButtons(Canvas last)
     {
@@ -225,6 +283,8 @@ public static class MenuScene
         var badge = spin.transform.Rect("Badge", Anchor.TopRight, 4, 4, 30, 30);
         badge.gameObject.Add<Image>(i => { i.spriteName = MenuSprites.BADGE; i.color = MenuBuild.Red; });
         var spinCount = badge.Label("Count", Anchor.Stretch, size: 18, text: "1");
+        // The wait for the next free spin, under the caption while no spin is left.
+        var spinTime = spin.transform.Label("TimeSpin", Anchor.Bottom, 0, 2, 88, 18, size: 14, text: "", color: UIPalette.Gold);
         var market = Small("Market", "MARKET", 106, UIPalette.Cyan);
         var box = Small("Box", "BOXES", 212, UIPalette.Green);
         var setting = last.Button("Setting", text: "SET", anchor: Anchor.TopLeft, x: 40, y: -120, w: 64, h: 64, size: 18, color: UIPalette.Edge);
@@ -234,8 +294,10 @@ public static class MenuScene
         var rank = MenuBuild.SideButton(last, "Rank", "RANK", true, -424, MenuSprites.RANK, () => { });
         var deal = MenuBuild.SideButton(last, "DailyOffer", "DEAL", false, -272, MenuSprites.DEAL, () => { });
         var capture = MenuBuild.SideButton(last, "CaptureScreen", "SHOT", false, -424, MenuSprites.CAMERA, () => { });
-        return new Buttons(fight, upgrade, unlock, unlockGroup.gameObject, cost, thunderCost, shop, spin, badge.gameObject, spinCount, market, setting, back, info, offer, box,
-            rank, deal, capture);
+        // The platform leaderboard; the hangar binds it when it starts.
+        var leaderboard = MenuBuild.SideButton(last, "Ranking", "TOP", false, -348, HudSprites.CROWN, () => { });
+        return new Buttons(fight, upgrade, unlock, unlockGroup.gameObject, cost, thunderCost, shop, spin, badge.gameObject, spinCount, spinTime, market, setting,
+            back, info, offer, box, rank, deal, capture, leaderboard);
     }
 
     sealed class DialogSet

@@ -7,7 +7,6 @@ public sealed class SceneWiringTests
     // where its behaviour copes without it, marked [OptionalWiring]; then it leaves this list.
     static readonly HashSet<string> knownGaps =
     [
-        "TutorialFocus.hand",
         "SettingPanel.yes",
         "SettingPanel.rightPos",
         "SettingPanel.retry",
@@ -25,20 +24,6 @@ public sealed class SceneWiringTests
         "Boss2Control.warningBanner",
         "Boss3Control.warningBanner",
         "Boss4Control.warningBanner",
-        "CaptianControl.spriteRenderer",
-        "MenuEventListener.RankingButton",
-        "MenuEventListener.achivementButton",
-        "MenuEventListener.indexNotification",
-        "MenuEventListener.luckyWheel",
-        "MenuEventListener.panelTurn",
-        "MenuEventListener.popupConfirmSpin",
-        "MenuEventListener.popupGetPlane",
-        "MenuEventListener.popupSuccess10",
-        "MenuEventListener.rewardPanelDaily",
-        "MenuEventListener.txtTimeSpin",
-        "MenuEventListener.txtTurn",
-        "PopupTutorial.hand",
-        "UIUpgradeBannerControl.showItemPanel",
     ];
 
     public static TheoryData<string> Scenes()

@@ -14,11 +14,15 @@ public sealed partial class MenuEventListener : Behaviour
 
     public Button? fight, buyPlane, back, upgrade, btnInfo, itemShop, btnLevelOffer, spinWheel, btnMarket, energyBtn, coinBtn, crystalBtn;
     public Button? btnCloseGold, btnCloseCrytal, btnSetting, btnClockUnlock, btnUnlock, yesQuit, noQuit, btnLoadSaved, btnCancelLoad;
-    public Button? RankingButton, achivementButton, btnBuyEnergy;
+    public Button? RankingButton, btnBuyEnergy;
+    // The hangar's feats are its own achievements panel; a platform-screen button would answer nothing to a player not signed in.
+    [OptionalWiring] public Button? achivementButton;
     // Developer cheats, which the shipped hangar does not place; and the restore button, shown only on iPhone.
     [OptionalWiring] public Button? hackGold, hackLevel, restorePurchase;
 
-    public Text? txtCoin, txtCrystal, txtEnergy, txtCounter, txtIndexSpin, indexNotification;
+    public Text? txtCoin, txtCrystal, txtEnergy, txtCounter, txtIndexSpin;
+    // The achievements launcher keeps its own count badge.
+    [OptionalWiring] public Text? indexNotification;
     public GameObject? iconTimeSpin;
     public int minute, second;
 
@@ -43,14 +47,17 @@ public sealed partial class MenuEventListener : Behaviour
 
     public GameObject? archiementPanel, panelInfo, panelSetting, panelSkipTime, groupWaitUpgrade, panelUpgradeRank, panelUpgradeItem;
     public GameObject? panelOnlineGift, panelQuestDaily, rewardPanelDaily, dailyOfferPanel, dailyRewardPanel, boxPanel, marketPanel;
-    public GameObject? spinWheelObject, luckyWheel, panelTurn, popupRecommend, popupConfirmSpin, popupUnlockPlane, popupNotiLock;
+    public GameObject? spinWheelObject, popupRecommend, popupUnlockPlane, popupNotiLock;
+    // The wheel's panel carries its own backdrop, turn count and start question; nothing opens a confirmation of the hangar's.
+    [OptionalWiring] public GameObject? luckyWheel, panelTurn, popupConfirmSpin;
     public GameObject? popupBuyPlane, popupNotEnoughBuy, popupNotEnough, popupSuccess10, popupGetPlane, popupLoadSaved, popUpConflict;
     public GameObject? quitPanel, bgShop, listGold, listCrystal;
     // A hidden keepsake a scene may open on the fifth tap of a control of its own; the hangar has none.
     [OptionalWiring] public GameObject? panelKyNiem;
     public Animator? animListGold, animListCrystal;
 
-    public Text? txtTimeSpin, txtTurn, timeCountVip, txtNotiLock, txtPriceEnergy;
+    public Text? txtTimeSpin, timeCountVip, txtNotiLock, txtPriceEnergy;
+    [OptionalWiring] public Text? txtTurn;
     // The online-gift panel hands over its countdown label when it starts.
     [OptionalWiring] public Text? txtTimeGift;
     public Image? imgUnlock, btnEnegry;

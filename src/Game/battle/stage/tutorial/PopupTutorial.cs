@@ -3,7 +3,8 @@ namespace Nimbral;
 /// <summary>A tutorial hint panel with an OK button.</summary>
 public sealed partial class PopupTutorial : Behaviour
 {
-    public GameObject? hand;
+    // Only the first hint comes with a pointing hand.
+    [OptionalWiring] public GameObject? hand;
 
     /// <summary>Resumes the battle and moves the tutorial on.</summary>
     public void ClickOK()

@@ -15,7 +15,8 @@ public sealed class TutorialFocus : Behaviour
     public GameObject?[] targets = [];
     /// <summary>Buttons lifted with the hint that it does not point at (the tutorial's skip).</summary>
     public GameObject?[] alsoLifted = [];
-    public RectTransform? hand;
+    // Only the missile hint points at its button; the others lift theirs without a hand.
+    [OptionalWiring] public RectTransform? hand;
 
     protected override void OnEnable() => Follow();
 

@@ -71,7 +71,7 @@ internal static class StageTemplates
         r.tag = ListTag.TAG_CAPTAIN;
         r.Add<CircleCollider2D>(c => { c.isTrigger = true; c.radius = 0.55f; });
         var plane = r.CreateChild("Plane");
-        Picture(plane, StageSprites.Captain(kind), 21);
+        var picture = Picture(plane, StageSprites.Captain(kind), 21);
         var target = r.CreateChild("Target");
         Picture(target, StageSprites.TARGET, 22);
         target.SetActive(false);
@@ -82,6 +82,7 @@ internal static class StageTemplates
             c.id = captainRows[kind - 1];
             c.type = kind;
             c.plane = plane;
+            c.spriteRenderer = picture;
             c.target = target;
             c.posFire = fire;
             c.hpBar = bar;
