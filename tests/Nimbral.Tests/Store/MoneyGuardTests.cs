@@ -42,6 +42,18 @@ public class MoneyGuardTests
     }
 
     [Fact]
+    public void An_item_level_paid_for_is_kept_when_the_hangar_is_left_before_its_effects_end()
+    {
+        using var game = UpgradeKit.InfoPanel(() => Constants.SetCrystal(50));
+        MenuKit.Tap(game, PanelInfo.instance!.iconUpgradeMissile);
+        MenuKit.Tap(game, UIUpgradeItem.instance!.btnUpgrade);
+        Assert.Equal(40, Constants.GetCrystal());
+        game.Host.StartScene("SelectLevel"); // away within the 1.7 s of effects
+        game.Frames(3);
+        Assert.Equal(2, Constants.GetLevelMissile());
+    }
+
+    [Fact]
     public void A_video_of_another_placement_neither_skips_the_upgrade_wait_nor_adds_a_spin()
     {
         using var game = UpgradeKit.PlaneScreen(() => { Constants.SetLevelPlane(0, 3); PlayerPrefs.SetInt("PlaneUpgrade", 1); });
