@@ -49,6 +49,8 @@ internal sealed partial class Runtime
     readonly List<GameObject> pendingActivation = new();
     int buildDepth;
     internal int templateDepth;
+    /// <summary>Counts changes of components and parents anywhere, so that look-ups up the tree can be kept.</summary>
+    internal int structureVersion;
     bool retired;
 
     /// <summary>Raised when an object leaves the active hierarchy (deactivated or destroyed).</summary>
@@ -248,6 +250,7 @@ internal sealed partial class Runtime
 
     void DestroyTree(GameObject go)
     {
+        structureVersion++;
         foreach (var child in go.transform.children.ToArray()) DestroyTree(child.gameObject);
         var comps = go.Components;
         for (int i = comps.Count - 1; i >= 0; i--)
