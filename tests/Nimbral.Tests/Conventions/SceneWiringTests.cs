@@ -34,11 +34,26 @@ public sealed class SceneWiringTests
         return data;
     }
 
+    /// <summary>Every scene for a new player (level 1, the tutorial's) and for one further on, whose battle is built without it.</summary>
+    public static TheoryData<string, int> ScenesAndLevels()
+    {
+        Nimbral.NimbralGame.Register();
+        var data = new TheoryData<string, int>();
+        foreach (var name in SceneRegistry.Names)
+            foreach (var level in new[] { 1, 5 })
+                data.Add(name, level);
+        return data;
+    }
+
     [Theory]
-    [MemberData(nameof(Scenes))]
-    public void A_scene_leaves_no_required_field_empty(string scene)
+    [MemberData(nameof(ScenesAndLevels))]
+    public void A_scene_leaves_no_required_field_empty(string scene, int level)
     {
         using var game = TestGame.Start();
+        var keys = Nimbral.Tests.State.StateFixtures.Keys;
+        ProfileManager.Init(keys.password, keys.salt);
+        Constants.SetLevelCompleted(level - 1);
+        Constants.currentLevel.Value = level;
         game.Host.StartScene(scene);
         game.Frames(2);
         var unwired = game.Log.Where(l => l.text.StartsWith(WiringCheck.MESSAGE_PREFIX, StringComparison.Ordinal))
