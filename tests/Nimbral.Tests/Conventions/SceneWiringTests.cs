@@ -20,10 +20,6 @@ public sealed class SceneWiringTests
         "SettingPanel.imgSound",
         "SettingPanel.imgRightHand",
         "SettingPanel.imgLeftHand",
-        "Boss1Controller.warningBanner",
-        "Boss2Control.warningBanner",
-        "Boss3Control.warningBanner",
-        "Boss4Control.warningBanner",
     ];
 
     public static TheoryData<string> Scenes()
