@@ -141,7 +141,8 @@ internal sealed partial class Runtime
     {
         if (!go.activeInHierarchy) return;
         ActivateOwn(go);
-        foreach (var c in go.transform.children.ToArray())
+        using var children = new ChildSnapshot(go.transform);
+        foreach (var c in children.Items)
             if (c.gameObject.activeSelf) ActivateSubtree(c.gameObject);
     }
 
@@ -200,8 +201,9 @@ internal sealed partial class Runtime
 
     void DeactivateSubtree(GameObject go)
     {
-        foreach (var child in go.transform.children.ToArray())
-            if (child.gameObject.activeSelf) DeactivateSubtree(child.gameObject);
+        using (var children = new ChildSnapshot(go.transform))
+            foreach (var child in children.Items)
+                if (child.gameObject.activeSelf) DeactivateSubtree(child.gameObject);
         var comps = go.Components;
         for (int i = comps.Count - 1; i >= 0; i--)
         {
@@ -251,7 +253,8 @@ internal sealed partial class Runtime
     void DestroyTree(GameObject go)
     {
         structureVersion++;
-        foreach (var child in go.transform.children.ToArray()) DestroyTree(child.gameObject);
+        using (var children = new ChildSnapshot(go.transform))
+            foreach (var child in children.Items) DestroyTree(child.gameObject);
         var comps = go.Components;
         for (int i = comps.Count - 1; i >= 0; i--)
         {

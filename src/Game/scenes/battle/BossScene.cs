@@ -47,7 +47,12 @@ internal static class BossScene
         foreach (var slot in slots)
             foreach (var p in slot.GetComponent<ShotController>()!.patterns)
                 if (p.kind == ShotKind.Aimed) p.target = plane ? plane!.transform : null;
-        if (banner == null) return;
+        if (banner == null)
+        {
+            // Without a banner no boss entry shows its warning: say so rather than fight on quietly.
+            Debug.LogWarning($"Boss warning: scene '{scene.name}' has no '{WARNING_BANNER}'; the bosses enter unannounced.");
+            return;
+        }
         foreach (var boss in bosses)
             foreach (var frame in boss.GetComponents<BossFrame>())
                 frame.warningBanner = banner;
