@@ -12,7 +12,8 @@ namespace Nimbral.Bench;
 /// <summary>
 /// The desktop renderer against a bare Raylib-cs loop, in one window of one process: the game's frame (gathering the
 /// draw list, drawing it, presenting) and a loop of DrawTexturePro quads from the same atlas cell over the same
-/// rectangles, at 1,000, 3,000 and 10,000 bullets and on the DevStorm scene. Rounds of each alternate, so a busy
+/// rectangles, at 1,000, 3,000 and 10,000 bullets and on the DevStorm scene (its outlined labels drawn letter by letter,
+/// then from their baked pictures). Rounds of each alternate, so a busy
 /// machine slows both alike. Needs a display (xvfb-run on a server).
 /// </summary>
 sealed class DrawBench : IBenchmark
@@ -51,12 +52,16 @@ sealed class DrawBench : IBenchmark
         var renderer = new DrawListRenderer(atlas, text, textures);
         var area = GameArea.Fit(GetScreenWidth(), GetScreenHeight());
         Print($"window {GetScreenWidth()}x{GetScreenHeight()}, game area {area.width}x{area.height}");
-        Print($"{"scene",-14} {"sprites",8} {"game ms",9} {"of it gather",13} {"bare ms",9} {"game / bare",12}");
-        foreach (var n in counts) Row($"bullets", atlas, renderer, area, scene => Field(scene, n));
-        Row(DevStorm.NAME, atlas, renderer, area, null);
+        Print($"{"scene",-17} {"sprites",8} {"game ms",9} {"of it gather",13} {"bare ms",9} {"game / bare",12}");
+        foreach (var n in counts) Row($"bullets", atlas, renderer, text, area, scene => Field(scene, n));
+        // The same scene with every outlined label drawn letter by letter, as it was before labels were baked.
+        text.BakeLabels = false;
+        Row(DevStorm.NAME + " unbaked", atlas, renderer, text, area, null);
+        text.BakeLabels = true;
+        Row(DevStorm.NAME, atlas, renderer, text, area, null);
     }
 
-    static void Row(string label, Atlas atlas, DrawListRenderer renderer, GameArea area, Action<Scene>? build)
+    static void Row(string label, Atlas atlas, DrawListRenderer renderer, TextRenderer text, GameArea area, Action<Scene>? build)
     {
         var folder = Path.Combine(Path.GetTempPath(), "nimbral-bench-" + Guid.NewGuid().ToString("N"));
         using (var host = new GameHost(new GameHostOptions { dataFolder = folder, headless = false, screenWidth = area.width, screenHeight = area.height }))
@@ -86,6 +91,7 @@ sealed class DrawBench : IBenchmark
                     DrawList.Gather(list);
                     long t1 = Stopwatch.GetTimestamp();
                     renderer.Render(list, area);
+                    text.EndFrame();
                     EndDrawing();
                     long t2 = Stopwatch.GetTimestamp();
                     if (!counted) continue;
@@ -103,7 +109,7 @@ sealed class DrawBench : IBenchmark
                 }
             }
             double g = Median(game), b = Median(bare);
-            Print($"{label,-14} {quads.Count,8} {g,9:F2} {Median(gather),13:F2} {b,9:F2} {g / b,12:F2}");
+            Print($"{label,-17} {quads.Count,8} {g,9:F2} {Median(gather),13:F2} {b,9:F2} {g / b,12:F2}");
         }
         try { Directory.Delete(folder, true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
     }

@@ -37,18 +37,43 @@ public sealed class TextRenderer(FontCache fonts) : IDisposable
         // Block origin (top-left of the text block) relative to the centre, y down.
         float bx = col == 0 ? -hw : col == 1 ? -layout.width / 2f : hw - layout.width;
         float by = row == 0 ? -hh : row == 1 ? -layout.height / 2f : hh - layout.height;
-        var rot = -rotationDegCcw;
+        if (outline && rotationDegCcw == 0f && BakeLabels)
+        {
+            // A still, outlined label is drawn from its baked picture: one quad instead of nine passes of letters.
+            var topLeft = center + new Vector2(bx, by);
+            var whole = new Vector2(MathF.Floor(topLeft.X), MathF.Floor(topLeft.Y));
+            var key = new LabelKey(text, baseColor, pixelSize, rectSize.X, col, topLeft.X - whole.X, topLeft.Y - whole.Y);
+            if (baked.TryGetValue(key, out var label))
+            {
+                label.lastUsed = frame;
+                DrawBaked(label, whole);
+                return;
+            }
+            if (seenNow.Count > 4000) seenNow.Clear();
+            if (!seenNow.ContainsKey(key))
+            {
+                var frames = seenBefore.GetValueOrDefault(key) + 1;
+                seenNow[key] = frames;
+                if (frames == BAKE_AFTER_FRAMES) toBake.Add(key);
+            }
+        }
+        DrawRuns(font, layout, col, center, bx, by, -rotationDegCcw, baseColor, outline, pixelSize);
+    }
+
+    /// <summary>The runs of a laid-out block, its top-left at (<paramref name="bx"/>, <paramref name="by"/>) from the centre.</summary>
+    void DrawRuns(Font font, Layout layout, int col, Vector2 center, float bx, float by, float rot, Engine.Color baseColor, bool outline, float pixelSize)
+    {
         var spacing = Spacing(pixelSize);
         foreach (var run in layout.runs)
         {
-            float lx = col == 0 ? 0f : col == 1 ? (layout.width - run.lineWidth) / 2f : layout.width - run.lineWidth;
+            float lx = LineStart(layout, run, col);
             var origin = new Vector2(-(bx + lx + run.x), -(by + run.y));
             var c = run.color.r < 0f ? baseColor : new Engine.Color(run.color.r, run.color.g, run.color.b, run.color.a * baseColor.a);
             var tint = ToRaylib(c);
             var glyphs = GlyphsOf(font, run.text, pixelSize, spacing);
             if (outline)
             {
-                var t = MathF.Max(1f, pixelSize * 0.07f);
+                var t = OutlineWidth(pixelSize);
                 var dark = new Color((byte)10, (byte)14, (byte)30, (byte)(tint.A * 0.85f));
                 for (int i = 0; i < 8; i++)
                 {
@@ -60,6 +85,108 @@ public sealed class TextRenderer(FontCache fonts) : IDisposable
             DrawGlyphs(font, glyphs, center, origin, rot, tint);
         }
     }
+
+    static float LineStart(Layout layout, Placed run, int col) =>
+        col == 0 ? 0f : col == 1 ? (layout.width - run.lineWidth) / 2f : layout.width - run.lineWidth;
+
+    static float OutlineWidth(float pixelSize) => MathF.Max(1f, pixelSize * 0.07f);
+
+    /// <summary>
+    /// An outlined label baked into a picture of its own. The key holds where the block falls inside its pixel, so
+    /// the letters are sampled as they would be on the screen and the picture is copied pixel for pixel.
+    /// </summary>
+    readonly record struct LabelKey(string text, Engine.Color color, float size, float maxWidth, int col, float fracX, float fracY);
+    sealed class Baked { public Raylib_cs.Texture2D picture; public Vector2 offset; public int lastUsed; }
+
+    const int BAKE_AFTER_FRAMES = 4, MAX_BAKED = 256, DROP_BAKED_AFTER_FRAMES = 120;
+    readonly Dictionary<LabelKey, Baked> baked = new();
+    /// <summary>Outlined labels not yet baked, with the frames in a row each has been drawn the same.</summary>
+    Dictionary<LabelKey, int> seenNow = new(), seenBefore = new();
+    readonly List<LabelKey> toBake = new();
+
+    /// <summary>Whether still outlined labels are drawn from baked pictures (the draw benchmark turns it off to compare).</summary>
+    public bool BakeLabels { get; set; } = true;
+    int frame;
+
+    static void DrawBaked(Baked label, Vector2 whole)
+    {
+        var tex = label.picture;
+        DrawTexturePro(tex, new Rectangle(0, 0, tex.Width, tex.Height), new Rectangle(whole.X + label.offset.X, whole.Y + label.offset.Y, tex.Width, tex.Height), Vector2.Zero, 0f, Color.White);
+    }
+
+    /// <summary>
+    /// Called once a frame by the window, outside any scissor or render texture: bakes the outlined labels drawn
+    /// the same for a few frames in a row (a moving or fading label never is), and drops those unused a while.
+    /// </summary>
+    public void EndFrame()
+    {
+        foreach (var key in toBake)
+            if (baked.Count < MAX_BAKED && !baked.ContainsKey(key)) baked[key] = Bake(key);
+        toBake.Clear();
+        frame++;
+        if (frame % 30 == 0)
+            foreach (var (key, label) in baked)
+                if (frame - label.lastUsed > DROP_BAKED_AFTER_FRAMES) { UnloadTexture(label.picture); baked.Remove(key); }
+        (seenBefore, seenNow) = (seenNow, seenBefore);
+        seenNow.Clear();
+    }
+
+    Baked Bake(LabelKey key)
+    {
+        var font = fonts.Get(key.size);
+        var layout = GetLayout(font, key.text, key.size, key.maxWidth);
+        // The ink's bounds from the block's top-left, widened by the outline's reach.
+        float x0 = float.MaxValue, y0 = float.MaxValue, x1 = float.MinValue, y1 = float.MinValue;
+        foreach (var run in layout.runs)
+        {
+            float lx = LineStart(layout, run, key.col);
+            foreach (var g in GlyphsOf(font, run.text, key.size, Spacing(key.size)))
+            {
+                x0 = MathF.Min(x0, lx + run.x + g.at.X);
+                y0 = MathF.Min(y0, run.y + g.at.Y);
+                x1 = MathF.Max(x1, lx + run.x + g.at.X + g.size.X);
+                y1 = MathF.Max(y1, run.y + g.at.Y + g.size.Y);
+            }
+        }
+        if (x0 > x1) x0 = y0 = x1 = y1 = 0f;
+        var reach = MathF.Ceiling(OutlineWidth(key.size) * 1.6f) + 2f;
+        var offset = new Vector2(MathF.Floor(x0) - reach, MathF.Floor(y0) - reach);
+        int w = (int)(MathF.Ceiling(x1) + reach - offset.X) + 1, h = (int)(MathF.Ceiling(y1) + reach - offset.Y) + 1;
+        var target = LoadRenderTexture(w, h);
+        BeginTextureMode(target);
+        ClearBackground(new Color(0, 0, 0, 0));
+        // Colour goes in premultiplied and coverage adds up as it would over the screen, so the passes land in
+        // the picture as they would on the screen.
+        Rlgl.SetBlendFactorsSeparate(GL_SRC_ALPHA, GL_ONE_MINUS_SRC_ALPHA, GL_ONE, GL_ONE_MINUS_SRC_ALPHA, GL_FUNC_ADD, GL_FUNC_ADD);
+        BeginBlendMode(BlendMode.CustomSeparate);
+        DrawRuns(font, layout, key.col, new Vector2(key.fracX, key.fracY) - offset, 0f, 0f, 0f, key.color, true, key.size);
+        EndBlendMode();
+        EndTextureMode();
+        var image = LoadImageFromTexture(target.Texture);
+        UnloadRenderTexture(target);
+        // Render textures are stored upside down. Dividing the colour back out lets the picture go through the
+        // ordinary blending, in the same batch as the sprites around it (a blend change would flush it).
+        ImageFlipVertical(ref image);
+        ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
+        Unpremultiply(image);
+        var picture = LoadTextureFromImage(image);
+        UnloadImage(image);
+        SetTextureFilter(picture, TextureFilter.Point);
+        return new Baked { picture = picture, offset = offset, lastUsed = frame };
+    }
+
+    static unsafe void Unpremultiply(Raylib_cs.Image image)
+    {
+        var px = new Span<byte>(image.Data, image.Width * image.Height * 4);
+        for (int i = 0; i < px.Length; i += 4)
+        {
+            int a = px[i + 3];
+            if (a == 0 || a == 255) continue;
+            for (int k = 0; k < 3; k++) px[i + k] = (byte)Math.Min(255, (px[i + k] * 255 + a / 2) / a);
+        }
+    }
+
+    const int GL_ONE = 1, GL_SRC_ALPHA = 0x0302, GL_ONE_MINUS_SRC_ALPHA = 0x0303, GL_FUNC_ADD = 0x8006;
 
     /// <summary>One letter of a run: where it sits in the font's texture and where it goes, from the run's top-left.</summary>
     readonly record struct Glyph(Rectangle source, Vector2 at, Vector2 size);
@@ -229,5 +356,11 @@ public sealed class TextRenderer(FontCache fonts) : IDisposable
         (byte)Math.Clamp(c.r * 255f + 0.5f, 0f, 255f), (byte)Math.Clamp(c.g * 255f + 0.5f, 0f, 255f),
         (byte)Math.Clamp(c.b * 255f + 0.5f, 0f, 255f), (byte)Math.Clamp(c.a * 255f + 0.5f, 0f, 255f));
 
-    public void Dispose() { layouts.Clear(); fits.Clear(); }
+    public void Dispose()
+    {
+        foreach (var label in baked.Values) UnloadTexture(label.picture);
+        baked.Clear();
+        layouts.Clear();
+        fits.Clear();
+    }
 }

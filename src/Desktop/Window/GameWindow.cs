@@ -93,6 +93,7 @@ public sealed class GameWindow
             ClearBackground(letterBox);
             renderer.Render(DrawList.Gather(drawList), area);
             if (lastFrame && options.screenshot is not null) SaveScreenshot(options.screenshot);
+            text.EndFrame();
             EndDrawing();
             if (lastFrame) break;
             FeedInput(host, area);
