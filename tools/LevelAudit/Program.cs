@@ -125,7 +125,7 @@ static class Program
         return 0;
     }
 
-    /// <summary>Hands the levels to worker processes one at a time, longest first, and gathers their rows.</summary>
+    /// <summary>Hands the levels to worker processes, longest first, at most <paramref name="jobs"/> at once, and gathers their rows.</summary>
     static List<(Pilot pilot, LevelRow row)> RunAll(List<int> levels, List<Pilot> pilots, int jobs, float bound)
     {
         var queue = new Queue<(Pilot pilot, int level)>(
@@ -139,18 +139,6 @@ static class Program
         {
             var thread = new Thread(() =>
             {
-                var info = new ProcessStartInfo(self)
-                {
-                    RedirectStandardInput = true,
-                    RedirectStandardOutput = true,
-                    RedirectStandardError = true,
-                    UseShellExecute = false,
-                };
-                if (viaDotnet) info.ArgumentList.Add(entry);
-                foreach (var a in new[] { "--worker", "--bound", bound.ToString(CultureInfo.InvariantCulture) }) info.ArgumentList.Add(a);
-                using var proc = Process.Start(info)!;
-                proc.ErrorDataReceived += (_, e) => { if (e.Data is not null) Console.Error.WriteLine(e.Data); };
-                proc.BeginErrorReadLine();
                 while (true)
                 {
                     (Pilot pilot, int level) job;
@@ -159,25 +147,44 @@ static class Program
                         if (queue.Count == 0) break;
                         job = queue.Dequeue();
                     }
-                    proc.StandardInput.WriteLine(job.pilot + " " + job.level.ToString(CultureInfo.InvariantCulture));
-                    proc.StandardInput.Flush();
-                    string? line;
-                    do line = proc.StandardOutput.ReadLine(); while (line is not null && !line.StartsWith("ROW ", StringComparison.Ordinal));
-                    var row = line is null
-                        ? new LevelRow { level = job.level, errors = 1, errorLines = ["the worker process ended"] }
-                        : JsonSerializer.Deserialize<LevelRow>(line[4..])!;
+                    var row = PlayInWorker(self, viaDotnet ? entry : null, bound, job.pilot, job.level);
                     lock (rows) rows.Add((job.pilot, row));
                     Console.Error.WriteLine($"  level {job.level,2} {job.pilot.ToString().ToLowerInvariant(),-6} {(row.won ? "won" : row.downed ? "downed" : "not won")} at {row.seconds:0} s");
-                    if (line is null) break;
                 }
-                proc.StandardInput.Close();
-                proc.WaitForExit();
             });
             thread.Start();
             threads.Add(thread);
         }
         foreach (var t in threads) t.Join();
         return rows;
+    }
+
+    /// <summary>
+    /// Plays one level in a fresh worker process: the game keeps process-wide state between battles, so each level
+    /// starts from a new process and its row does not depend on which levels ran before it.
+    /// </summary>
+    static LevelRow PlayInWorker(string self, string? entry, float bound, Pilot pilot, int level)
+    {
+        var info = new ProcessStartInfo(self)
+        {
+            RedirectStandardInput = true,
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        if (entry is not null) info.ArgumentList.Add(entry);
+        foreach (var a in new[] { "--worker", "--bound", bound.ToString(CultureInfo.InvariantCulture) }) info.ArgumentList.Add(a);
+        using var proc = Process.Start(info)!;
+        proc.ErrorDataReceived += (_, e) => { if (e.Data is not null) Console.Error.WriteLine(e.Data); };
+        proc.BeginErrorReadLine();
+        proc.StandardInput.WriteLine(pilot + " " + level.ToString(CultureInfo.InvariantCulture));
+        proc.StandardInput.Close();
+        string? line;
+        do line = proc.StandardOutput.ReadLine(); while (line is not null && !line.StartsWith("ROW ", StringComparison.Ordinal));
+        proc.WaitForExit();
+        return line is null
+            ? new LevelRow { level = level, errors = 1, errorLines = ["the worker process ended without a row"] }
+            : JsonSerializer.Deserialize<LevelRow>(line[4..])!;
     }
 }
 

@@ -22,6 +22,8 @@ public static class BossArt
         Art.Register("boss/4", 220, 180, BossPainters.Boss4);
         Art.Register("boss/4_wing", 120, 130, (w, h) => BossPainters.Wing(w, h, Hex(0xA7B2C8), Hex(0x3A4152), Hex(0xB05CFF)));
         Art.Register("boss/laser", 50, 760, BossPainters.Laser, detail: 1f);
+        Art.Register("boss/warning", 440, 110, (w, h) => BossPainters.Warning(w, h, false));
+        Art.Register("boss/warning_lit", 440, 110, (w, h) => BossPainters.Warning(w, h, true));
         Art.Register("hazard/stone", 220, 220, (w, h) => HazardPainters.Stone(w, h, 7, Hex(0xB8A48C), Hex(0x5A4A3C)));
         for (int i = 0; i < 3; i++)
         {

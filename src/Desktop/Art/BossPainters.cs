@@ -111,4 +111,32 @@ public static class BossPainters
         var core = RoundedRect(cx - w * 0.16f, 0, w * 0.32f, h, w * 0.16f);
         Fill(core, Color.White, Hex(0xFFD1EC));
     }
+
+    /// <summary>
+    /// The boss warning: a dark red band across the screen edged with hazard stripes, a warning sign at either end;
+    /// the bright one is the band lit up, for its flashing.
+    /// </summary>
+    public static void Warning(float w, float h, bool bright)
+    {
+        var red = bright ? Hex(0xFF2A2A) : Hex(0xB3121B);
+        Raylib.DrawRectangleGradientH(0, 0, (int)(w / 2), (int)h, Alpha(red, 0f), Alpha(red, bright ? 0.9f : 0.75f));
+        Raylib.DrawRectangleGradientH((int)(w / 2), 0, (int)(w / 2), (int)h, Alpha(red, bright ? 0.9f : 0.75f), Alpha(red, 0f));
+        float edge = h * 0.16f, step = edge * 1.6f;
+        var yellow = bright ? Hex(0xFFF06A) : Hex(0xFFC21A);
+        foreach (var y in new[] { 0f, h - edge })
+        {
+            Raylib.DrawRectangle((int)(w * 0.08f), (int)y, (int)(w * 0.84f), (int)edge, Alpha(ink, 0.85f));
+            for (float x = w * 0.08f; x < w * 0.92f - step; x += step * 2f)
+                Fill([new(x, y + edge), new(x + step, y), new(x + 2f * step, y), new(x + step, y + edge)], yellow);
+        }
+        foreach (var cx in new[] { w * 0.1f, w * 0.9f })
+        {
+            float s = h * 0.28f, cy = h * 0.5f;
+            var sign = new Vector2[] { new(cx, cy - s), new(cx + s * 1.1f, cy + s * 0.85f), new(cx - s * 1.1f, cy + s * 0.85f) };
+            Fill(sign, yellow, Hex(0xFF8A00));
+            Outline(sign, 3f, ink);
+            Raylib.DrawLineEx(new Vector2(cx, cy - s * 0.45f), new Vector2(cx, cy + s * 0.3f), s * 0.22f, ink);
+            Disc(cx, cy + s * 0.58f, s * 0.12f, ink);
+        }
+    }
 }

@@ -28,6 +28,7 @@ public sealed class GameWindow
         InitWindow(options.width, options.height, "Nimbral");
         if (!IsWindowReady()) { Debug.LogError("The window could not be opened."); return 1; }
         SetWindowMinSize(90, 160);
+        unsafe { MouseButtonEvents.Hook((nint)GetWindowHandle()); }
         SetExitKey(KeyboardKey.Null); // Escape is the game's Back key, not a way out.
         Rlgl.DisableBackfaceCulling();
         try { Loop(startGame); }
@@ -127,7 +128,10 @@ public sealed class GameWindow
 
     static void FeedInput(GameHost host, GameArea area)
     {
-        host.SetPointer(IsMouseButtonDown(MouseButton.Left), area.ToScreen(GetMousePosition()));
+        var at = area.ToScreen(GetMousePosition());
+        // Each press and release in the order they came, then the state they left.
+        MouseButtonEvents.Drain(down => host.SetPointer(down, at));
+        host.SetPointer(IsMouseButtonDown(MouseButton.Left), at);
         foreach (var (rk, key) in KeyMap.pairs)
         {
             if (IsKeyPressed(rk)) host.SetKey(key, true);

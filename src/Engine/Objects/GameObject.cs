@@ -110,6 +110,7 @@ public sealed class GameObject : EngineObject
         c.Attach(this);
         components.Add(c);
         hearing = Hearing.Unknown;
+        Runtime.Current.structureVersion++;
         Runtime.Current.ComponentAdded(this, c);
         return c;
     }
@@ -129,6 +130,7 @@ public sealed class GameObject : EngineObject
     {
         components.Remove(c);
         hearing = Hearing.Unknown;
+        Runtime.Current.structureVersion++;
     }
 
     enum Hearing : byte { Unknown, Deaf, Hears }

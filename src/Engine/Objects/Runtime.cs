@@ -49,6 +49,8 @@ internal sealed partial class Runtime
     readonly List<GameObject> pendingActivation = new();
     int buildDepth;
     internal int templateDepth;
+    /// <summary>Counts changes of components and parents anywhere, so that look-ups up the tree can be kept.</summary>
+    internal int structureVersion;
     bool retired;
 
     /// <summary>Raised when an object leaves the active hierarchy (deactivated or destroyed).</summary>
@@ -139,7 +141,8 @@ internal sealed partial class Runtime
     {
         if (!go.activeInHierarchy) return;
         ActivateOwn(go);
-        foreach (var c in go.transform.children.ToArray())
+        using var children = new ChildSnapshot(go.transform);
+        foreach (var c in children.Items)
             if (c.gameObject.activeSelf) ActivateSubtree(c.gameObject);
     }
 
@@ -198,8 +201,9 @@ internal sealed partial class Runtime
 
     void DeactivateSubtree(GameObject go)
     {
-        foreach (var child in go.transform.children.ToArray())
-            if (child.gameObject.activeSelf) DeactivateSubtree(child.gameObject);
+        using (var children = new ChildSnapshot(go.transform))
+            foreach (var child in children.Items)
+                if (child.gameObject.activeSelf) DeactivateSubtree(child.gameObject);
         var comps = go.Components;
         for (int i = comps.Count - 1; i >= 0; i--)
         {
@@ -248,7 +252,9 @@ internal sealed partial class Runtime
 
     void DestroyTree(GameObject go)
     {
-        foreach (var child in go.transform.children.ToArray()) DestroyTree(child.gameObject);
+        structureVersion++;
+        using (var children = new ChildSnapshot(go.transform))
+            foreach (var child in children.Items) DestroyTree(child.gameObject);
         var comps = go.Components;
         for (int i = comps.Count - 1; i >= 0; i--)
         {

@@ -98,6 +98,7 @@ public class Transform : Component, IEnumerable<Transform>
         var wasActive = gameObject.activeInHierarchy;
         parentT?.children.Remove(this);
         parentT = newParent;
+        Runtime.Current.structureVersion++;
         if (newParent is not null)
         {
             newParent.children.Add(this);

@@ -35,15 +35,24 @@ public static class WiringCheck
     {
         // The engine's own components hold optional references; only the game's behaviours declare wiring.
         if (ty.Assembly == typeof(EngineObject).Assembly) return [];
+        // A subclass may name inherited fields that its own use leaves empty.
+        var spared = ty.GetCustomAttributes<OptionalWiringAttribute>(true).SelectMany(a => a.fields).ToHashSet(StringComparer.Ordinal);
         return ty.GetFields(BindingFlags.Instance | BindingFlags.Public)
             .Where(f => typeof(EngineObject).IsAssignableFrom(f.FieldType) && !f.IsInitOnly
-                        && f.GetCustomAttribute<OptionalWiringAttribute>() is null)
+                        && f.GetCustomAttribute<OptionalWiringAttribute>() is null && !spared.Contains(f.Name))
             .ToArray();
     });
 
     static string PathOf(Transform t) => t.parent is null ? t.gameObject.name : PathOf(t.parent) + "/" + t.gameObject.name;
 }
 
-/// <summary>Marks a component's object field that a scene may leave empty (the behaviour copes without it).</summary>
-[AttributeUsage(AttributeTargets.Field)]
-public sealed class OptionalWiringAttribute : Attribute;
+/// <summary>
+/// Marks a component's object field that a scene may leave empty (the behaviour copes without it); on a class, names
+/// the inherited fields that class may leave empty.
+/// </summary>
+[AttributeUsage(AttributeTargets.Field | AttributeTargets.Class, Inherited = true)]
+public sealed class OptionalWiringAttribute(params string[] fields) : Attribute
+{
+    /// <summary>On a class: the inherited fields it may leave empty.</summary>
+    public IReadOnlyList<string> fields { get; } = fields;
+}

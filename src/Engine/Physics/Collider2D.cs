@@ -13,7 +13,24 @@ public abstract class Collider2D : Behaviour
     internal int generation;
 
     /// <summary>The rigid body this collider moves with: on its object or a parent (none for a static collider).</summary>
-    public Rigidbody2D? attachedRigidbody => GetComponentInParent<Rigidbody2D>();
+    /// <summary>The body this collider moves with: its own object's or the nearest parent's.</summary>
+    /// <remarks>Kept until components or parents change anywhere: the contact pass asks for every collider each frame.</remarks>
+    public Rigidbody2D? attachedRigidbody
+    {
+        get
+        {
+            var version = Runtime.Current.structureVersion;
+            if (bodyVersion != version)
+            {
+                body = GetComponentInParent<Rigidbody2D>();
+                bodyVersion = version;
+            }
+            return body;
+        }
+    }
+
+    Rigidbody2D? body;
+    int bodyVersion = -1;
 
     /// <summary>The world-space box around the shape as it stands now.</summary>
     public Bounds bounds

@@ -4,9 +4,9 @@ using System.Globalization;
 namespace Nimbral;
 
 /// <summary>
-/// The persistent social singleton: the online-gift, free-spin and double-coins countdowns it runs every frame,
-/// and the timed plane-upgrade steps it offers. Sharing, invites, the leaderboard and the not-enough offer live
-/// in the other parts of this class.
+/// The persistent social singleton: the online-gift, free-spin and double-coins countdowns it runs every frame.
+/// The screens it carries across scenes each have a part of this class of their own: sharing, invites and likes,
+/// the leaderboard with the loading overlay, and the not-enough offer.
 /// </summary>
 public partial class SocialController : Behaviour
 {
@@ -25,10 +25,6 @@ public partial class SocialController : Behaviour
 
     public int minute, second, minuteSpin, secondSpin;
     public string strMinute = "", strSecond = "", strMinuteSpin = "", strSecondSpin = "";
-    public bool isStartTime = true;
-    public int startTime;
-    public int minuteUpgrade, secondUpgrade;
-    public string strMinuteUpgrade = "", strSecondUpgrade = "";
 
     protected override void Awake()
     {

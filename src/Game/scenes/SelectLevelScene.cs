@@ -17,6 +17,44 @@ public static class SelectLevelScene
     {
         MenuBuild.Camera(scene);
         MenuBuild.Loaders(scene);
+        var map = Map(scene);
+        var top = TopBar(scene);
+
+        var dialogs = scene.Canvas("Dialogs", SortingLayer.SETTING, 0);
+        var (details, tapHide, fight) = Details(dialogs);
+        var (notEnough, ok) = NotEnough(dialogs);
+        var setting = SettingsScreens.Map(dialogs);
+        var (achievement, badgeIcon, badgeText) = ProgressScreens.MapAchievements(dialogs);
+        MenuBuild.SideButton(top.canvas, "Setting", "SET", true, -272, MenuSprites.GEAR, () => SelectLevelControl.instance.Live()?.ClickSetting());
+        MenuBuild.Toast(scene);
+        MenuBuild.Popup(scene);
+        TutorialScreens.EnsureBuilt(scene);
+        SocialScreens.EnsureBuilt(scene);
+
+        var holder = scene.Create("SelectLevelControl");
+        holder.Add<AudioSource>(a => a.clip = new AudioClip("ui/click", 0.1f));
+        var control = holder.Add<SelectLevelControl>(c =>
+        {
+            WireMap(c, map);
+            WireTopBar(c, top);
+            c.tapHide = tapHide; c.okNotEnough = ok; c.btnFight = fight;
+            c.panelLevelSelected = details; c.panelSetting = setting; c.panelAchievement = achievement; c.popupNotEnough = notEnough;
+            c.iconNotification = badgeIcon; c.txtNotification = badgeText;
+        });
+        // Claims in the achievements panel change the badge: it is counted again when the panel closes.
+        achievement.Add<HiddenEvent>(h => h.hidden = control.CheckNotifiAchievement);
+        for (int n = 1; n <= SelectLevelControl.LEVEL_COUNT; n++)
+        {
+            int level = n;
+            map.buttons[n - 1].onClick.AddListener(() => control.ClickLevel(level));
+        }
+    }
+
+    sealed record LevelMap(ScrollRect view, RectTransform content, GameObject boss, RectTransform?[] levels, Button[] buttons);
+
+    /// <summary>The scrolling map under the top bar: its picture, the final boss and the 60 level buttons with their locks.</summary>
+    static LevelMap Map(Scene scene)
+    {
         var canvas = scene.Canvas("MapCanvas", SortingLayer.DEFAULT, 0);
         canvas.Image("Night", UIPalette.WHITE_SPRITE, Anchor.Stretch, color: MenuBuild.Night);
         // The map scrolls below the top bar (wallet, stars and the map's buttons), never under it; the next level to
@@ -50,7 +88,20 @@ public static class SelectLevelScene
             buttons[n - 1] = button;
         }
         canvas.gameObject.Add<LevelManager>(m => m.lockLevel = locks);
+        return new LevelMap(view, content, boss.gameObject, levels, buttons);
+    }
 
+    static void WireMap(SelectLevelControl c, LevelMap map)
+    {
+        c.contentPos = map.content; c.levelPos = map.levels; c.scrollView = map.view.gameObject; c.bossFinal = map.boss;
+        c.level1 = map.buttons[0].gameObject; c.level3 = map.buttons[2].gameObject; c.level4 = map.buttons[3].gameObject;
+    }
+
+    sealed record MapTopBar(Canvas canvas, Text coin, Text crystal, Text energy, Text counter, Text stars, Button back, Button rank, Button share);
+
+    /// <summary>The top bar: the wallet with the energy countdown, the stars collected, and Back, Rank and Share.</summary>
+    static MapTopBar TopBar(Scene scene)
+    {
         var top = scene.Canvas("TopCanvas", SortingLayer.DEFAULT, 5);
         top.Panel("Shade", Anchor.StretchTop, 0, 0, 0, VIEW_TOP, UIPalette.WHITE_SPRITE, new Color(0.02f, 0.03f, 0.08f, 0.85f));
         var (coin, _) = MenuBuild.Pill(top, "Gold", MenuSprites.COIN, -178, UIPalette.Gold);
@@ -63,36 +114,13 @@ public static class SelectLevelScene
         var back = top.Button("Back", text: "BACK", anchor: Anchor.TopLeft, x: 14, y: -88, w: 112, h: 56, size: 22, color: MenuBuild.Red);
         var rank = top.Button("Rank", text: "RANK", anchor: Anchor.TopRight, x: -14, y: -126, w: 104, h: 52, size: 20, color: UIPalette.Cyan);
         var share = top.Button("Share", text: "SHARE", anchor: Anchor.TopRight, x: -126, y: -126, w: 104, h: 52, size: 20, color: UIPalette.Edge);
+        return new MapTopBar(top, coin, crystal, energy, counter, starText, back, rank, share);
+    }
 
-        var dialogs = scene.Canvas("Dialogs", SortingLayer.SETTING, 0);
-        var (details, tapHide, fight) = Details(dialogs);
-        var (notEnough, ok) = NotEnough(dialogs);
-        var setting = SettingsScreens.Map(dialogs);
-        var (achievement, badgeIcon, badgeText) = ProgressScreens.MapAchievements(dialogs);
-        MenuBuild.SideButton(top, "Setting", "SET", true, -272, MenuSprites.GEAR, () => SelectLevelControl.instance.Live()?.ClickSetting());
-        MenuBuild.Toast(scene);
-        MenuBuild.Popup(scene);
-        TutorialScreens.EnsureBuilt(scene);
-        SocialScreens.EnsureBuilt(scene);
-
-        var map = scene.Create("SelectLevelControl");
-        map.Add<AudioSource>(a => a.clip = new AudioClip("ui/click", 0.1f));
-        var control = map.Add<SelectLevelControl>(c =>
-        {
-            c.back = back; c.tapHide = tapHide; c.okNotEnough = ok; c.btnRank = rank; c.btnShare = share; c.btnFight = fight;
-            c.contentPos = content; c.levelPos = levels; c.scrollView = view.gameObject;
-            c.textCoin = coin; c.textCrystal = crystal; c.textEnergy = energy; c.textCounter = counter; c.txtStarCollected = starText;
-            c.panelLevelSelected = details; c.panelSetting = setting; c.panelAchievement = achievement; c.popupNotEnough = notEnough;
-            c.iconNotification = badgeIcon; c.txtNotification = badgeText; c.bossFinal = boss.gameObject;
-            c.level1 = buttons[0].gameObject; c.level3 = buttons[2].gameObject; c.level4 = buttons[3].gameObject;
-        });
-        // Claims in the achievements panel change the badge: it is counted again when the panel closes.
-        achievement.Add<HiddenEvent>(h => h.hidden = control.CheckNotifiAchievement);
-        for (int n = 1; n <= SelectLevelControl.LEVEL_COUNT; n++)
-        {
-            int level = n;
-            buttons[n - 1].onClick.AddListener(() => control.ClickLevel(level));
-        }
+    static void WireTopBar(SelectLevelControl c, MapTopBar top)
+    {
+        c.textCoin = top.coin; c.textCrystal = top.crystal; c.textEnergy = top.energy; c.textCounter = top.counter; c.txtStarCollected = top.stars;
+        c.back = top.back; c.btnRank = top.rank; c.btnShare = top.share;
     }
 
     /// <summary>The map winds left and right as it climbs, between the side buttons at the screen's edges.</summary>

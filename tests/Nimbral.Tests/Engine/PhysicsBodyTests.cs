@@ -96,4 +96,24 @@ public class PhysicsBodyTests
         game.Frames(10);
         Assert.Equal(new Vector2(5f, 6f), body.position);
     }
+
+    [Fact]
+    public void A_collider_follows_the_body_of_its_object_or_parent_as_bodies_and_parents_change()
+    {
+        using var game = TestGame.Start();
+        var shot = Circle("shot", 0f, 0f, trigger: true);
+        var collider = shot.GetComponent<Collider2D>()!;
+        Assert.Null(collider.attachedRigidbody);
+        var carrier = new GameObject("carrier");
+        var body = carrier.AddComponent<Rigidbody2D>();
+        Assert.Null(collider.attachedRigidbody);
+        shot.transform.SetParent(carrier.transform);
+        Assert.Same(body, collider.attachedRigidbody);
+        var own = shot.AddComponent<Rigidbody2D>();
+        Assert.Same(own, collider.attachedRigidbody);
+        EngineObject.DestroyImmediate(own);
+        Assert.Same(body, collider.attachedRigidbody);
+        shot.transform.SetParent(null);
+        Assert.Null(collider.attachedRigidbody);
+    }
 }

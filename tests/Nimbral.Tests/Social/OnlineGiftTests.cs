@@ -57,7 +57,10 @@ public class OnlineGiftTests
         Assert.Equal(opened + 1, Constants.onlineGiftOpenedToday.Value);
         Assert.False(claim.gameObject.activeSelf);
         Assert.True(panel.bgReceived[slot]!.activeSelf);
-        Assert.True(game.Logged(message) || (DialogSocial.instance && DialogSocial.instance!.txtDialog!.text == message));
+        // The shop's success pop-up is not on the screen here, so the message comes as the hangar's toast.
+        Assert.False(MenuKit.Shown(UIListItem.instance!.popupSuccess));
+        Assert.True(MenuKit.Shown(DialogSocial.instance!.target));
+        Assert.Equal(message, DialogSocial.instance.txtDialog!.text);
         game.Step();
         Assert.Equal(slot == 5 ? 0 : slot + 1, ParaSocial.giftNumberOfTime);
         Assert.True(ParaSocial.processCountTime);

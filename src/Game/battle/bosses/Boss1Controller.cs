@@ -33,7 +33,7 @@ public partial class Boss1Controller : BossFrame
         gold = Random.Range(30, 50);
         if (Constants.currentLevel.Value == 1) heath *= 3;
         dmg = BossRules.PercentPerPoint(heath);
-        BossRules.HoldBattle();
+        HoldBattle();
         firstMove = false;
         ShowWarning();
         hpBarProcess = heathbar ? heathbar!.GetComponentInChildren<ProgressBar>(true) : null;
@@ -49,7 +49,7 @@ public partial class Boss1Controller : BossFrame
             transform.position += posMove;
             if (transform.position.y <= 1f)
             {
-                BossRules.Arrive();
+                Arrive();
                 isCollis = true;
                 BossRules.StartPattern(SLOT);
                 firstMove = true;
@@ -67,7 +67,7 @@ public partial class Boss1Controller : BossFrame
             isLowHP = true;
             if (animHealthBar != null && animHealthBar) animHealthBar.Play(LOW_HEALTH_STATE);
         }
-        if (indexHealth <= 0f) Die(SLOT);
+        if (IsDead) Die(SLOT);
     }
 
     protected override void OnTriggerEnter2D(Collider2D other)

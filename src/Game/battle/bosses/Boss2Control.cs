@@ -31,8 +31,6 @@ public partial class Boss2Control : BossFrame
     public Vector3 posMoveFirst;
     public float time;
 
-    bool changing;
-
     protected override void Awake()
     {
         BuildWait();
@@ -48,7 +46,7 @@ public partial class Boss2Control : BossFrame
         gold = Random.Range(40, 80);
         dmg = BossRules.PercentPerPoint(heath);
         ShowWarning();
-        BossRules.HoldBattle();
+        HoldBattle();
         hpBarProcess = heathBar ? heathBar!.GetComponentInChildren<ProgressBar>(true) : null;
         UpdateHP();
         posMoveFirst = BossRules.ENTRY_STEP;
@@ -63,7 +61,7 @@ public partial class Boss2Control : BossFrame
             if (transform.position.y <= 2.2f)
             {
                 firstMove = true;
-                BossRules.Arrive();
+                Arrive();
                 BossRules.StartPattern(1);
                 allowCollis = true;
             }
@@ -89,7 +87,7 @@ public partial class Boss2Control : BossFrame
             counter2 = 1;
             StartCoroutine(WaitChangeAnim());
         }
-        if (indexHealth <= 0f)
+        if (IsDead)
         {
             Die(1, 2, 3);
             return;
@@ -126,20 +124,9 @@ public partial class Boss2Control : BossFrame
             skeletonAnimation.loop = false;
             skeletonAnimation.SetAnimation(0, changeAnim, false);
         }
-        Constants.isFire = false;
-        changing = true;
+        HoldFight(true);
         yield return new WaitForSeconds(0.5f);
-        changing = false;
-        Constants.isFire = true;
-    }
-
-    protected override void OnDisable()
-    {
-        base.OnDisable();
-        // A boss that dies within its change must not leave the fight flag down for the rest of the battle.
-        if (!changing) return;
-        changing = false;
-        Constants.isFire = true;
+        HoldFight(false);
     }
 
     /// <summary>For animation events: the first shot animation while above 30 hit points, else the second, looping.</summary>

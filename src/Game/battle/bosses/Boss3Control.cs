@@ -29,7 +29,6 @@ public partial class Boss3Control : BossFrame
     public Vector3 posMoveSecond;
     public Vector3 newPosMove;
 
-    bool expanding;
 
     protected override void Awake()
     {
@@ -54,7 +53,7 @@ public partial class Boss3Control : BossFrame
         dmg = BossRules.PercentPerPoint(heath);
         ShowWarning();
         firstMove = secondMove = false;
-        BossRules.HoldBattle();
+        HoldBattle();
         UpdateHP();
         posMoveFirst = BossRules.ENTRY_STEP;
         posMoveSecond = new Vector3(0f, -0.028f, 0f);
@@ -78,7 +77,7 @@ public partial class Boss3Control : BossFrame
         }
         if (Constants.boss3State == 3)
         {
-            Constants.isFire = false;
+            HoldFight(true);
             Tween.Move(gameObject, new Vector3(0f, transform.position.y + 5f, 0f), 1f);
             StartCoroutine(ExpandWing());
             secondMove = true;
@@ -96,7 +95,7 @@ public partial class Boss3Control : BossFrame
             laser1.Live()?.SetActive(on);
             laser2.Live()?.SetActive(on);
         }
-        if (indexHealth <= 0f) Die(SLOT);
+        if (IsDead) Die(SLOT);
     }
 
     /// <summary>The last phase's lasers: on for 2.4 s of every 8 s while the fight runs.</summary>
@@ -118,13 +117,13 @@ public partial class Boss3Control : BossFrame
         if (!string.IsNullOrEmpty(anim1)) Play(anim1, false);
         yield return new WaitForSeconds(time);
         Play(anim2, true);
-        Constants.isFire = true;
+        HoldFight(false);
         if (Constants.boss3State == 4) secondMove = true;
         wingSmall1.Live()?.SetActive(true);
         wingSmall2.Live()?.SetActive(true);
-        Constants.isMoveMap = true;
+        ReleaseMap();
         BossRules.StartPattern(SLOT);
-        BossRules.SetPlaneFire(true);
+        HoldPlaneFire(false);
         BossRules.PlayBossMusic();
     }
 
@@ -132,25 +131,13 @@ public partial class Boss3Control : BossFrame
     public IEnumerator ExpandWing()
     {
         Play(Shot3, false);
-        expanding = true;
         yield return new WaitForSeconds(1f);
-        BossRules.SetPlaneFire(false);
+        HoldPlaneFire(true);
         yield return new WaitForSeconds(3f);
-        expanding = false;
         secondMove = false;
         isMove = true;
-        Constants.isFire = true;
-        BossRules.SetPlaneFire(true);
-    }
-
-    protected override void OnDisable()
-    {
-        base.OnDisable();
-        // Beam ticks can kill the boss while it spreads its wings: the plane must not stay silenced.
-        if (!expanding) return;
-        expanding = false;
-        Constants.isFire = true;
-        BossRules.SetPlaneFire(true);
+        HoldFight(false);
+        HoldPlaneFire(false);
     }
 
     /// <summary>Two 3 s moves, one to each side of the screen.</summary>

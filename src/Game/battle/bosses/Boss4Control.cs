@@ -43,7 +43,7 @@ public partial class Boss4Control : BossFrame
         pos4 = new Vector3(0f, p.y - 6f, p.z);
         firstMove = false;
         // On level 1 the tutorial keeps the plane firing and its support unit flying.
-        BossRules.HoldBattle(holdPlane: !OnLevel1, hideSupport: !OnLevel1);
+        HoldBattle(holdPlane: !OnLevel1, hideSupport: !OnLevel1);
         skeletonAnim = main ? main!.GetComponent<SkeletonAnimation>() : null;
         hpBarProcess = heathBar ? heathBar!.GetComponentInChildren<ProgressBar>(true) : null;
         posMove = BossRules.ENTRY_STEP;
@@ -99,7 +99,7 @@ public partial class Boss4Control : BossFrame
             BossRules.Shake();
             BossRules.Explode(ExplosionType.ExplosionFix2, transform.position);
         }
-        if (indexHealth <= 0f || heath <= 0) Die(7);
+        if (IsDead) Die(7);
     }
 
     protected override void BeforeHide()
@@ -115,12 +115,12 @@ public partial class Boss4Control : BossFrame
         yield return new WaitForSeconds(3f);
         if (OnLevel1)
         {
-            BossRules.SetPlaneFire(true);
+            HoldPlaneFire(false);
             var drone = AISupportController.instance;
             if (drone != null && drone) drone.isAttack = true;
         }
         leftWing.Live()?.SetActive(true);
-        BossRules.Arrive();
+        Arrive();
     }
 
     /// <summary>Waits 2 s, then moves to a way point over 2 s.</summary>

@@ -38,12 +38,60 @@ public abstract class BossFrame : Behaviour
         if (hpBarProcess != null && hpBarProcess) hpBarProcess.value = indexHealth;
     }
 
+    /// <summary>Dead once the hit points or the percentage are gone; the hit points decide, with no float left over.</summary>
+    protected bool IsDead => heath <= 0 || indexHealth <= 0f;
+
     /// <summary>Takes hit points and the matching share of the percentage, then refreshes the bar.</summary>
     protected void Damage(int d)
     {
         heath -= d;
         indexHealth -= d * dmg;
         UpdateHP();
+    }
+
+    // What this boss holds back while it enters, builds or changes: the plane's fire, the map's scrolling and the
+    // fight flag. Whatever is still held when it dies is given back there, whichever phase it died in.
+    bool holdsPlaneFire, holdsMap, holdsFight;
+
+    /// <summary>While the boss enters: the missile salvo stops, the support unit hides, the map (and the plane's fire) halt.</summary>
+    protected void HoldBattle(bool holdPlane = true, bool hideSupport = true)
+    {
+        BossRules.HoldBattle(holdPlane, hideSupport);
+        holdsMap = true;
+        holdsPlaneFire |= holdPlane;
+    }
+
+    protected void HoldPlaneFire(bool hold)
+    {
+        BossRules.SetPlaneFire(!hold);
+        holdsPlaneFire = hold;
+    }
+
+    protected void HoldFight(bool hold)
+    {
+        Constants.isFire = !hold;
+        holdsFight = hold;
+    }
+
+    protected void ReleaseMap()
+    {
+        Constants.isMoveMap = true;
+        holdsMap = false;
+    }
+
+    /// <summary>The boss is in place: the fight is on, the plane fires, the map scrolls, the boss music plays.</summary>
+    protected void Arrive()
+    {
+        BossRules.Arrive();
+        holdsPlaneFire = holdsMap = holdsFight = false;
+    }
+
+    void LiftHolds()
+    {
+        if (holdsPlaneFire) BossRules.SetPlaneFire(true);
+        if (holdsMap) Constants.isMoveMap = true;
+        if (holdsFight) Constants.isFire = true;
+        holdsPlaneFire = holdsMap = holdsFight = false;
     }
 
     /// <summary>
@@ -121,6 +169,7 @@ public abstract class BossFrame : Behaviour
         BossRules.Explode(ExplosionType.ExplosionBoss, at);
         Constants.countBoss -= 1;
         foreach (var s in slots) BossRules.StopPattern(s);
+        LiftHolds();
         BeforeHide();
         gameObject.SetActive(false);
     }

@@ -9,6 +9,7 @@ namespace Nimbral;
 internal static class BossScene
 {
     internal const string WARNING_BANNER = "WarningBanner";
+    internal const string WARNING_IN = "warning_in", WARNING_LOOP = "warning_loop";
     internal const int SLOTS = 10;
 
     internal static void Build(BattleBuild b)
@@ -20,6 +21,7 @@ internal static class BossScene
         {
             Boss1(b.scene, slots), Boss2(b.scene, slots), Boss3(b.scene, slots), Boss4(b.scene, slots),
         };
+        WarningBanner(b.scene);
         HazardScene.Build(b);
         b.AtEnd(() => Link(b.scene, bosses, slots));
     }
@@ -45,10 +47,34 @@ internal static class BossScene
         foreach (var slot in slots)
             foreach (var p in slot.GetComponent<ShotController>()!.patterns)
                 if (p.kind == ShotKind.Aimed) p.target = plane ? plane!.transform : null;
-        if (banner == null) return;
+        if (banner == null)
+        {
+            // Without a banner no boss entry shows its warning: say so rather than fight on quietly.
+            Debug.LogWarning($"Boss warning: scene '{scene.name}' has no '{WARNING_BANNER}'; the bosses enter unannounced.");
+            return;
+        }
         foreach (var boss in bosses)
             foreach (var frame in boss.GetComponents<BossFrame>())
                 frame.warningBanner = banner;
+    }
+
+    /// <summary>The banner each boss shows as it enters: a striped band across the upper screen, flashing, with its word.</summary>
+    static void WarningBanner(Scene scene)
+    {
+        var go = scene.Create(WARNING_BANNER);
+        go.transform.position = new Vector3(0f, 1.2f, 0f);
+        Picture(go, "boss/warning", 70);
+        var skeleton = go.Add<SkeletonAnimation>(s => s.Define(WARNING_IN, 1f, "boss/warning").Define(WARNING_LOOP, 0.5f, "boss/warning_lit"));
+        var flash = new MotionClip { name = "WarningFlash", loop = true }.Alpha(0f, 1f).Alpha(0.25f, 0.55f).Alpha(0.5f, 1f);
+        go.Add<SimpleAnimation>(a => a.clip = flash);
+        var word = go.CreateChild("Word");
+        word.Add<TextMesh>(t =>
+        {
+            t.text = "WARNING"; t.fontSize = 46; t.characterSize = 0.01f; t.color = new Color(1f, 0.95f, 0.8f);
+            t.sortingLayerName = SortingLayer.GAMEPLAY; t.sortingOrder = 71;
+        });
+        go.Add<WarningControl>(w => { w.Anim1 = WARNING_IN; w.Anim2 = WARNING_LOOP; w.skeletonAnim = skeleton; });
+        go.SetActive(false);
     }
 
     static GameObject? FindNamed(Transform t, string name)

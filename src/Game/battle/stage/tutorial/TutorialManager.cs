@@ -21,7 +21,8 @@ public sealed partial class TutorialManager : Behaviour
     public GameObject? buttonShield;
     public GameObject? groupPopup;
     public GameObject? groupHand;
-    public GameObject? aiSupport;
+    // The drone is built only into level 1's battle, the one battle the tutorial runs in.
+    [OptionalWiring] public GameObject? aiSupport;
     public bool isDone;
 
     /// <summary>The wave whose hint is the last one; a kill from then on frees no trigger.</summary>
