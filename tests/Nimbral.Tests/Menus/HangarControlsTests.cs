@@ -77,7 +77,7 @@ public class HangarControlsTests
         var like = TestLike.instance!;
         Assert.True(MenuKit.Shown(like.crystal10_1));
         MenuKit.Tap(game, like.btnLikeFB);
-        game.Frames(200);
+        Assert.True(game.RunUntil(() => Constants.GetLikedFacebook() == 1, 400), "the like was never paid");
         Assert.True(game.Logged("OpenURL: https://www.facebook.com/"));
         Assert.Equal(10, Constants.GetCrystal());
         Assert.Equal(1, Constants.GetLikedFacebook());

@@ -121,14 +121,27 @@ public partial class GamePlayEventListener : Behaviour
         else if (RateAppControl.instance && Shown(RateAppControl.instance!.popup)) RateAppControl.instance.Later();
         else if (PopupManager.instance && Shown(PopupManager.instance!.popup)) PopupManager.instance.popup!.SetActive(false);
         else if (SocialController.instance && Shown(SocialController.instance!.panelEnoughRecommend)) SocialController.instance.panelEnoughRecommend!.SetActive(false);
+        else if (SharePanelClosed()) { }
         else if (UITextControl.instance && Shown(UITextControl.instance!.popupEnoughItem)) UITextControl.instance.popupEnoughItem!.SetActive(false);
         else if (Shown(popupNotEnough)) popupNotEnough!.SetActive(false);
-        else if (energy > 0f && !Constants.won && !Constants.lose && !IsLevel1)
+        // The tutorial level takes no Back pause, but a pause opened with its button is left with Back.
+        else if (energy > 0f && !Constants.won && !Constants.lose && (!IsLevel1 || Shown(pausePanel)))
         {
             if (Time.timeScale != 1f) Resume();
             else Pause();
         }
         return true;
+    }
+
+    // The result screen's share opens the social share panels over the battle; Back leaves them as it does in the hangar.
+    static bool SharePanelClosed()
+    {
+        var social = SocialController.instance;
+        if (!social) return false;
+        if (Shown(social!.panelShareShootScreen)) { social.ClosePanelShareShootScreen(); return true; }
+        if (Shown(social.panelShareTwitter)) { social.ClosePanelTwitterShareFedd(); return true; }
+        if (Shown(social.panelChoseShareFeed)) { social.ClosePanelChoseShare(); return true; }
+        return false;
     }
 
     /// <summary>Every sound call is skipped when no sound controller exists.</summary>
@@ -157,7 +170,8 @@ public partial class GamePlayEventListener : Behaviour
 
     public void ClickPause()
     {
-        if (Time.timeScale == 1f) Pause();
+        // A battle that is won or lost has nothing left to pause, and a pause then would hold its result screen.
+        if (Time.timeScale == 1f && !Constants.won && !Constants.lose) Pause();
     }
 
     protected override void OnApplicationPause(bool pausing)

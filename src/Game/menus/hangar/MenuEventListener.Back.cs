@@ -21,6 +21,8 @@ public sealed partial class MenuEventListener
         var ui = UITutorialController.instance;
         if (TutorialOverlayShown() && !(ui!.stepTutorialLevel3.Length > 2 && Shown(ui.stepTutorialLevel3[2]))) return;
         if (audioSource) audioSource!.PlayOneShot(audioSource.clip);
+        // Back on the quit question answers it with "no", as the quit dialogs of the lobby and the battle allow.
+        if (Hide(quitPanel)) return;
         if (!AnythingOpen())
         {
             Show(quitPanel, true);
