@@ -6,6 +6,28 @@ internal sealed class PathSettings
     public PathType type = PathType.Linear;
     public bool orient;
     public float angleOffset;
+    /// <summary>Seconds a change of heading takes to turn through; 0 faces the new heading at once.</summary>
+    public float lookTime;
+    float turnFrom, turnTo, turned;
+    bool facing;
+
+    /// <summary>
+    /// The facing for this step: a new heading (a corner of the path) is turned to evenly over the look time,
+    /// starting from where the object faces now.
+    /// </summary>
+    public float Face(float current, float wanted, float dt)
+    {
+        if (lookTime <= 0f) return wanted;
+        if (!facing || MathF.Abs(Mathf.DeltaAngle(turnTo, wanted)) > 0.01f)
+        {
+            facing = true;
+            turnFrom = current;
+            turnTo = wanted;
+            turned = 0f;
+        }
+        turned = MathF.Min(lookTime, turned + dt);
+        return turnFrom + Mathf.DeltaAngle(turnFrom, turnTo) * (turned / lookTime);
+    }
 }
 
 /// <summary>

@@ -140,7 +140,10 @@ public static class Tween
             var p = line!.At(e, out var dir);
             tr.position = p;
             if (settings.orient && dir.sqrMagnitude > 0f)
-                tr.rotation = Quaternion.Euler(0f, 0f, MathF.Atan2(dir.y, dir.x) * Mathf.Rad2Deg + settings.angleOffset);
+            {
+                var wanted = MathF.Atan2(dir.y, dir.x) * Mathf.Rad2Deg + settings.angleOffset;
+                tr.rotation = Quaternion.Euler(0f, 0f, settings.Face(tr.eulerAngles.z, wanted, Time.deltaTime));
+            }
         });
         tween.path = settings;
         return tween.SetEase(Ease.Linear);

@@ -60,10 +60,13 @@ public sealed class Tweener
     /// <summary>Called after every step that changed the value.</summary>
     public Tweener OnUpdate(Action action) { onUpdate += action; return this; }
 
-    /// <summary>Path moves only: turn about z to face the direction of travel, plus an angle offset in degrees.</summary>
-    public Tweener OrientToPath(bool value = true, float angleOffset = 0f)
+    /// <summary>
+    /// Path moves only: turn about z to face the direction of travel, plus an angle offset in degrees; with a look
+    /// time each change of heading is turned through over that many seconds instead of at once.
+    /// </summary>
+    public Tweener OrientToPath(bool value = true, float angleOffset = 0f, float lookTime = 0f)
     {
-        if (path is not null) { path.orient = value; path.angleOffset = angleOffset; }
+        if (path is not null) { path.orient = value; path.angleOffset = angleOffset; path.lookTime = MathF.Max(0f, lookTime); }
         return this;
     }
 

@@ -23,6 +23,22 @@ public sealed class MotionPathTests
         Assert.Equal(0f, Mathf.DeltaAngle(90f, go.transform.eulerAngles.z), 2);
     }
 
+    [Fact]
+    public void With_a_look_time_a_corner_is_turned_through_evenly_over_that_time()
+    {
+        using var game = TestGame.Start();
+        NodePaths.Register("TestEll", ell);
+        var go = new GameObject("Enemy");
+        go.transform.rotation = Quaternion.Euler(0f, 0f, 0f);
+        Tween.Path(go, "TestEll", 2f).OrientToPath(true, 90f, 0.1f);
+
+        game.Frames(60); // the corner: the second leg's heading (90) becomes the wanted one
+        game.Frames(3);
+        Assert.InRange(Mathf.DeltaAngle(0f, go.transform.eulerAngles.z), 30f, 60f);
+        game.Frames(4);
+        Assert.Equal(0f, Mathf.DeltaAngle(90f, go.transform.eulerAngles.z), 2);
+    }
+
     [Theory]
     [InlineData(PathType.Linear)]
     [InlineData(PathType.CatmullRom)]

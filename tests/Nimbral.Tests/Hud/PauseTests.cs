@@ -43,7 +43,7 @@ public class PauseTests
     public void Stored_settings_default_to_vibration_off_items_left_and_drag_control()
     {
         using var game = HudKit.Battle();
-        HudKit.Hud.ClickPause();
+        Menus.MenuKit.Tap(game, GameObject.Find("Pause").Live()?.GetComponent<Button>());
         game.Step();
         var p = Panel;
         Assert.Equal(p.soundOff, p.imgVibration!.spriteName);
@@ -59,7 +59,7 @@ public class PauseTests
     public void The_sound_button_follows_the_live_audio_pause()
     {
         using var game = HudKit.Battle();
-        HudKit.Hud.ClickPause();
+        Menus.MenuKit.Tap(game, GameObject.Find("Pause").Live()?.GetComponent<Button>());
         game.Step();
         var p = Panel;
         p.soundClick();
@@ -76,7 +76,7 @@ public class PauseTests
     public void The_right_hand_moves_the_item_panel_and_the_next_battle_keeps_it_there()
     {
         using var game = HudKit.Battle();
-        HudKit.Hud.ClickPause();
+        Menus.MenuKit.Tap(game, GameObject.Find("Pause").Live()?.GetComponent<Button>());
         game.Step();
         Panel.RightHandActive();
         Assert.Equal(2, PlayerPrefs.GetInt("Control", 1));
@@ -95,7 +95,7 @@ public class PauseTests
         LoadJsonQuest.instance!.quest.energy = cost;
         Constants.SetEnergy(energy);
         Wallet.Load();
-        HudKit.Hud.ClickPause();
+        Menus.MenuKit.Tap(game, GameObject.Find("Pause").Live()?.GetComponent<Button>());
         game.Step();
         Panel.retryClick();
         Assert.Equal(energyAfter, Constants.energyToPlay.Value);
@@ -115,7 +115,7 @@ public class PauseTests
         using var game = HudKit.Battle(crystals: 4);
         Constants.AddCoin(30);
         Constants.hit = 9;
-        HudKit.Hud.ClickPause();
+        Menus.MenuKit.Tap(game, GameObject.Find("Pause").Live()?.GetComponent<Button>());
         game.Step();
         Panel.quitClick();
         Assert.True(Panel.quitPanel!.activeSelf);

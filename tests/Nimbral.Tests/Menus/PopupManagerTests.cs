@@ -40,7 +40,7 @@ public class PopupManagerTests
     {
         using var game = MenuKit.Open("Menu");
         var hangar = MenuEventListener.instance!;
-        hangar.UpgradeClick();
+        MenuKit.Tap(game, hangar.upgrade);
         Popup.ShowPopup("MESSAGE", "Not enough crystal", TYPE_POPUP.NOT_ENOUGH_CRYSTAL);
         Popup.ClickYes();
         Assert.True(hangar.canvasInfo!.activeSelf);

@@ -13,7 +13,7 @@ public class DailyOfferTests
         game.Host.StartScene("Menu");
         game.Frames(3);
         OfferKit.Store();
-        MenuEventListener.instance!.dailyOfferPanel!.SetActive(true);
+        Menus.MenuKit.Tap(game, GameObject.Find("DailyOffer").Live()?.GetComponent<Button>());
         game.Frames(20);
         return Panel.dailyOfferPackage;
     }

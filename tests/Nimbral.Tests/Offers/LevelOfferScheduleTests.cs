@@ -91,7 +91,7 @@ public class LevelOfferScheduleTests
     {
         var start = new DateTime(2026, 12, 27, 23, 0, 0);
         using var game = OfferKit.Hangar(() => OfferKit.Running(0, start, 7200), start.AddMinutes(90));
-        MenuEventListener.instance!.ClickDailyOffer();
+        Menus.MenuKit.Tap(game, MenuEventListener.instance!.btnLevelOffer);
         Assert.Equal(1800f, OfferKit.Schedule.restTime);
         Assert.True(MenuKit.Shown(OfferKit.Views.panelLeveOffer));
     }
@@ -108,7 +108,7 @@ public class LevelOfferScheduleTests
     {
         using var game = OfferKit.Hangar(() => OfferKit.Running(6, OfferKit.Noon.AddSeconds(-58), 60));
         var hangar = MenuEventListener.instance!;
-        hangar.ClickDailyOffer();
+        Menus.MenuKit.Tap(game, hangar.btnLevelOffer);
         game.Frames(5);
         Assert.True(MenuKit.Shown(OfferKit.Views.panelLeveOffer));
         Assert.Equal("gold1 $", OfferKit.Views.txtPrice!.text);
@@ -123,6 +123,7 @@ public class LevelOfferScheduleTests
     public void An_empty_running_list_shows_nothing_in_the_hangar()
     {
         using var game = OfferKit.Hangar();
+        Assert.False(Menus.MenuKit.Shown(MenuEventListener.instance!.btnLevelOffer!.gameObject)); // nothing to offer: no button to press
         MenuEventListener.instance!.ClickDailyOffer();
         game.Frames(20);
         Assert.False(MenuKit.Shown(OfferKit.Views.panelLeveOffer));
@@ -148,7 +149,7 @@ public class LevelOfferScheduleTests
     public void Buying_while_the_pop_up_is_open_ends_the_offer_and_closes_it()
     {
         using var game = OfferKit.Hangar(() => OfferKit.Running(13, OfferKit.Noon, 600));
-        MenuEventListener.instance!.ClickDailyOffer();
+        Menus.MenuKit.Tap(game, MenuEventListener.instance!.btnLevelOffer);
         game.Frames(20);
         Assert.Same(OfferKit.Schedule.levelOffer[13], OfferKit.Schedule.levelOfferPackage);
         OfferKit.Schedule.BuySuccessLevelOffer();

@@ -8,7 +8,7 @@ public class OfferCarouselTests
     static TestGame Open(params int[] running)
     {
         var game = OfferKit.Hangar(() => { foreach (var p in running) OfferKit.Running(p, OfferKit.Noon.AddSeconds(-100), 1000 + 100 * p); });
-        MenuEventListener.instance!.ClickDailyOffer();
+        Menus.MenuKit.Tap(game, MenuEventListener.instance!.btnLevelOffer);
         game.Frames(20);
         return game;
     }

@@ -48,7 +48,7 @@ public class ShotTests
     public void A_rocket_without_a_target_turns_up_and_explodes_after_a_second_and_a_half()
     {
         using var game = Battle.Start();
-        var rocket = ShotPools.Fire("rocket", new Vector3(0, -9, 0), null, null)!;
+        var rocket = ShotPools.Fire("bulletSkillRocket", new Vector3(0, -9, 0), null, null)!;
         Assert.Contains(MathF.Round(rocket.transform.eulerAngles.z), new[] { 135f, 315f });
         game.Frames(60);
         Assert.True(rocket.activeSelf);
@@ -66,7 +66,7 @@ public class ShotTests
         enemy.transform.position = new Vector3(1.5f, 1f, 0);
         enemy.Add<CircleCollider2D>(c => c.radius = 0.3f);
         Constants.speedRocket.Value = 5f; // the HUD sets the table's item speed at battle start; slow enough to watch the turn
-        var rocket = ShotPools.Fire("bulletSkillRocket", new Vector3(0, -2, 0), null, null)!;
+        var rocket = ShotPools.Fire("rocket", new Vector3(0, -2, 0), null, null)!;
         Assert.Same(enemy, rocket.GetComponent<RocketControlItem>()!.target!.gameObject);
         game.Frames(30);
         var v = rocket.GetComponent<Rigidbody2D>()!.velocity;

@@ -24,7 +24,7 @@ public class BoxTests
     public void A_first_free_common_open_grants_cards_and_starts_the_cooldown_at_the_table_reload()
     {
         using var game = RewardKit.Open(out _);
-        RewardKit.Hangar.ClickBox();
+        RewardKit.Tap(game, RewardKit.Hangar.btnBox.Live()?.GetComponent<Button>());
         game.Frames(2);
         Assert.True(RewardKit.Shown(Box.txtOpenCommon) && RewardKit.Shown(Box.txtOpenRare));
         Assert.False(RewardKit.Shown(Box.txtCost[0]) || RewardKit.Shown(Box.txtTime[0]));
@@ -56,7 +56,7 @@ public class BoxTests
             BoxController.SetTimeCommonCurrent(RewardHangar.NowSeconds());
         });
         clock.UtcNow += TimeSpan.FromSeconds(hiddenFor);
-        RewardKit.Hangar.ClickBox();
+        RewardKit.Tap(game, RewardKit.Hangar.btnBox.Live()?.GetComponent<Button>());
         game.Frames(1);
         Assert.Equal(free ? 0 : 1, Constants.GetOpenCommonFree());
         Assert.Equal(free, RewardKit.Shown(Box.txtOpenCommon));
@@ -72,12 +72,12 @@ public class BoxTests
             BoxController.SetTimeRareActiving(7201);
             BoxController.SetTimeRareCurrent(RewardHangar.NowSeconds());
         }, new DateTime(2026, 12, 27, 23, 30, 0, DateTimeKind.Utc));
-        RewardKit.Hangar.ClickBox();
+        RewardKit.Tap(game, RewardKit.Hangar.btnBox.Live()?.GetComponent<Button>());
         game.Frames(1);
         RewardKit.Tap(game, Box.btnClose);
         Assert.Equal(7200, BoxController.GetTimeRareActiving());
         clock.UtcNow = new DateTime(2026, 12, 28, 0, 30, 0, DateTimeKind.Utc);
-        RewardKit.Hangar.ClickBox();
+        RewardKit.Tap(game, RewardKit.Hangar.btnBox.Live()?.GetComponent<Button>());
         game.Frames(1);
         Assert.Equal(3600, BoxController.GetTimeRareActiving());
         Assert.Equal("00h 59m 59s", Box.txtTime[1]!.text);
@@ -95,7 +95,7 @@ public class BoxTests
             BoxController.SetTimeRareActiving(5000);
             BoxController.SetTimeRareCurrent(RewardHangar.NowSeconds());
         });
-        RewardKit.Hangar.ClickBox();
+        RewardKit.Tap(game, RewardKit.Hangar.btnBox.Live()?.GetComponent<Button>());
         game.Frames(1);
         RewardKit.Tap(game, Box.btnGetRare);
         Assert.Equal(left, Constants.GetCrystal());
@@ -110,7 +110,7 @@ public class BoxTests
     public void The_mythical_pick_wants_a_plane_and_then_grants_it_100_cards()
     {
         using var game = RewardKit.Open(out _);
-        RewardKit.Hangar.ClickBox();
+        RewardKit.Tap(game, RewardKit.Hangar.btnBox.Live()?.GetComponent<Button>());
         game.Frames(1);
         BoxController.AddPendingMythical(); // what a completed "supremebox" purchase does
         Assert.True(RewardKit.Shown(Box.panelRewardList));

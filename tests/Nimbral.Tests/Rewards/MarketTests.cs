@@ -14,7 +14,7 @@ public class MarketTests
     public void The_first_opening_rolls_nine_slots_on_sale_and_counts_down_from_two_hours()
     {
         using var game = RewardKit.Open(out _);
-        RewardKit.Hangar.ClickMarket();
+        RewardKit.Tap(game, RewardKit.Hangar.btnMarket);
         game.Frames(1);
         Assert.Equal("01:59:59", Market.txtTime!.text);
         Assert.True(AllOnSale());
@@ -28,7 +28,7 @@ public class MarketTests
     public void A_roll_never_lists_the_same_item_twice()
     {
         using var game = RewardKit.Open(out _);
-        RewardKit.Hangar.ClickMarket();
+        RewardKit.Tap(game, RewardKit.Hangar.btnMarket);
         game.Frames(1);
         for (int roll = 0; roll < 40; roll++)
         {
@@ -47,7 +47,7 @@ public class MarketTests
     public void Showing_again_keeps_the_period_or_rolls_a_new_one(int hiddenFor, bool rolled, int counter)
     {
         using var game = RewardKit.Open(out var clock);
-        RewardKit.Hangar.ClickMarket();
+        RewardKit.Tap(game, RewardKit.Hangar.btnMarket);
         game.Frames(1);
         Constants.SetCrystal(10_000);
         Wallet.Load();
@@ -57,7 +57,7 @@ public class MarketTests
         Hide();
         Assert.Equal(3000, MarketController.GetTimeActiving());
         clock.UtcNow += TimeSpan.FromSeconds(hiddenFor);
-        RewardKit.Hangar.ClickMarket();
+        RewardKit.Tap(game, RewardKit.Hangar.btnMarket);
         game.Frames(1);
         Assert.Equal(counter - 1, Market.timeCounter);
         Assert.Equal(rolled, AllOnSale());
@@ -72,7 +72,7 @@ public class MarketTests
     public void The_countdown_reaching_zero_while_shown_rolls_anew()
     {
         using var game = RewardKit.Open(out _);
-        RewardKit.Hangar.ClickMarket();
+        RewardKit.Tap(game, RewardKit.Hangar.btnMarket);
         game.Frames(1);
         Constants.SetGold(1_000_000);
         Wallet.Load();
@@ -90,7 +90,7 @@ public class MarketTests
     public void A_paid_reset_costs_ten_crystals(int crystals, int left, bool reset)
     {
         using var game = RewardKit.Open(out _, () => Constants.SetCrystal(crystals));
-        RewardKit.Hangar.ClickMarket();
+        RewardKit.Tap(game, RewardKit.Hangar.btnMarket);
         game.Frames(1);
         PlayerPrefs.SetInt("ActiveItem5", 0);
         Market.timeCounter = 100;
@@ -115,7 +115,7 @@ public class MarketTests
             MarketController.SetTimeCurrent(RewardHangar.NowSeconds());
             PlayerPrefs.SetInt("ListMarket0", position);
         });
-        RewardKit.Hangar.ClickMarket();
+        RewardKit.Tap(game, RewardKit.Hangar.btnMarket);
         game.Frames(1);
         var item = LoadJson.instance!.marketData.listRow1![position];
         var view = Market.listItem[0];
@@ -137,7 +137,7 @@ public class MarketTests
     public void Too_little_money_changes_nothing(int slot, string toast)
     {
         using var game = RewardKit.Open(out _);
-        RewardKit.Hangar.ClickMarket();
+        RewardKit.Tap(game, RewardKit.Hangar.btnMarket);
         game.Frames(1);
         RewardKit.Tap(game, Market.listItem[slot].btnBuy);
         Assert.Equal(toast, RewardKit.Toast);
@@ -153,7 +153,7 @@ public class MarketTests
             MarketController.SetTimeCurrent(RewardHangar.NowSeconds());
             PlayerPrefs.SetInt("ListMarket3", 99);
         });
-        RewardKit.Hangar.ClickMarket();
+        RewardKit.Tap(game, RewardKit.Hangar.btnMarket);
         game.Frames(1);
         Assert.True(game.Logged("Market slot 3 holds position 99"));
         Assert.Equal(0, Market.listItem[3].id);

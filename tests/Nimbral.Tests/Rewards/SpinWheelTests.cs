@@ -6,7 +6,7 @@ public class SpinWheelTests
 
     static void ShowWheel(TestGame game)
     {
-        RewardKit.Hangar.ShowSpinWheel();
+        RewardKit.Tap(game, RewardKit.Hangar.spinWheel);
         game.Frames(1);
         Wheel.bgHand!.SetActive(false);
     }

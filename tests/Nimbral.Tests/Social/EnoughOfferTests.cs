@@ -62,10 +62,14 @@ public class EnoughOfferTests
     [Fact]
     public void Closing_on_the_level_map_only_hides_the_offer()
     {
-        using var game = MenuKit.Open("SelectLevel");
+        using var game = MenuKit.Open("SelectLevel", () => { Constants.SetLevelCompleted(1); Constants.SetEnergy(0); });
+        var map = SelectLevelControl.instance!;
+        MenuKit.Tap(game, map.levelPos[1]!.GetComponent<Button>());
+        MenuKit.Tap(game, map.btnFight);                       // level 2 costs energy the player does not have
+        MenuKit.Tap(game, map.okNotEnough);
         var c = SocialController.instance!;
-        c.panelEnoughRecommend!.SetActive(true);
-        c.ClosePanelGetFullEnergy();
+        Assert.True(c.panelEnoughRecommend!.activeSelf);
+        MenuKit.Tap(game, c.panelEnoughRecommend.transform.Find("Box/Close")!.GetComponent<Button>());
         game.Frames(2);
         Assert.False(c.panelEnoughRecommend.activeSelf);
         Assert.Equal("SelectLevel", game.SceneName);

@@ -51,7 +51,7 @@ public class OnlineGiftTests
         var claim = panel.btGift[slot]!;
         Assert.True(claim.gameObject.activeSelf);
         var opened = Constants.onlineGiftOpenedToday.Value;
-        panel.OpenGiftClick();
+        MenuKit.Tap(game, panel.gift);
         MenuKit.Tap(game, claim);
         Assert.Equal((100 + gold, 10 + crystals, 5 + energy), (Constants.GetGold(), Constants.GetCrystal(), Constants.GetEnergy()));
         Assert.Equal(opened + 1, Constants.onlineGiftOpenedToday.Value);

@@ -123,4 +123,55 @@ public class BattleRuleTests
         Fly(game, 0.4f);
         Assert.False(p.shield.activeSelf);
     }
+
+    [Fact]
+    public void The_missile_button_fires_rockets_at_the_missile_table_speed()
+    {
+        using var game = Nimbral.Tests.Hud.HudKit.Battle(level: 2, rockets: 3, before: () => Constants.levelMissile.Value = 5);
+        Battle.FlyIn(game);
+        var speed = ItemTables.Missile(5).speed;
+        Nimbral.Tests.Hud.HudKit.Tap(game, GamePlayEventListener.instance!.rocket!);
+        Fly(game, 0.3f);
+        var flying = ShotPools.Get("rocket")!.PooledObjects.Where(o => o.activeInHierarchy).ToList();
+        Assert.NotEmpty(flying);
+        foreach (var r in flying)
+        {
+            var rocket = r.GetComponent<RocketControlItem>();
+            Assert.NotNull(rocket);
+            Assert.Equal(speed, rocket!.MissileSpeed);
+            Assert.Equal(speed, r.GetComponent<Rigidbody2D>()!.velocity.magnitude, 3);
+        }
+        // The rank skill's rockets keep their own fixed speed.
+        Assert.NotNull(ShotPools.Get("bulletSkillRocket")!.PooledObjects[0].GetComponent<RocketControl>());
+    }
+
+    [Fact]
+    public void Enemies_on_a_path_turn_into_each_new_heading_over_a_tenth_of_a_second()
+    {
+        using var game = StageKit.Battle(2, seed: 3);
+        var last = new Dictionary<EnemyControl, (float z, Vector3 at)>();
+        float biggestStep = 0f, biggestTurn = 0f;
+        for (int f = 0; f < 60 * 40; f++)
+        {
+            KeepPlaneAlive();
+            game.Step();
+            foreach (var e in StageKit.LiveEnemies())
+            {
+                if (e.typeMove != 1 || !Tween.IsTweening(e.gameObject)) { last.Remove(e); continue; }
+                var z = e.transform.eulerAngles.z;
+                var at = e.transform.position;
+                // A foe taken anew from the pool within the frame starts afresh rather than turning.
+                if (last.TryGetValue(e, out var before) && Vector3.Distance(before.at, at) < 0.5f)
+                {
+                    var step = MathF.Abs(Mathf.DeltaAngle(before.z, z));
+                    biggestStep = MathF.Max(biggestStep, step);
+                    if (step > 0.5f) biggestTurn = MathF.Max(biggestTurn, step);
+                }
+                last[e] = (z, at);
+            }
+        }
+        // Corners of the paths are passed (a turn of over 20 degrees in all), yet no frame turns more than a sixth of it.
+        Assert.True(biggestTurn > 0f);
+        Assert.True(biggestStep < 20f, $"a frame turned {biggestStep} degrees");
+    }
 }

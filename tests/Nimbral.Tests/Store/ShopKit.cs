@@ -22,7 +22,7 @@ static class ShopKit
     /// <summary>Opens the hangar's shop as the player does.</summary>
     public static UIItemControl OpenShop(TestGame game)
     {
-        MenuEventListener.instance!.ItemClick();
+        Menus.MenuKit.Tap(game, MenuEventListener.instance!.itemShop);
         game.Frames(2);
         return UIItemControl.instance!;
     }

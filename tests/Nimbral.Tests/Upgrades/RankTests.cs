@@ -16,7 +16,7 @@ public class RankTests
         });
         MenuEventListener.instance!.planeScroller!.GotoPlane(plane);
         game.Frames(2);
-        MenuEventListener.instance.ClickUpRank();
+        MenuKit.Tap(game, GameObject.Find("Rank").Live()?.GetComponent<Button>());
         return game;
     }
 
@@ -108,7 +108,7 @@ public class RankTests
         Assert.False(Rank.gameObject.activeSelf);
         MenuEventListener.instance!.planeScroller!.GotoPlane(2);
         game.Frames(2);
-        MenuEventListener.instance.ClickUpRank();
+        MenuKit.Tap(game, GameObject.Find("Rank").Live()?.GetComponent<Button>());
         Assert.Equal([1], Enumerable.Range(0, 12).Where(i => MenuKit.Shown(Rank.listPlane[i])));
         Assert.Equal([0], Enumerable.Range(0, 5).Where(i => MenuKit.Shown(Rank.listRank[i])));
     }

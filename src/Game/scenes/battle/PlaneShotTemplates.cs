@@ -56,8 +56,9 @@ internal static class PlaneShotTemplates
         // Support shots are told apart by their tag: enemies take the support item's damage from them.
         foreach (var s in support) Straight(s, ListTag.TAG_DANTA2);
         Shot(PathOf("bullet9"), PlaneSprites.BEAM, ListTag.TAG_BULLET9, 1f, white, new(0.3f, 8f), r => r.AddComponent<Bullet9Laser>());
-        Rocket(PathOf("rocket"), r => r.Add<RocketControl>(c => c.MissileSpeed = 8));
-        Rocket(PathOf("bulletSkillRocket"), r => r.AddComponent<RocketControlItem>());
+        // The missile item's rockets fly at the missile table's speed; the rank skill's at their own.
+        Rocket(PathOf("rocket"), r => r.AddComponent<RocketControlItem>());
+        Rocket(PathOf("bulletSkillRocket"), r => r.Add<RocketControl>(c => c.MissileSpeed = 8));
         Phoenix("bullet11_1", 1, 1f);
         Phoenix("bullet11_2", 2, 1.3f);
         Phoenix("bullet11_3", 3, 1.5f);

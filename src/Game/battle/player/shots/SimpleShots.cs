@@ -68,7 +68,7 @@ public sealed class Bullet4Control : Behaviour
     public float timeDelay;
 
     protected override void Start() =>
-        Tween.Path(gameObject, pathName, timeRun).SetDelay(timeDelay).SetEase(Ease.Linear).OrientToPath();
+        Tween.Path(gameObject, pathName, timeRun).SetDelay(timeDelay).SetEase(Ease.Linear).OrientToPath(true, 0f, MoveObj.LOOK_TIME);
 }
 
 /// <summary>A shot picture that stretches in as it appears; <c>offset</c> makes it longer.</summary>

@@ -104,7 +104,7 @@ public partial class CaptianControl : Captian
     }
 
     void PathTween(string path) =>
-        Engine.Tween.Path(gameObject, path, timeRun).SetDelay(timeDelay).SetEase(Ease.Linear).OrientToPath(true, 90f);
+        Engine.Tween.Path(gameObject, path, timeRun).SetDelay(timeDelay).SetEase(Ease.Linear).OrientToPath(true, 90f, MoveObj.LOOK_TIME);
 
     IEnumerator<object?> WaitFire()
     {

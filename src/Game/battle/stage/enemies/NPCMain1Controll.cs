@@ -96,7 +96,7 @@ public partial class NPCMain1Controll : Foe
         gameObject.SetActive(true);
         if (typeMove != 0)
         {
-            Engine.Tween.Path(gameObject, pathName, timeRun).SetDelay(timeDelay).SetEase(Ease.Linear).OrientToPath(true, 90f);
+            Engine.Tween.Path(gameObject, pathName, timeRun).SetDelay(timeDelay).SetEase(Ease.Linear).OrientToPath(true, 90f, MoveObj.LOOK_TIME);
             StartCoroutine(HideEnemy());
         }
     }

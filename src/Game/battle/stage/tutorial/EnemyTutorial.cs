@@ -23,7 +23,7 @@ public sealed partial class EnemyTutorial : Behaviour
     public void Tween()
     {
         if (typeMove is not (1 or 2)) return;
-        Engine.Tween.Path(gameObject, pathName, timeRun).SetDelay(timeDelay).SetEase(Ease.Linear).OrientToPath(true, 90f);
+        Engine.Tween.Path(gameObject, pathName, timeRun).SetDelay(timeDelay).SetEase(Ease.Linear).OrientToPath(true, 90f, MoveObj.LOOK_TIME);
     }
 
     protected override void Update()
