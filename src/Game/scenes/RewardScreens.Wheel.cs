@@ -60,10 +60,10 @@ public static partial class RewardScreens
 
     static void Hint(GameObject root, SpinWheel w)
     {
+        // The dim lets taps through: the hint asks for a tap on SPIN, and that tap must spin (SpinStart lifts the hint).
         var bg = root.transform.Overlay("BgHand", new Color(0.02f, 0.03f, 0.08f, 0.55f));
         var bgGo = bg.gameObject;
-        var tap = bg.gameObject.Add<Button>(b => b.targetGraphic = bg);
-        tap.onClick.AddListener(() => bgGo.SetActive(false));
+        bg.raycastTarget = false;
         Caption(bg, "Text", 0, -150, 420, 28, "TAP SPIN TO TRY YOUR LUCK!", UIPalette.Text).gameObject.Add<Outline>();
         var hand = root.transform.Rect("Hand", Anchor.Center, 40, -60, 90, 90);
         hand.Image("Arrow", MenuSprites.ARROW, Anchor.Stretch).raycastTarget = false;

@@ -153,4 +153,17 @@ public class PauseTests
         Assert.True(game.RunUntil(() => game.SceneName == "Menu", 2));
         Assert.False(pause.activeSelf);
     }
+
+    [Fact]
+    public void Back_closes_the_rate_prompt_of_a_battle_start_instead_of_pausing_behind_it()
+    {
+        using var game = HudKit.Battle(level: 3, before: () => Constants.countRateGame = 2);
+        var prompt = RateAppControl.instance!.popup!;
+        Assert.True(prompt.activeInHierarchy);
+        game.PressKey(KeyCode.Escape);
+        Assert.False(prompt.activeInHierarchy);
+        Assert.False(HudKit.Hud.pausePanel!.activeSelf);
+        Assert.Equal(1f, Time.timeScale);
+        Assert.Equal(0, PlayerPrefs.GetInt(RateAppControl.PREF_RATED, 0));
+    }
 }

@@ -26,6 +26,18 @@ public class SpinWheelTests
     }
 
     [Fact]
+    public void On_the_first_visit_the_tap_on_spin_that_the_hint_asks_for_spins_the_wheel()
+    {
+        using var game = RewardKit.Open(out _);
+        RewardKit.Tap(game, RewardKit.Hangar.spinWheel);
+        Assert.True(RewardKit.Shown(Wheel.bgHand));
+        RewardKit.Tap(game, Wheel.btnSpinCenter);
+        Assert.True(Wheel.isRotate);
+        Assert.False(RewardKit.Shown(Wheel.bgHand));
+        Assert.False(RewardKit.Shown(Wheel.hand));
+    }
+
+    [Fact]
     public void The_free_spin_takes_the_turn_at_once_and_pays_when_the_wheel_stops_on_its_segment()
     {
         using var game = RewardKit.Open(out _);

@@ -118,7 +118,7 @@ public partial class GamePlayEventListener : Behaviour
             Sound(s => s.StopAllSound());
             Sound(s => s.PlaySound(8));
         }
-        else if (WinControl.instance && Shown(WinControl.instance!.popupRateGame)) WinControl.instance.popupRateGame!.SetActive(false);
+        else if (RateAppControl.instance && Shown(RateAppControl.instance!.popup)) RateAppControl.instance.Later();
         else if (PopupManager.instance && Shown(PopupManager.instance!.popup)) PopupManager.instance.popup!.SetActive(false);
         else if (SocialController.instance && Shown(SocialController.instance!.panelEnoughRecommend)) SocialController.instance.panelEnoughRecommend!.SetActive(false);
         else if (SharePanelClosed()) { }
