@@ -27,11 +27,17 @@ public partial class DailyMissionController : Behaviour
         if (Constants.isMissionLoaded) return;
         EnsureTables();
         if (PlayerPrefs.GetInt(HAS_TODAY, 0) != 0) LoadMissionFromPlayerPrefs();
-        else
+        // A day marked as drawn whose list never reached the save (the game ended before it left) draws again,
+        // instead of showing an empty panel all day.
+        if (PlayerPrefs.GetInt(HAS_TODAY, 0) == 0 || Constants.todayMissions is not { Length: > 0 })
         {
+            if (PlayerPrefs.GetInt(HAS_TODAY, 0) != 0) Debug.LogWarning("DailyMissionController: today's saved missions are missing; a new list is drawn");
             GenerateNewMissions(GetMissionNumber());
             PlayerPrefs.SetInt(HAS_TODAY, 1);
-            Singleton<PlayerPrefController>.Instance.Live()?.SaveMissionData();
+            var prefs = Singleton<PlayerPrefController>.Instance;
+            prefs.Live()?.SaveMissionData();
+            // The list is saved with the mark, so the two cannot part.
+            prefs.Live()?.SaveMissionToPlayerPrefs();
         }
         Constants.isMissionLoaded = true;
     }

@@ -15,6 +15,24 @@ public class DailyMissionTests
         Assert.True(MenuKit.Shown(MenuEventListener.instance!.panelQuestDaily));
     }
 
+    [Fact]
+    public void A_game_that_ends_without_leaving_keeps_todays_missions_for_the_next_start()
+    {
+        var game = MenuKit.Open("Menu", () => Constants.SetLevelCompleted(12));
+        var folder = game.DataFolder;
+        var drawn = Constants.todayMissions!.Select(m => m.templateIndex).ToArray();
+        Assert.Equal(3, drawn.Length);
+        Assert.Equal(3, PlayerPrefs.GetInt("dailymissionNo", 0)); // saved with the mark that says today is drawn
+        game.Frames(200); // the store writes itself; the game is then ended with no pause or quit
+        game.DisposeKeepingFiles();
+
+        using var again = TestGame.Start(folder);
+        again.Host.StartScene("Menu");
+        again.Frames(3);
+        Assert.Equal(drawn, Constants.todayMissions!.Select(m => m.templateIndex));
+        Assert.False(again.Logged("today's saved missions are missing"));
+    }
+
     [Theory]
     [InlineData(3, 2)]
     [InlineData(8, 2)]
@@ -79,7 +97,7 @@ public class DailyMissionTests
     [Theory]
     [InlineData(3, 99, 2, "names no template")]
     [InlineData(9, 0, 5, "out of range")]
-    [InlineData(-4, 0, 0, "out of range")]
+    [InlineData(-4, 0, 2, "out of range")]          // nothing left to load: a fresh list is drawn
     public void A_tampered_saved_list_is_kept_within_the_table(int count, int secondIndex, int loaded, string logged)
     {
         using var game = MenuKit.Open("Menu", () =>
