@@ -51,6 +51,7 @@ public class TutorialPlayTests
         Assert.True(pilot.PlayUntil(() => Constants.won, 60 * 240), "the fourth boss was never shot down");
         Assert.True(game.RunUntil(() => game.SceneName == "Menu", 60 * 8));
         Assert.Equal(1, Constants.GetLevelCompleted());
+        Assert.Equal(1, Constants.GetLevelStar(0)); // the star of its one quest, finishing the tutorial
         Assert.Equal(new[] { 1, 1, 1, 0, 1, 1 }, pilot.hintsSeen); // each hint once, then the end panel
     }
 

@@ -51,8 +51,9 @@ public partial class CameraControl : Behaviour
         plane.Live()?.gameObject.SetActive(false);
         if (Constants.currentLevel.Value == 1)
         {
-            // No result panel records this win, so it is recorded here: without it level 2 never opens.
-            Constants.SaveLevelComplete(0);
+            // No result panel records this win, so it is recorded here: without it level 2 never opens. Its one
+            // quest, finishing the tutorial, is met by getting here, so the level earns that quest's star.
+            Constants.SaveLevelComplete(1);
             SceneFading.FadeTo(StringManager.SCENE_MENU);
             GamePlayEventListener.Sound(s => s.PlaySound(8));
         }
