@@ -66,6 +66,14 @@ public sealed partial class MenuEventListener
         if (LevelOfferShown()) return;
         int p = Constants.currentPlane.Value;
         if (p != 1 && Constants.GetLockPlane(p - 1) != 1) return;
+        OpenUpgradeScreen();
+        var t = TutorialController.instance;
+        if (t && t!.isTutorialLevel4) t.CheckTutorialLevel4();
+    }
+
+    /// <summary>The upgrade screen in place of the hangar's own canvases.</summary>
+    void OpenUpgradeScreen()
+    {
         Show(LastUpgradeCanvas, true);
         Show(itemCanvas, false);
         Show(showCanvas, false);
@@ -74,8 +82,6 @@ public sealed partial class MenuEventListener
         IndexPlaneUpdate.instance.Live()?.SetInfoIndex();
         itemShop.Live()?.gameObject.SetActive(false);
         isUpgradeOpen = true;
-        var t = TutorialController.instance;
-        if (t && t!.isTutorialLevel4) t.CheckTutorialLevel4();
     }
 
     public void CaptureScreen()

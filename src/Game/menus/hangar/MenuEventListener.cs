@@ -160,14 +160,7 @@ public sealed partial class MenuEventListener : Behaviour
         RefreshOfferButton();
         if (Constants.isShowUpgrade)
         {
-            Show(LastUpgradeCanvas, true);
-            Show(itemCanvas, false);
-            Show(showCanvas, false);
-            Show(LastCanvas, false);
-            UIUpgradeControl.instance.Live()?.SetAnimationMain();
-            IndexPlaneUpdate.instance.Live()?.SetInfoIndex();
-            itemShop.Live()?.gameObject.SetActive(false);
-            isUpgradeOpen = true;
+            OpenUpgradeScreen();
             Constants.isShowUpgrade = false;
         }
         else
