@@ -105,10 +105,16 @@ public sealed partial class GameManager : Behaviour
         Action<T>? reset, int prefill, Action<T>? made = null) where T : Component
     {
         ObjectPooling<T>? pool = null;
+        bool toldNoTemplate = false; // a pool asked every frame says it once
         pool = new ObjectPooling<T>(capacity, reset, existing =>
         {
             if (existing != null) return;
-            if (!template) { Debug.LogError($"GameManager: no template for the {typeof(T).Name} pool"); return; }
+            if (!template)
+            {
+                if (!toldNoTemplate) Debug.LogError($"GameManager: no template for the {typeof(T).Name} pool");
+                toldNoTemplate = true;
+                return;
+            }
             var go = Instantiate(template!, parent);
             if (atParent && parent) go.transform.position = parent!.position;
             var c = go.GetComponent<T>();
