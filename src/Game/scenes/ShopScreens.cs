@@ -59,8 +59,11 @@ public static class ShopScreens
         var bg = sheets.Overlay("BgShop").gameObject;
         bg.SetActive(false);
         var holder = sheets.Rect("Lists", Anchor.Stretch);
-        // The result pop-ups stay with the shop: elsewhere a result is told in the toast.
-        var lists = ShopLists.Build(holder, canvas.Rect("Popups", Anchor.Stretch));
+        // The result pop-ups stay with the shop (elsewhere a result is told in the toast), drawn above its lists so a
+        // purchase made from a list shows its result over that list.
+        var popups = canvas.Rect("Popups", Anchor.Stretch);
+        popups.AddSorting(SortingLayer.DEFAULT, LISTS_ORDER + 1);
+        var lists = ShopLists.Build(holder, popups);
         lists.reduce = discount;
         lists.item.root.SetActive(false);
         lists.combo.root.SetActive(false);

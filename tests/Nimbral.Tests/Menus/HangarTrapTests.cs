@@ -8,6 +8,21 @@ public class HangarTrapTests
     static MenuEventListener Hangar => MenuEventListener.instance!;
     static UIItemControl Shop => UIItemControl.instance!;
 
+    [Fact]
+    public void A_purchase_made_from_a_list_shows_its_result_over_that_list()
+    {
+        using var game = MenuKit.Open("Menu");
+        MenuKit.Tap(game, Hangar.itemShop);
+        MenuKit.Tap(game, Shop.crystalBtn);
+        game.Frames(30); // the list slides in
+        var buy = Shop.listCrystal!.GetComponentsInChildren<Button>().First(b => b.name != "Close" && b.gameObject.activeInHierarchy);
+        MenuKit.Tap(game, buy);
+        var ok = UIListItem.instance!.okSuccess!;
+        Assert.True(game.RunUntil(() => MenuKit.Shown(ok.gameObject), 120), "the store's answer never came");
+        Nimbral.Tests.Stage.Level1Pilot.Tap(game, ok); // fails when the list lies on top of the pop-up
+        Assert.False(MenuKit.Shown(UIListItem.instance.popupSuccess));
+    }
+
     [Theory]
     [InlineData("gold")]
     [InlineData("crystal")]
