@@ -170,10 +170,15 @@ public class BattleShareTests
     [Fact]
     public void Closing_the_offer_in_battle_leaves_for_the_hangar()
     {
-        using var game = Nimbral.Tests.Hud.HudKit.Battle();
+        // Paused, the player retries a battle the energy left does not pay for and takes the offer it leads to.
+        using var game = Nimbral.Tests.Hud.HudKit.Battle(before: () => Constants.SetEnergy(0));
+        var hud = GamePlayEventListener.instance!;
+        MenuKit.Tap(game, GameObject.Find("Pause")!.GetComponent<Button>());
+        MenuKit.Tap(game, hud.pausePanel!.GetComponent<PauseControll>()!.retry);
+        MenuKit.Tap(game, hud.okPopupNotEnough);
         var c = SocialController.instance!;
-        c.panelEnoughRecommend!.SetActive(true);
-        c.ClosePanelGetFullEnergy();
+        Assert.True(MenuKit.Shown(c.panelEnoughRecommend));
+        MenuKit.Tap(game, c.panelEnoughRecommend!.GetComponentsInChildren<Button>().First(b => b.name == "Close"));
         Assert.True(game.RunUntil(() => game.SceneName == "Menu", maxFrames: 10));
         Assert.False(c.panelEnoughRecommend.activeSelf);
     }
