@@ -28,4 +28,24 @@ static class ShopKit
     }
 
     public static string SuccessText => UIListItem.instance!.txtSuccessContent!.text;
+
+    /// <summary>Puts the level offer at <paramref name="position"/> on sale from now, as a battle's end does.</summary>
+    public static void OnSale(int position)
+    {
+        var now = Clock.Now;
+        PopupOfferController.SetOfferActived(position, 1);
+        PopupOfferController.SetOfferTimeNow(position, now.Hour * 3600 + now.Minute * 60 + now.Second);
+        PopupOfferController.SetOfferTimeActived(position, 7200);
+        PopupOfferController.SetOfferDayActived(position, now.Day);
+    }
+
+    /// <summary>Opens the hangar's level offers with its button; the one on sale is the chosen pack.</summary>
+    public static UIPopupOfferController OpenLevelOffer(TestGame game)
+    {
+        Menus.MenuKit.Tap(game, MenuEventListener.instance!.btnLevelOffer);
+        game.Frames(20); // the pop-up grows in
+        var ui = UIPopupOfferController.Current!;
+        Assert.True(ui.IsShown);
+        return ui;
+    }
 }
