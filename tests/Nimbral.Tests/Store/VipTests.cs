@@ -11,8 +11,8 @@ public class VipTests
     {
         using var game = ShopKit.Hangar();
         var shop = ShopKit.OpenShop(game);
-        ShopKit.Buy(game, InAppPurchaseController.SKU_VIP);
-        ShopKit.Buy(game, InAppPurchaseController.SKU_VIP);
+        Assert.True(ShopKit.BuyInShop(game, InAppPurchaseController.SKU_VIP));
+        ShopKit.Buy(game, InAppPurchaseController.SKU_VIP); // a second store purchase of it: the shop covers its button now
         Assert.Equal(1, Constants.GetVip());
         Assert.Equal(200, Constants.GetCrystal());
         Assert.True(shop.bgBlackVip!.activeSelf);
