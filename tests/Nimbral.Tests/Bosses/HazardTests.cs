@@ -1,5 +1,4 @@
 using Nimbral;
-using Nimbral.Tests.Hud;
 
 namespace Nimbral.Tests.Bosses;
 
@@ -105,7 +104,7 @@ public class HazardTests
         var s = Stone(a, 2);
         if (below) Assert.True(a.game.RunUntil(() => s.transform.position.y < 3.5f, 60 * 60));
         else Assert.True(s.transform.position.y > 6f);
-        HudKit.Tap(a.game, skills.listSkill[(int)SkillType.DESTROY]!.GetComponent<Button>()!);
+        Nimbral.Tests.Plane.Battle.PressSkill(a.game, SkillType.DESTROY);
         Assert.True(skills.destroySkill!.activeSelf);
         a.game.Step();
         Assert.Equal(below ? 200 - 2 * 40 : 200, s.currentHP);
