@@ -85,11 +85,12 @@ public sealed partial class MenuEventListener
             Show(panelQuestDaily, false);
             return;
         }
+        // The invite list opens from the recommendation pop-up and covers it: Back closes the list first.
+        if (social && Shown(social!.panelInviteFriendsRandom)) { social.InviteRandomClose(); return; }
         if (Hide(panelSetting) || Hide(popupRecommend)) return;
         if (social)
         {
-            if (Shown(social!.panelInviteFriendsRandom)) { social.InviteRandomClose(); return; }
-            if (Hide(social.panelLoading) || Hide(social.panelChoseShareFeed) || Hide(social.panelLeaderBoard)) return;
+            if (Hide(social!.panelLoading) || Hide(social.panelChoseShareFeed) || Hide(social.panelLeaderBoard)) return;
             if (Shown(social.panelShareShootScreen))
             {
                 Constants.isShareFromCaptureScreenShot = false;
