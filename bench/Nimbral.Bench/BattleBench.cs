@@ -97,8 +97,9 @@ sealed class BattleBench : IBenchmark
             var at = plane.transform.position;
             Transform? nearest = null;
             float best = float.MaxValue;
-            foreach (var foe in EngineObject.FindObjectsOfType<Foe>()) Consider(foe.transform, at, ref nearest, ref best);
-            foreach (var boss in EngineObject.FindObjectsOfType<BossFrame>()) Consider(boss.transform, at, ref nearest, ref best);
+            // A struct walk: the pilot's own look-ups would otherwise fill the heap the frames are measured against.
+            foreach (var foe in Runtime.Current.LiveComponents<Foe>()) Consider(foe.transform, at, ref nearest, ref best);
+            foreach (var boss in Runtime.Current.LiveComponents<BossFrame>()) Consider(boss.transform, at, ref nearest, ref best);
             if (nearest == null) return;
             float x = Math.Clamp(nearest.position.x, plane.boundary.xMin, plane.boundary.xMax);
             plane.transform.position = new Vector3(x, at.y, at.z);

@@ -155,7 +155,8 @@ public static class Tween
     public static void Resume(GameObject go) => S.ForEachOf(go, static t => t.Play());
 
     /// <summary>Stops the object's tweens; with <paramref name="complete"/> they jump to their end values first.</summary>
-    public static void Stop(GameObject go, bool complete = false) => S.ForEachOf(go, t => t.Kill(complete));
+    public static void Stop(GameObject go, bool complete = false) =>
+        S.ForEachOf(go, complete ? static t => t.Kill(true) : static t => t.Kill(false));
 
     /// <summary>Stops every tween of the run.</summary>
     public static void StopAll(bool complete = false)

@@ -82,6 +82,12 @@ public abstract class Behaviour : Component
     /// <summary>Starts a routine; its first step runs at once. It dies when the object deactivates.</summary>
     public Coroutine StartCoroutine(IEnumerator routine) => Runtime.Current.routines.Start(this, routine);
 
+    /// <summary>
+    /// Runs <paramref name="step"/> once after <paramref name="seconds"/>, as a routine that waits and then acts would
+    /// (it dies when the object is switched off); a static lambda makes nothing per call.
+    /// </summary>
+    public void After(float seconds, Action<Behaviour> step) => Runtime.Current.routines.After(this, seconds, step);
+
     /// <summary>Starts a routine by method name (a method returning IEnumerator with no parameters).</summary>
     public Coroutine? StartCoroutine(string methodName)
     {

@@ -45,6 +45,8 @@ internal sealed partial class Runtime
     internal readonly List<GameObject> objects = new();
     readonly CallbackList updates = new(0), fixedUpdates = new(1), lateUpdates = new(2);
     List<Behaviour> pendingStart = new();
+    /// <summary>The list that takes new starts while <see cref="pendingStart"/>'s are run; the two swap.</summary>
+    List<Behaviour> startsRunning = new();
     readonly List<EngineObject> destroyQueue = new();
     readonly List<GameObject> pendingActivation = new();
     int buildDepth;
@@ -436,7 +438,8 @@ internal sealed partial class Runtime
     {
         if (pendingStart.Count == 0) return;
         var list = pendingStart;
-        pendingStart = new List<Behaviour>();
+        pendingStart = startsRunning;
+        startsRunning = list;
         for (int i = 0; i < list.Count; i++)
         {
             var b = list[i];
@@ -445,6 +448,7 @@ internal sealed partial class Runtime
             b.started = true;
             b.CallStart();
         }
+        list.Clear();
         // Starts may have created objects whose Start is due before their first Update.
         if (pendingStart.Count > 0) RunStarts();
     }
