@@ -150,9 +150,10 @@ public class LedgerTests
         r["shop 10000 gold"] = new Row(null, g => ShopRow(g, "GoldBtn", 1, Purse.Crystal(-70) + Purse.Gold(10000)));
         r["shop 15000 gold"] = new Row(null, g => ShopRow(g, "GoldBtn", 2, Purse.Crystal(-100) + Purse.Gold(15000)));
         // The packs list keeps an ended, unbought plane offer for gold.
-        r["shop slot 4, plane 12 for gold"] = new Row(() => PopupOfferController.SetOfferActived(3, 2), g => ShopRow(g, "ComboBtn", 3, Purse.Gold(-300000)), g => ShopRowAgain(g, 3));
-        r["shop slot 5, plane 11 for gold"] = new Row(() => { Constants.SetGold(250000); PopupOfferController.SetOfferActived(4, 2); }, g => ShopRow(g, "ComboBtn", 4, Purse.Gold(-200000)),
-            g => ShopRowAgain(g, 4));
+        r["shop slot 4, plane 12 for gold"] = new Row(() => PopupOfferController.SetOfferActived(3, 2),
+            g => ShopRow(g, "ComboBtn", 3, Purse.Gold(-300000)), g => ShopRowAgain(g, 3));
+        r["shop slot 5, plane 11 for gold"] = new Row(() => { Constants.SetGold(250000); PopupOfferController.SetOfferActived(4, 2); },
+            g => ShopRow(g, "ComboBtn", 4, Purse.Gold(-200000)), g => ShopRowAgain(g, 4));
         r["offer pack, plane 12 for gold"] = new Row(() => ShopKit.OnSale(3), g => GoldPack(g, 200000), g => GoldPackAgain(g, 3));
         r["offer pack, plane 11 for gold"] = new Row(() => ShopKit.OnSale(4), g => GoldPack(g, 300000), g => GoldPackAgain(g, 4));
         r["hangar energy for crystals"] = new Row(null, g =>
@@ -275,18 +276,18 @@ public class LedgerTests
 
     static Button PauseButton => GameObject.Find("Pause")!.GetComponent<Button>()!;
 
+    /// <summary>The battles of the top-up ways start with no items left.</summary>
+    static bool StartsEmpty(string way) => way.StartsWith("10 ", StringComparison.Ordinal);
+
     static Purse TopUp(TestGame game, int item, Component button, Purse gain)
     {
-        // The stocks run out: they are emptied here, and the change is counted with the top-up.
-        Constants.totalRocketClick.Value = Constants.totalShieldClick.Value = Constants.totalSupportClick.Value = 0;
-        Constants.SetRocket(0); Constants.SetShield(0); Constants.SetSupport(0);
         Hud.HudKit.Tap(game, button); // an empty stock opens the top-up offer
         game.Step();
         Assert.Equal(item, Constants.buyMoreItem);
         var offer = Hud.HudKit.Find<PopupNotEnoughItem>();
         Assert.True(offer.gameObject.activeInHierarchy);
         Hud.HudKit.Tap(game, offer.GetComponentsInChildren<Button>().First(b => b.name == "Buy"));
-        return new Purse(0, 0, 0, -start.rockets, -start.shields, -start.supports) + gain;
+        return gain;
     }
 
     /// <summary>Leaves the battle with the pause panel's quit, which saves what the battle holds in memory.</summary>
@@ -304,7 +305,8 @@ public class LedgerTests
     [MemberData(nameof(BattleWays))]
     public void A_payment_in_a_battle_is_kept_when_the_battle_is_left_and_after_a_restart(string way)
     {
-        var game = Hud.HudKit.Battle(rockets: start.rockets, shields: start.shields, supports: start.supports, crystals: start.crystal, before: () =>
+        int Stock(int n) => StartsEmpty(way) ? 0 : n;
+        var game = Hud.HudKit.Battle(rockets: Stock(start.rockets), shields: Stock(start.shields), supports: Stock(start.supports), crystals: start.crystal, before: () =>
         {
             Constants.SetGold(start.gold); Constants.SetEnergy(start.energy);
             foreach (var key in new[] { "TutorialFirst", "TutorialOpenBox", "TutorialLevel3", "TutorialLevel4" }) PlayerPrefs.SetInt(key, 1);
