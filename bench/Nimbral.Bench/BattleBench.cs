@@ -66,6 +66,7 @@ sealed class BattleBench : IBenchmark
         var start = new ProcessStartInfo(self) { RedirectStandardOutput = true, UseShellExecute = false };
         // Started through the dotnet host, the program is its first argument.
         if (Path.GetFileNameWithoutExtension(self) == "dotnet") start.ArgumentList.Add(typeof(BattleBench).Assembly.Location);
+        start.Environment.Remove("DOTNET_DiagnosticPorts"); // a tracer attached to this run would hold the child at its start
         start.ArgumentList.Add(COLD_ARGUMENT);
         start.ArgumentList.Add(level.ToString(CultureInfo.InvariantCulture));
         using var child = Process.Start(start)!;
