@@ -47,26 +47,53 @@ static class ShopKit
         [InAppPurchaseController.SKU_ENERGY2] = ("CrystalBtn", 4), [InAppPurchaseController.SKU_ENERGY3] = ("CrystalBtn", 5),
     };
 
+    /// <summary>The shop, opened with the hangar's button unless it is open.</summary>
+    public static UIItemControl Shop(TestGame game)
+    {
+        var shop = UIItemControl.instance;
+        return shop && shop!.isActiveAndEnabled ? shop : OpenShop(game);
+    }
+
+    static readonly Dictionary<string, string> tabLists = new()
+    {
+        ["ItemBtn"] = "ListItem", ["GoldBtn"] = "ListGold", ["CrystalBtn"] = "ListCrystal", ["ComboBtn"] = "ListCombo",
+    };
+
+    /// <summary>
+    /// Presses the buy button of a row of the shop list that <paramref name="tab"/> opens, opening the shop and the
+    /// list when they are not on the screen; false when that row is not there to press (hidden or covered).
+    /// </summary>
+    public static bool PressRow(TestGame game, string tab, int row)
+    {
+        Shop(game);
+        var id = tabLists[tab] + "/Sheet/Row" + row.ToString(System.Globalization.CultureInfo.InvariantCulture) + "/Buy";
+        if (!PlayThrough.Steps.Press(game, id))
+        {
+            if (!PlayThrough.Steps.Press(game, tab)) return false;
+            PlayThrough.Steps.Settle(game);
+            if (!PlayThrough.Steps.Press(game, id)) return false;
+        }
+        game.Frames(3);
+        return true;
+    }
+
+    /// <summary>Whether a button of the shop sells the store product.</summary>
+    public static bool Sells(string sku) => listRows.ContainsKey(sku) || sku == InAppPurchaseController.SKU_REMOVE_ADS
+        || sku == InAppPurchaseController.SKU_VIP || sku == InAppPurchaseController.SKU_ONE_TIME_PURCHSE;
+
     /// <summary>
     /// Buys a store product with the shop button that sells it (opening the shop first) and lets the store's
     /// answer arrive; false, with nothing pressed, when no shop button sells it.
     /// </summary>
     public static bool BuyInShop(TestGame game, string sku)
     {
+        if (!Sells(sku)) return false;
         bool row = listRows.TryGetValue(sku, out var at);
-        if (!row && sku != InAppPurchaseController.SKU_REMOVE_ADS && sku != InAppPurchaseController.SKU_VIP
-            && sku != InAppPurchaseController.SKU_ONE_TIME_PURCHSE) return false;
-        var shop = UIItemControl.instance;
-        if (!shop || !shop!.isActiveAndEnabled) shop = OpenShop(game);
-        if (row)
-        {
-            Assert.True(PlayThrough.Steps.Press(game, at.tab));
-            PlayThrough.Steps.Settle(game);
-            Assert.True(PlayThrough.Steps.Press(game, "Row" + at.row.ToString(System.Globalization.CultureInfo.InvariantCulture) + "/Buy"), "no row to buy " + sku);
-        }
-        else if (sku == InAppPurchaseController.SKU_VIP) Menus.MenuKit.Tap(game, shop!.vipBtn);
-        else if (sku == InAppPurchaseController.SKU_ONE_TIME_PURCHSE) Menus.MenuKit.Tap(game, shop!.btnOneTimePurchase);
-        else Menus.MenuKit.Tap(game, shop!.removeAdsBanner!.GetComponent<Button>());
+        var shop = Shop(game);
+        if (row) Assert.True(PressRow(game, at.tab, at.row), "no row to buy " + sku);
+        else if (sku == InAppPurchaseController.SKU_VIP) Menus.MenuKit.Tap(game, shop.vipBtn);
+        else if (sku == InAppPurchaseController.SKU_ONE_TIME_PURCHSE) Menus.MenuKit.Tap(game, shop.btnOneTimePurchase);
+        else Menus.MenuKit.Tap(game, shop.removeAdsBanner!.GetComponent<Button>());
         game.Frames(3);
         return true;
     }
