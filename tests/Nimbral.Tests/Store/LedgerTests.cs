@@ -275,18 +275,18 @@ public class LedgerTests
 
     static Button PauseButton => GameObject.Find("Pause")!.GetComponent<Button>()!;
 
+    /// <summary>The battles of the top-up ways start with no items left.</summary>
+    static bool StartsEmpty(string way) => way.StartsWith("10 ", StringComparison.Ordinal);
+
     static Purse TopUp(TestGame game, int item, Component button, Purse gain)
     {
-        // The stocks run out: they are emptied here, and the change is counted with the top-up.
-        Constants.totalRocketClick.Value = Constants.totalShieldClick.Value = Constants.totalSupportClick.Value = 0;
-        Constants.SetRocket(0); Constants.SetShield(0); Constants.SetSupport(0);
         Hud.HudKit.Tap(game, button); // an empty stock opens the top-up offer
         game.Step();
         Assert.Equal(item, Constants.buyMoreItem);
         var offer = Hud.HudKit.Find<PopupNotEnoughItem>();
         Assert.True(offer.gameObject.activeInHierarchy);
         Hud.HudKit.Tap(game, offer.GetComponentsInChildren<Button>().First(b => b.name == "Buy"));
-        return new Purse(0, 0, 0, -start.rockets, -start.shields, -start.supports) + gain;
+        return gain;
     }
 
     /// <summary>Leaves the battle with the pause panel's quit, which saves what the battle holds in memory.</summary>
@@ -304,7 +304,8 @@ public class LedgerTests
     [MemberData(nameof(BattleWays))]
     public void A_payment_in_a_battle_is_kept_when_the_battle_is_left_and_after_a_restart(string way)
     {
-        var game = Hud.HudKit.Battle(rockets: start.rockets, shields: start.shields, supports: start.supports, crystals: start.crystal, before: () =>
+        int Stock(int n) => StartsEmpty(way) ? 0 : n;
+        var game = Hud.HudKit.Battle(rockets: Stock(start.rockets), shields: Stock(start.shields), supports: Stock(start.supports), crystals: start.crystal, before: () =>
         {
             Constants.SetGold(start.gold); Constants.SetEnergy(start.energy);
             foreach (var key in new[] { "TutorialFirst", "TutorialOpenBox", "TutorialLevel3", "TutorialLevel4" }) PlayerPrefs.SetInt(key, 1);
