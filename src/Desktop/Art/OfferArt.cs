@@ -15,8 +15,8 @@ public static class OfferArt
         registered = true;
         Art.Register(OfferScreens.PAGE_SPRITE, 300, 170, Page, border: ArtBorder.All(24));
         Art.Register(OfferScreens.RIBBON_SPRITE, 420, 96, Ribbon);
-        Art.Register(OfferScreens.BANNER_PHOENIX, 300, 72, (w, h) => Banner(w, h, NewPlanePromotion.PHOENIX, Hex(0xFF8A2A), Hex(0x8E1A12)));
-        Art.Register(OfferScreens.BANNER_DARK_BUSTER, 300, 72, (w, h) => Banner(w, h, NewPlanePromotion.DARK_BUSTER, Hex(0x7A5CFF), Hex(0x1E1248)));
+        Art.Register(OfferScreens.BANNER_PHOENIX, OfferScreens.BANNER_W, OfferScreens.BANNER_H, (w, h) => Banner(w, h, NewPlanePromotion.PHOENIX, Hex(0xFF8A2A), Hex(0x8E1A12)));
+        Art.Register(OfferScreens.BANNER_DARK_BUSTER, OfferScreens.BANNER_W, OfferScreens.BANNER_H, (w, h) => Banner(w, h, NewPlanePromotion.DARK_BUSTER, Hex(0x7A5CFF), Hex(0x1E1248)));
     }
 
     // A card in the plane's colours with the plane itself, tilted as if flying in, on its left.
