@@ -44,7 +44,7 @@ public class BrokenLevelTests
             Constants.energyToPlay.Value = Constants.GetEnergy();
         });
         var map = SelectLevelControl.instance!;
-        map.levelPos[level - 1]!.GetComponent<Button>()!.onClick.Invoke();
+        MenuKit.TapLevel(game, level);
         MenuKit.Tap(game, map.btnFight);
         Assert.True(game.RunUntil(() => game.SceneName == GamePlayScene.NAME, 900));
         Assert.True(game.RunUntil(() => game.SceneName == "SelectLevel", 600), "the battle went on in " + game.SceneName);
