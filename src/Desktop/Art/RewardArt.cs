@@ -25,6 +25,7 @@ public static class RewardArt
         Art.Register(RewardSprites.GLOW, 128, 128, (w, h) => Glow(w / 2, h / 2, w / 2, Hex(0xFFFFFF)));
         Art.Register(RewardSprites.DAY, 64, 64, (w, h) => Tile(w, h, Hex(0x24346E), Hex(0x141E44), Hex(0x3A4C8F)), border: ArtBorder.All(14));
         Art.Register(RewardSprites.DAY_READY, 64, 64, (w, h) => Tile(w, h, Hex(0x2F7BE0), Hex(0x1A3F8F), Hex(0xFFD76A)), border: ArtBorder.All(14));
+        Art.Register(RewardSprites.CALENDAR, 64, 64, Calendar);
         Art.Register(RewardSprites.X2, 64, 64, Double);
         Art.Register(RewardSprites.NONE, 64, 64, None);
     }
@@ -46,6 +47,27 @@ public static class RewardArt
         Fill(clasp, Hex(0xFFF3A0), Hex(0xE89B1C));
         Outline(clasp, 2f, Hex(0x6B3F00));
         Fill(Star(w * 0.78f, h * 0.2f, w * 0.08f, w * 0.03f, 4), Hex(0xFFFFFF, 0.9f));
+    }
+
+    // The login bonus: a page of days under a red band, today's marked with a gold star.
+    static void Calendar(float w, float h)
+    {
+        Fill(RoundedRect(w * 0.12f, h * 0.22f + 3, w * 0.76f, h * 0.66f, 8), Hex(0x000000, 0.35f));
+        var page = RoundedRect(w * 0.12f, h * 0.2f, w * 0.76f, h * 0.66f, 8);
+        Fill(page, Hex(0xFFFFFF), Hex(0xC9CEDB));
+        Outline(page, 3f, Hex(0x0B1630));
+        var band = RoundedRect(w * 0.12f, h * 0.2f, w * 0.76f, h * 0.2f, 8);
+        Fill(band, Hex(0xFF6B6B), Hex(0xC0303A));
+        Outline(band, 3f, Hex(0x0B1630));
+        foreach (float x in new[] { 0.3f, 0.64f })
+            Raylib.DrawRectangle((int)(w * x), (int)(h * 0.1f), (int)(w * 0.07f), (int)(h * 0.18f), Hex(0x0B1630));
+        for (int row = 0; row < 2; row++)
+            for (int col = 0; col < 3; col++)
+            {
+                if (row == 1 && col == 2) continue;
+                Raylib.DrawRectangle((int)(w * (0.22f + col * 0.2f)), (int)(h * (0.48f + row * 0.18f)), (int)(w * 0.12f), (int)(h * 0.1f), Hex(0x8E97B3));
+            }
+        Fill(Star(w * 0.68f, h * 0.71f, w * 0.11f, w * 0.05f, 5), Hex(0xFFD76A));
     }
 
     static void Wheel(float w, float h)

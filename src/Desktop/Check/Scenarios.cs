@@ -22,6 +22,7 @@ static class Scenarios
         new(StringManager.SCENE_MENU, "box reward", h => Tap(h, "BottomBar/Box") && Wait(h, 40) && Tap(h, "Chest0/Open") && Wait(h, 90)),
         new(StringManager.SCENE_MENU, "spin result", h => Tap(h, "BottomBar/SpinWheel") && Wait(h, 40) && Tap(h, "SpinWheel/Box/SpinCenter") && Wait(h, 600)),
         new(StringManager.SCENE_MENU, "next plane", h => Tap(h, "SlideCanvas/Next") && Wait(h, 90)),
+        new(StringManager.SCENE_MENU, "more games", h => Tap(h, "LastCanvas/Setting") && Wait(h, 40) && Tap(h, "Box/MoreGames") && Wait(h, 40)),
         new(StringManager.SCENE_SELECTLEVEL, "level chosen", h => Tap(h, "Content/Level1") && Wait(h, 60)),
  
         new(StringManager.SCENE_MENU, "first tutorial: the map", h => Tap(h, "LastCanvas/Fight") && Wait(h, 400), "new player"),

@@ -45,19 +45,42 @@ public sealed class ParticleEffect : Renderer, IDrawSource
     /// <summary>Particles stay where they were born when the object moves; false makes them follow it.</summary>
     public bool worldSpace = true;
 
-    Particle[] particles = [];
+    /// <summary>A seeded xorshift source: an effect draws numbers for every particle and needs no object for it.</summary>
+    struct Draws
+    {
+        uint state;
+
+        public Draws(int seed)
+        {
+            state = (uint)seed * 2654435761u ^ 0x9E3779B9u;
+            if (state == 0) state = 1;
+            for (int i = 0; i < 4; i++) Next(); // small seeds start with small numbers
+        }
+
+        /// <summary>A number in [0, 1).</summary>
+        public float Next()
+        {
+            state ^= state << 13;
+            state ^= state >> 17;
+            state ^= state << 5;
+            return (state >> 8) * (1f / 16777216f);
+        }
+    }
+
+    // Built with the effect (a pool builds its objects ahead), big enough for a burst; a long stream grows it once.
+    Particle[] particles = new Particle[32];
     int count;
     float roundTime;
     float emitCarry;
     bool emitting;
-    System.Random rng = new(1);
+    Draws rng = new(1);
 
     /// <summary>Whether it emits or has particles alive.</summary>
     public bool isPlaying => isActiveAndEnabled && (emitting || count > 0);
     public bool isEmitting => emitting;
     public int particleCount => count;
 
-    protected override void Awake() => rng = new System.Random(GetInstanceID());
+    protected override void Awake() => rng = new Draws(GetInstanceID());
 
     protected override void OnEnable()
     {
@@ -94,22 +117,25 @@ public sealed class ParticleEffect : Renderer, IDrawSource
     /// <summary>Adds <paramref name="n"/> particles now (up to the limit).</summary>
     public void Emit(int n)
     {
-        if (particles.Length < maxParticles) Array.Resize(ref particles, Math.Max(0, maxParticles));
+        int limit = Math.Max(0, maxParticles);
+        if (count + n > particles.Length && particles.Length < limit)
+            Array.Resize(ref particles, Math.Min(limit, Math.Max(count + n, particles.Length * 2)));
+        limit = Math.Min(limit, particles.Length);
         var origin = worldSpace ? (Vector2)transform.position : Vector2.zero;
-        for (int i = 0; i < n && count < particles.Length; i++)
+        for (int i = 0; i < n && count < limit; i++)
         {
-            var a = (direction + ((float)rng.NextDouble() - 0.5f) * spread) * Mathf.Deg2Rad;
+            var a = (direction + (rng.Next() - 0.5f) * spread) * Mathf.Deg2Rad;
             var speed = Lerp(speedMin, speedMax);
             particles[count++] = new Particle
             {
-                position = origin + new Vector2(((float)rng.NextDouble() - 0.5f) * emitArea.x, ((float)rng.NextDouble() - 0.5f) * emitArea.y),
+                position = origin + new Vector2((rng.Next() - 0.5f) * emitArea.x, (rng.Next() - 0.5f) * emitArea.y),
                 velocity = new Vector2(MathF.Cos(a), MathF.Sin(a)) * speed,
                 life = MathF.Max(0.01f, Lerp(lifetimeMin, lifetimeMax)),
             };
         }
     }
 
-    float Lerp(float a, float b) => a + (b - a) * (float)rng.NextDouble();
+    float Lerp(float a, float b) => a + (b - a) * rng.Next();
 
     protected override void Update()
     {

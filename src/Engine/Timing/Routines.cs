@@ -32,7 +32,12 @@ internal sealed class RoutineScheduler(Runtime rt)
 {
     readonly List<Coroutine> running = new();
 
-    public int Count => running.Count;
+    /// <summary>A wait followed by one action, kept without a routine object (a hit flash comes many times a second).</summary>
+    record struct Delayed(Behaviour owner, Action<Behaviour>? step, double due, int frame);
+
+    readonly List<Delayed> delayed = new();
+
+    public int Count => running.Count + delayed.Count;
 
     public Coroutine Start(Behaviour owner, IEnumerator routine)
     {
@@ -49,6 +54,21 @@ internal sealed class RoutineScheduler(Runtime rt)
         return c;
     }
 
+    /// <summary>
+    /// Runs <paramref name="step"/> once after <paramref name="seconds"/> of scaled time, where a routine that waited
+    /// that long would resume; like such a routine it dies when its object is switched off.
+    /// </summary>
+    public void After(Behaviour owner, float seconds, Action<Behaviour> step)
+    {
+        if (owner.destroyed || !owner.gameObject.activeInHierarchy)
+        {
+            Debug.LogWarning($"Coroutine couldn't be started because the game object '{owner.name}' is inactive!");
+            return;
+        }
+        var t = rt.time;
+        delayed.Add(new Delayed(owner, step, t.time + seconds, t.NextFrame));
+    }
+
     public void Stop(Coroutine c) => c.done = true;
 
     public void Stop(Behaviour owner, IEnumerator routine)
@@ -59,6 +79,7 @@ internal sealed class RoutineScheduler(Runtime rt)
     public void StopAll(Behaviour owner)
     {
         for (int i = 0; i < running.Count; i++) if (ReferenceEquals(running[i].owner, owner)) running[i].done = true;
+        for (int i = 0; i < delayed.Count; i++) if (ReferenceEquals(delayed[i].owner, owner)) delayed[i] = delayed[i] with { step = null };
     }
 
     public void Resume(RoutinePhase phase)
@@ -69,7 +90,24 @@ internal sealed class RoutineScheduler(Runtime rt)
             var c = running[i];
             if (!c.done && Ready(c, phase)) Advance(c);
         }
-        running.RemoveAll(c => c.done);
+        running.RemoveAll(static c => c.done);
+        if (phase == RoutinePhase.Frame) RunDelayed();
+    }
+
+    void RunDelayed()
+    {
+        var t = rt.time;
+        int n = delayed.Count;
+        for (int i = 0; i < n; i++)
+        {
+            var d = delayed[i];
+            if (d.step is null || t.time < d.due || t.frameCount < d.frame) continue;
+            delayed[i] = d with { step = null };
+            using var counted = AllocationProbe.Enter(d.owner.GetType(), "delayed step");
+            try { d.step(d.owner); }
+            catch (Exception e) { Debug.LogError($"Routine on '{d.owner.Live()?.name}' failed: {e}"); }
+        }
+        delayed.RemoveAll(static d => d.step is null);
     }
 
     bool Ready(Coroutine c, RoutinePhase phase)
@@ -101,6 +139,7 @@ internal sealed class RoutineScheduler(Runtime rt)
 
     void Advance(Coroutine c)
     {
+        using var counted = AllocationProbe.Enter(c.root!.GetType(), "routine");
         var t = rt.time;
         c.kind = Coroutine.WaitKind.None;
         while (!c.done)

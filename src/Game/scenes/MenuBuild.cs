@@ -78,9 +78,9 @@ internal static class MenuBuild
     }
 
     /// <summary>A square launcher of the menus' side columns: an icon over a short caption.</summary>
-    public static Button SideButton(Component at, string name, string caption, bool left, float y, string icon, Action onClick)
+    public static Button SideButton(Component at, string name, string caption, bool left, float y, string icon, Action onClick, float inset = 40)
     {
-        var button = at.Button(name, text: caption, anchor: left ? Anchor.TopLeft : Anchor.TopRight, x: left ? 40 : -40, y: y, w: 64, h: 64,
+        var button = at.Button(name, text: caption, anchor: left ? Anchor.TopLeft : Anchor.TopRight, x: left ? inset : -inset, y: y, w: 64, h: 64,
             size: 15, color: UIPalette.Edge, onClick: onClick);
         button.transform.Image("Icon", icon, Anchor.Center, 0, 8, 38, 38).raycastTarget = false;
         var text = button.transform.Find("Text");

@@ -24,6 +24,7 @@ public static class MenuScene
 
         var last = scene.Canvas("LastCanvas", SortingLayer.DEFAULT, 2);
         var buttons = MainButtons(last);
+        OfferScreens.PlaneBanner(last);
         var wallet = WalletBar(scene);
         var screens = Screens(scene, show);
 
@@ -160,6 +161,11 @@ public static class MenuScene
             var m = MenuEventListener.instance;
             if (m && !m!.isClick && m.dailyOfferPanel) m.dailyOfferPanel!.SetActive(true);
         });
+        b.loginBonus.onClick.AddListener(() =>
+        {
+            var m = MenuEventListener.instance;
+            if (m && !m!.isClick) m.ShowDailyBonus();
+        });
         b.capture.onClick.AddListener(() =>
         {
             var m = MenuEventListener.instance;
@@ -259,7 +265,7 @@ public static class MenuScene
 
     sealed record Buttons(Button fight, Button upgrade, Button unlock, GameObject unlockGroup, Text cost, Text thunderCost, Button shop, Button spin,
         GameObject spinBadge, Text spinCount, Text spinTime, Button market, Button setting, Button back, Button info, Button offer, Button box, Button rank,
-        Button deal, Button capture, Button leaderboard);
+        Button deal, Button capture, Button leaderboard, Button loginBonus);
 
     static Buttons MainButtons(Canvas last)
     {
@@ -296,8 +302,10 @@ public static class MenuScene
         var capture = MenuBuild.SideButton(last, "CaptureScreen", "SHOT", false, -424, MenuSprites.CAMERA, () => { });
         // The platform leaderboard; the hangar binds it when it starts.
         var leaderboard = MenuBuild.SideButton(last, "Ranking", "TOP", false, -348, HudSprites.CROWN, () => { });
+        // The login bonus seen again after it closed: beside the settings, clear of the carousel.
+        var loginBonus = MenuBuild.SideButton(last, "LoginBonus", "BONUS", true, -120, RewardSprites.CALENDAR, () => { }, inset: 116);
         return new Buttons(fight, upgrade, unlock, unlockGroup.gameObject, cost, thunderCost, shop, spin, badge.gameObject, spinCount, spinTime, market, setting,
-            back, info, offer, box, rank, deal, capture, leaderboard);
+            back, info, offer, box, rank, deal, capture, leaderboard, loginBonus);
     }
 
     sealed class DialogSet

@@ -175,7 +175,8 @@ public static class ProgressScreens
             line.gameObject.SetActive(false);
             lines[i] = line.gameObject;
         }
-        panel.gameObject.Add<BriefShow>(b => b.seconds = 3f);
+        // The level-1 tutorial's first hint holds the game while the panel would still show.
+        panel.gameObject.Add<BriefShow>(b => { b.seconds = 3f; b.goesWhenHeld = true; });
         panel.gameObject.SetActive(false);
         var ready = canvas.Rect("Ready", Anchor.Center, 0, -120, 420, 110);
         MenuBuild.Outlined(ready.Label("Text", Anchor.Stretch, size: 64, text: "READY!", color: UIPalette.Gold));

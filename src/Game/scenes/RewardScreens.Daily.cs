@@ -76,9 +76,11 @@ public static partial class RewardScreens
         mini.num.gameObject.Add<Outline>();
         mini.num.resizeTextForBestFit = true;
         mini.num.resizeTextMinSize = 16;
-        mini.name = cell.Label("Name", Anchor.Left, 4, -25, 122, 16, size: 14, align: TextAnchor.MiddleCenter, color: UIPalette.Muted);
+        // Light and outlined: the day's dimming lies over it until the day comes.
+        mini.name = cell.Label("Name", Anchor.Left, -6, -30, 142, 20, size: 18, align: TextAnchor.MiddleCenter);
+        mini.name.gameObject.Add<Outline>();
         mini.name.resizeTextForBestFit = true;
-        mini.name.resizeTextMinSize = 9;
+        mini.name.resizeTextMinSize = 12;
         return mini;
     }
 

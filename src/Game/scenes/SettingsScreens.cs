@@ -2,7 +2,7 @@ namespace Nimbral;
 
 /// <summary>
 /// The settings panel of the hangar and the level map: the battle settings, the like-and-follow row and,
-/// in the hangar, the way to a saved game with its question and conflict pop-ups.
+/// in the hangar, the way to a saved game with its question and conflict pop-ups and to the studio's other games.
 /// </summary>
 public static class SettingsScreens
 {
@@ -16,7 +16,7 @@ public static class SettingsScreens
 
     static GameObject Build(Canvas canvas, bool loadSaved)
     {
-        var (root, box) = MenuBuild.Dialog(canvas, "PanelSetting", "SETTINGS", 480, loadSaved ? 704 : 610, close: false);
+        var (root, box) = MenuBuild.Dialog(canvas, "PanelSetting", "SETTINGS", 480, loadSaved ? 784 : 610, close: false);
         var close = box.Button("Close", UIPalette.BUTTON_SPRITE, "X", anchor: Anchor.TopRight, x: -4, y: -4, w: 52, h: 52, size: 26, color: MenuBuild.Red);
         var sound = Switch(box, "Sound", "SOUND", -110);
         var vibration = Switch(box, "Vibration", "VIBRATION", -180);
@@ -43,6 +43,33 @@ public static class SettingsScreens
                 var hangar = MenuEventListener.instance;
                 if (hangar && hangar!.popupLoadSaved) hangar.popupLoadSaved!.SetActive(true);
             });
+        if (loadSaved)
+        {
+            // Inside the settings, so leaving them leaves it too.
+            var more = MoreGames(root.transform);
+            box.Button("MoreGames", text: "MORE GAMES", anchor: Anchor.Top, y: -664, w: 320, h: 66, size: 24, color: UIPalette.Orange,
+                onClick: () => more.SetActive(true));
+        }
+        return root;
+    }
+
+    // The cross-promotion panel: one button for each of the first four of the studio's other games.
+    static readonly string[] otherGames = ["SKY RAID", "STAR BLOOM", "CLOUD RUNNER", "ORBIT KEEP"];
+
+    static GameObject MoreGames(Transform settings)
+    {
+        var (root, box) = MenuBuild.Dialog(settings, "MoreGame", "MORE GAMES", 460, 560, close: false);
+        var panel = root.Add<MoreGame>();
+        box.Button("Close", UIPalette.BUTTON_SPRITE, "X", panel.CloseMore, Anchor.TopRight, -4, -4, 52, 52, 26, MenuBuild.Red);
+        for (int i = 0; i < otherGames.Length; i++)
+        {
+            int id = i + 1;
+            var game = box.Button("Game" + id, text: otherGames[i], anchor: Anchor.Top, y: -130 - i * 96, w: 340, h: 76, size: 26,
+                color: UIPalette.Cyan, onClick: () => panel.ClickMore(id));
+            game.transform.Image("Plane", MenuSprites.Plane(id + 1), Anchor.Left, 24, 0, 56, 56).raycastTarget = false;
+            var caption = game.transform.Find("Text");
+            if (caption) ((RectTransform)caption!).anchoredPosition = new Vector2(28, 0); // clear of the picture
+        }
         return root;
     }
 

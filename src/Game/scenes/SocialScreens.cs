@@ -100,9 +100,10 @@ public static class SocialScreens
         fb.transform.Image("Logo", SocialSprites.FACEBOOK, Anchor.Left, 14, 0, 52, 52);
         var tw = box.Button("Twitter", onClick: twitter, anchor: Anchor.Center, x: 0, y: y - 50, w: 360, h: 76, color: sky);
         tw.transform.Image("Logo", SocialSprites.TWITTER, Anchor.Left, 14, 0, 52, 52);
-        // The caption has the room between the logo and the crystal mark, on one line.
-        labels.txtFb = FitCaption(MenuBuild.Outlined(fb.transform.Label("Text", Anchor.Center, 7, 0, 234, 50, size: 24)));
-        labels.txtTwitter = FitCaption(MenuBuild.Outlined(tw.transform.Label("Text", Anchor.Center, 7, 0, 234, 50, size: 24)));
+        // The caption has the room between the logo and the crystal mark, on one line: the box is too low for two,
+        // so a long caption shrinks instead of wrapping.
+        labels.txtFb = FitCaption(MenuBuild.Outlined(fb.transform.Label("Text", Anchor.Center, 7, 0, 234, 40, size: 24)));
+        labels.txtTwitter = FitCaption(MenuBuild.Outlined(tw.transform.Label("Text", Anchor.Center, 7, 0, 234, 40, size: 24)));
         labels.iconFbCrystal = fb.transform.Image("Crystal", MenuSprites.CRYSTAL, Anchor.Right, -12, 0, 40, 40).gameObject;
         labels.iconTwitterCrystal = tw.transform.Image("Crystal", MenuSprites.CRYSTAL, Anchor.Right, -12, 0, 40, 40).gameObject;
     }

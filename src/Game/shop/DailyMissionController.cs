@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace Nimbral;
 
-/// <summary>Today's missions: drawn or reloaded when the hangar is created; the progress hooks have nothing to do in this build.</summary>
+/// <summary>Today's missions: drawn or reloaded when the hangar is created, their progress taken from the day's counters.</summary>
 public partial class DailyMissionController : Behaviour
 {
     public const string HAS_TODAY = "hasTodayMission";
@@ -11,7 +11,7 @@ public partial class DailyMissionController : Behaviour
     public const int MAX_MISSIONS = 5;
 
     public static DailyMissionController? instance;
-    /// <summary>The badge with the number of missions to look at; nothing in this build raises it.</summary>
+    /// <summary>The badge that says the day's reward waits to be claimed.</summary>
     public GameObject? notificationBG;
     public Text? notiText;
 
@@ -19,6 +19,13 @@ public partial class DailyMissionController : Behaviour
     {
         instance = this;
         SetUpTodayMissions();
+    }
+
+    // The battle raises its counters (levels, enemies) while no hangar is there to hear it.
+    protected override void Start()
+    {
+        UpdateMissionProgress();
+        UpdateNotification();
     }
 
     /// <summary>Reloads today's saved list, or draws a new one when today has none; nothing when it is already loaded.</summary>
@@ -56,9 +63,21 @@ public partial class DailyMissionController : Behaviour
         if (Constants.dailyMissionRewardTempList is null) loader!.LoadDailyMissionRewardData();
     }
 
-    public void UpdateMissionProgress() { }
+    /// <summary>Takes each of today's missions' progress from its day counter, saves the list and refreshes an open panel.</summary>
+    public void UpdateMissionProgress()
+    {
+        var missions = Constants.todayMissions;
+        // Before the day's counters are read they say 0, which would wipe the saved progress.
+        var prefs = Singleton<PlayerPrefController>.Instance;
+        if (missions is not { Length: > 0 } || !prefs || !prefs!.DayCountersLoaded) return;
+        foreach (var m in missions) m.UpdateProgress();
+        Singleton<PlayerPrefController>.Instance.Live()?.SaveMissionToPlayerPrefs();
+        var panel = DailyMission.instance;
+        if (panel && panel!.gameObject.activeInHierarchy) panel.ShowMissionToPanel();
+    }
 
-    public void UpdateNotification() { }
+    /// <summary>Shows the badge while the day's reward waits to be claimed.</summary>
+    public void UpdateNotification() => ShowNotification(DailyMission.CanClaim() ? 1 : 0);
 
     /// <summary>Shows the badge with <paramref name="k"/> when it is above 0, else hides it.</summary>
     public void ShowNotification(int k)

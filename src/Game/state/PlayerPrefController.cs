@@ -71,10 +71,18 @@ public sealed class PlayerPrefController : Singleton<PlayerPrefController>
         Constants.ResetShare();
     }
 
-    /// <summary>The day's mission counters from their keys.</summary>
+    /// <summary>Whether the day's counters have been read (until then they read 0, not the day's progress).</summary>
+    public bool DayCountersLoaded { get; private set; }
+
+    /// <summary>The day's mission counters from their keys; a hangar already up takes its missions' progress from them.</summary>
     public void LoadMissionData()
     {
         foreach (var c in dayCounters) c.write(PlayerPrefs.GetInt(c.key, 0));
+        DayCountersLoaded = true;
+        var missions = DailyMissionController.instance;
+        if (!missions) return;
+        missions!.UpdateMissionProgress();
+        missions.UpdateNotification();
     }
 
     /// <summary>Credits the energy regenerated while the game was away.</summary>

@@ -96,6 +96,25 @@ public sealed class MotionDrawTests
         Assert.Empty(Items(DrawKind.Sprite));
     }
 
+    [Theory]
+    [InlineData(100, 500, 100)]
+    [InlineData(100, 40, 40)]
+    [InlineData(10, 4, 4)]
+    public void A_burst_is_held_to_the_particle_limit(int burst, int limit, int alive)
+    {
+        using var game = TestGame.Start();
+        var fx = new GameObject("Burst").Add<ParticleEffect>(e =>
+        {
+            ParticleEffect.Explosion(e);
+            e.burstCount = burst;
+            e.maxParticles = limit;
+        });
+        game.Step();
+        Assert.Equal(alive, fx.particleCount);
+        fx.Emit(burst);
+        Assert.Equal(Math.Min(limit, alive + burst), fx.particleCount);
+    }
+
     [Fact]
     public void Rain_keeps_falling_at_its_rate_until_stopped()
     {

@@ -59,6 +59,54 @@ public class RoutineTests
     }
 
     [Fact]
+    public void A_delayed_step_runs_where_a_routine_waiting_as_long_resumes()
+    {
+        using var game = TestGame.Start();
+        var r = NewRunner();
+        int routineFrame = -1, delayedFrame = -1;
+        IEnumerator Body() { yield return new WaitForSeconds(0.5f); routineFrame = Time.frameCount; }
+        r.StartCoroutine(Body());
+        r.After(0.5f, _ => delayedFrame = Time.frameCount);
+        game.Frames(20);
+        Assert.Equal(-1, delayedFrame);
+        game.Frames(15);
+        Assert.NotEqual(-1, delayedFrame);
+        Assert.Equal(routineFrame, delayedFrame);
+    }
+
+    [Theory]
+    [InlineData("switched off")]
+    [InlineData("routines stopped")]
+    [InlineData("destroyed")]
+    public void A_delayed_step_dies_as_a_routine_would(string how)
+    {
+        using var game = TestGame.Start();
+        var r = NewRunner();
+        var ran = false;
+        r.After(0.1f, _ => ran = true);
+        game.Step();
+        if (how == "switched off") r.gameObject.SetActive(false);
+        else if (how == "routines stopped") r.StopAllCoroutines();
+        else EngineObject.Destroy(r.gameObject);
+        game.Frames(20);
+        if (how == "switched off") { r.gameObject.SetActive(true); game.Frames(20); }
+        Assert.False(ran);
+    }
+
+    [Fact]
+    public void A_delayed_step_is_not_started_on_a_switched_off_object()
+    {
+        using var game = TestGame.Start();
+        var r = NewRunner();
+        r.gameObject.SetActive(false);
+        var ran = false;
+        r.After(0f, _ => ran = true);
+        r.gameObject.SetActive(true);
+        game.Frames(3);
+        Assert.False(ran);
+    }
+
+    [Fact]
     public void Time_scale_zero_holds_scaled_waits_but_not_unscaled_ones()
     {
         using var game = TestGame.Start();

@@ -74,4 +74,27 @@ public class HudStartTests
         Assert.False(HudKit.Shown(HudKit.Hud.pausePanel));
         Assert.True(game.RunUntil(() => HudKit.Shown(HudKit.Hud.btnSkipTutorial!.gameObject), 400));
     }
+
+    [Fact]
+    public void The_quest_notice_makes_way_for_the_first_tutorial_hint()
+    {
+        using var game = HudKit.Battle(level: 1);
+        var notice = QuestController.instance!.lineTextQuest;
+        game.Frames(150);
+        Assert.True(HudKit.Shown(notice));
+        Assert.True(game.RunUntil(() => Constants.isTutorialPause, 120), "the first hint never came");
+        game.Frames(2);
+        Assert.True(HudKit.Shown(TutorialManager.instance!.bgBlack[0]));
+        Assert.False(HudKit.Shown(notice), "the quest notice stays under the first hint");
+    }
+
+    [Fact]
+    public void Elsewhere_the_quest_notice_shows_its_full_three_seconds()
+    {
+        using var game = HudKit.Battle(level: 5);
+        var notice = QuestController.instance!.lineTextQuest;
+        game.Frames(290);
+        Assert.True(HudKit.Shown(notice));
+        Assert.True(game.RunUntil(() => !HudKit.Shown(notice), 60));
+    }
 }

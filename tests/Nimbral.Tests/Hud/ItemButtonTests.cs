@@ -26,9 +26,8 @@ public class ItemButtonTests
     public void A_ring_of_ten_seconds_at_a_tenth_per_frame_ends_when_less_than_a_fifth_is_left()
     {
         using var game = HudKit.Battle(rockets: 3);
-        HudKit.Plane();
         var hud = HudKit.Hud;
-        hud.RocketClick();
+        HudKit.Tap(game, hud.rocket!);
         var frames = 0;
         while (hud.mask3!.gameObject.activeSelf && frames < 200) { game.Host.Step(0.1f); frames++; }
         Assert.InRange(frames, 98, 99);
@@ -58,35 +57,37 @@ public class ItemButtonTests
     }
 
     [Theory]
-    [InlineData(1, 20, 5, 13)]   // missile: 15 crystals for ten
-    [InlineData(2, 25, 0, 13)]   // reinforce: 25
-    [InlineData(3, 14, 14, 3)]   // shield: 15, one short
+    [InlineData(1, 20, 5, 10)]   // missile: 15 crystals for ten
+    [InlineData(2, 25, 0, 10)]   // reinforce: 25
+    [InlineData(3, 14, 14, 0)]   // shield: 15, one short
     public void Buying_ten_more_takes_the_crystals_and_stores_the_stock(int kind, int crystals, int crystalsLeft, int stockAfter)
     {
-        using var game = HudKit.Battle(rockets: 3, shields: 3, supports: 3, crystals: crystals);
-        Constants.buyMoreItem = kind;
+        using var game = HudKit.Battle(rockets: 0, shields: 0, supports: 0, crystals: crystals);
+        var hud = HudKit.Hud;
+        HudKit.Tap(game, kind switch { 1 => hud.rocket!, 2 => hud.support!, _ => hud.shield! }); // none left: the offer opens
+        Assert.Equal(kind, Constants.buyMoreItem);
         var popup = UITextControl.instance!.popupEnoughItem!;
-        popup.SetActive(true);
-        popup.GetComponent<PopupNotEnoughItem>()!.ClickBuyItem();
+        Assert.True(popup.activeSelf);
+        HudKit.Tap(game, popup.GetComponentsInChildren<Button>().First(b => b.name == "Buy"));
         Assert.False(popup.activeSelf);
         Assert.Equal(crystalsLeft, Constants.GetCrystal());
         var saved = kind switch { 1 => Constants.GetRocket(), 2 => Constants.GetSupport(), _ => Constants.GetShield() };
         Assert.Equal(stockAfter, saved);
-        Assert.EndsWith(stockAfter > 3 ? "x10 SUCCESSFUL !" : "YOU DON'T HAVE ENOUGH CRYSTALS !", DialogSocial.instance!.txtDialog!.text);
+        Assert.EndsWith(stockAfter > 0 ? "x10 SUCCESSFUL !" : "YOU DON'T HAVE ENOUGH CRYSTALS !", DialogSocial.instance!.txtDialog!.text);
     }
 
     [Fact]
     public void A_reinforce_on_plane_six_ends_with_its_lasers_off()
     {
         using var game = HudKit.Battle(supports: 2, before: () => Constants.currentPlane.Value = 6);
-        HudKit.Plane();
         var hud = HudKit.Hud;
-        var unit = new GameObject("Support6");
-        unit.SetActive(false);
-        hud.supportPlane = Enumerable.Range(0, 12).Select(i => i == 5 ? unit : new GameObject("S" + i)).ToArray();
-        foreach (var i in Enumerable.Range(0, 6)) hud.laserSupport6[i] = new GameObject("Laser" + i);
-        hud.SupportClick();
+        var unit = hud.supportPlane[5]; // the battle's own wingman of plane 6
+        Assert.False(unit.activeSelf);
+        // The battle builds no beams for this wingman; stand-ins on it stand for them.
+        foreach (var i in Enumerable.Range(0, 6)) hud.laserSupport6[i] = unit.CreateChild("Laser" + i);
+        HudKit.Tap(game, hud.support!);
         Assert.True(unit.activeSelf);
+        Assert.True(hud.laserSupport6.All(l => l!.activeInHierarchy));
         Assert.Equal(1, Constants.GetSupport());
         Assert.True(game.RunUntil(() => hud.laserSupport6.All(l => !l!.activeSelf), 60 * 30));
         Assert.False(unit.activeSelf);

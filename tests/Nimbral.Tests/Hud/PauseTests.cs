@@ -6,18 +6,22 @@ public class PauseTests
 {
     static PauseControll Panel => HudKit.Hud.pausePanel!.GetComponent<PauseControll>()!;
 
+    static Button PauseButton => GameObject.Find("Pause")!.GetComponent<Button>()!;
+
     [Fact]
     public void The_pause_button_stops_the_battle_and_the_back_key_resumes_it()
     {
         using var game = HudKit.Battle();
         var hud = HudKit.Hud;
-        HudKit.Tap(game, GameObject.Find("Pause")!.GetComponent<Button>()!);
+        HudKit.Tap(game, PauseButton);
         Assert.Equal(0f, Time.timeScale);
         Assert.True(Constants.isGamePaused);
         Assert.True(AudioListener.pause);
         Assert.True(hud.pausePanel!.activeSelf);
         Assert.False(Constants.isMoveMap);
-        hud.ClickPause(); // does nothing while the time scale is not 1
+        HudKit.Tap(game, PauseButton); // a second press where the button is does nothing while the time scale is not 1
+        Assert.True(hud.pausePanel.activeSelf);
+        Assert.Equal(0f, Time.timeScale);
         game.PressKey(KeyCode.Escape);
         Assert.Equal(1f, Time.timeScale);
         Assert.False(Constants.isGamePaused);
@@ -43,7 +47,7 @@ public class PauseTests
     public void Stored_settings_default_to_vibration_off_items_left_and_drag_control()
     {
         using var game = HudKit.Battle();
-        Menus.MenuKit.Tap(game, GameObject.Find("Pause").Live()?.GetComponent<Button>());
+        HudKit.Tap(game, PauseButton);
         game.Step();
         var p = Panel;
         Assert.Equal(p.soundOff, p.imgVibration!.spriteName);
@@ -59,16 +63,16 @@ public class PauseTests
     public void The_sound_button_follows_the_live_audio_pause()
     {
         using var game = HudKit.Battle();
-        Menus.MenuKit.Tap(game, GameObject.Find("Pause").Live()?.GetComponent<Button>());
+        HudKit.Tap(game, PauseButton);
         game.Step();
         var p = Panel;
-        p.soundClick();
+        HudKit.Tap(game, p.sound!);
         Assert.False(AudioListener.pause);
         Assert.Equal(p.soundOn, p.imgSound!.spriteName);
-        p.soundClick();
+        HudKit.Tap(game, p.sound!);
         Assert.True(AudioListener.pause);
         Assert.Equal(0, PlayerPrefs.GetInt("sound", 1));
-        p.resumeClick(); // with sound off the audio stays paused
+        HudKit.Tap(game, p.resume!); // with sound off the audio stays paused
         Assert.True(AudioListener.pause);
     }
 
@@ -76,9 +80,9 @@ public class PauseTests
     public void The_right_hand_moves_the_item_panel_and_the_next_battle_keeps_it_there()
     {
         using var game = HudKit.Battle();
-        Menus.MenuKit.Tap(game, GameObject.Find("Pause").Live()?.GetComponent<Button>());
+        HudKit.Tap(game, PauseButton);
         game.Step();
-        Panel.RightHandActive();
+        HudKit.Tap(game, Panel.rightHand!);
         Assert.Equal(2, PlayerPrefs.GetInt("Control", 1));
         game.Host.StartScene(GamePlayScene.NAME);
         game.Frames(2);
@@ -95,15 +99,15 @@ public class PauseTests
         LoadJsonQuest.instance!.quest.energy = cost;
         Constants.SetEnergy(energy);
         Wallet.Load();
-        Menus.MenuKit.Tap(game, GameObject.Find("Pause").Live()?.GetComponent<Button>());
+        HudKit.Tap(game, PauseButton);
         game.Step();
-        Panel.retryClick();
+        HudKit.Tap(game, Panel.retry!);
         Assert.Equal(energyAfter, Constants.energyToPlay.Value);
         Assert.Equal(replays ? 1 : 0, Constants.isDropEngineToZeroToday);
         Assert.Equal(!replays, HudKit.Hud.popupNotEnough!.activeSelf);
         if (replays) { Assert.Equal(0, Constants.GetEnergy()); return; }
         Assert.Equal(1, SocialController.instance!.energyEnough);
-        HudKit.Hud.OkPopupNotEnough();
+        HudKit.Tap(game, HudKit.Hud.okPopupNotEnough!);
         var social = SocialController.instance;
         Assert.True(social.panelEnoughRecommend!.activeSelf);
         Assert.Equal("1 ENERGIES PACKAGE", social.txtContentEnough1!.text);
@@ -115,15 +119,16 @@ public class PauseTests
         using var game = HudKit.Battle(crystals: 4);
         Constants.AddCoin(30);
         Constants.hit = 9;
-        Menus.MenuKit.Tap(game, GameObject.Find("Pause").Live()?.GetComponent<Button>());
+        var right = HudKit.Hud.RightCanvas!;
+        HudKit.Tap(game, PauseButton);
         game.Step();
-        Panel.quitClick();
+        HudKit.Tap(game, Panel.quit!);
         Assert.True(Panel.quitPanel!.activeSelf);
-        Panel.yesClick();
+        HudKit.Tap(game, Panel.yes!);
         Assert.Equal(30, Constants.GetGold());
         Assert.Equal(0, Constants.hit);
         Assert.Equal(1f, Time.timeScale);
-        Assert.False(HudKit.Hud.RightCanvas!.activeSelf);
+        Assert.False(right.activeSelf); // hidden as the battle ends, before the hangar replaces it
     }
 
     [Fact]
@@ -131,7 +136,7 @@ public class PauseTests
     {
         using var game = HudKit.Battle();
         Assert.False(SceneFading.Instance);
-        HudKit.Tap(game, GameObject.Find("Pause")!.GetComponent<Button>()!);
+        HudKit.Tap(game, PauseButton);
         HudKit.Tap(game, Panel.quit!);
         HudKit.Tap(game, Panel.yes!);
         Assert.True(game.RunUntil(() => game.SceneName == "Menu", 3));

@@ -4,16 +4,18 @@ namespace Nimbral.Tests.Hud;
 
 public class ReviveTests
 {
-    /// <summary>The plane goes down: it hides, the battle flags a pause and the offer opens (time keeps running).</summary>
-    static SaveMePanelControl GoDown(TestGame game, MyPlaneController plane)
+    /// <summary>
+    /// An enemy shot downs the plane in the running battle and the offer opens; after a revive the next shot
+    /// waits until the revive's shield has dropped, as a shot at a shielded plane does nothing.
+    /// </summary>
+    static SaveMePanelControl GoDown(TestGame game)
     {
-        plane.energy = 0f;
-        plane.gameObject.SetActive(false);
-        Constants.isGamePaused = true;
-        HudKit.Hud.saveMePanel!.SetActive(true);
-        var offer = HudKit.Hud.saveMePanel.GetComponent<SaveMePanelControl>()!;
-        offer.plane = offer.plane.Live() ?? plane.gameObject; // the scene wires the real plane; the stand-in is wired here
+        var plane = MyPlaneController.instance!;
+        Assert.True(game.RunUntil(() => !plane.shield!.activeSelf, 60 * 60), "the revive's shield never dropped");
+        var offer = HudKit.ShootDown(game);
         game.Step();
+        Assert.False(plane.gameObject.activeSelf);
+        Assert.True(Constants.isGamePaused);
         return offer;
     }
 
@@ -21,11 +23,11 @@ public class ReviveTests
     public void Each_revive_of_a_battle_costs_more_and_exact_crystals_are_enough()
     {
         using var game = HudKit.Battle(crystals: 31);
-        var plane = HudKit.Plane();
+        var plane = MyPlaneController.instance!;
         var costs = new List<int>();
         for (int i = 0; i < 3; i++)
         {
-            var offer = GoDown(game, plane);
+            var offer = GoDown(game);
             costs.Add(offer.costSaveMe);
             Assert.Equal(offer.costSaveMe.ToString(), offer.costTxt!.text);
             HudKit.Tap(game, offer.save!);
@@ -43,7 +45,7 @@ public class ReviveTests
     public void Too_few_crystals_show_the_notice_and_the_countdown_goes_on()
     {
         using var game = HudKit.Battle(crystals: 0);
-        var offer = GoDown(game, HudKit.Plane());
+        var offer = GoDown(game);
         var before = offer.waitTime;
         HudKit.Tap(game, offer.save!);
         Assert.True(offer.popupNotEnough!.activeSelf);
@@ -55,7 +57,7 @@ public class ReviveTests
     public void The_countdown_shows_whole_seconds_and_its_end_loses_the_battle()
     {
         using var game = HudKit.Battle();
-        var offer = GoDown(game, HudKit.Plane());
+        var offer = GoDown(game);
         Assert.Equal("9", offer.timer!.text);
         Assert.True(game.RunUntil(() => Constants.lose, 10 * 60 + 10));
         Assert.False(offer.gameObject.activeSelf);
@@ -67,7 +69,7 @@ public class ReviveTests
     public void Back_loses_the_battle()
     {
         using var game = HudKit.Battle();
-        GoDown(game, HudKit.Plane());
+        GoDown(game);
         game.PressKey(KeyCode.Escape);
         Assert.True(Constants.lose);
     }
@@ -76,15 +78,15 @@ public class ReviveTests
     public void A_watched_video_revives_once_a_battle_and_counts_towards_the_price()
     {
         using var game = HudKit.Battle(crystals: 50);
-        var plane = HudKit.Plane();
-        var offer = GoDown(game, plane);
+        var plane = MyPlaneController.instance!;
+        var offer = GoDown(game);
         Assert.True(offer.btnWatchAd!.activeSelf);
         HudKit.Tap(game, offer.btnWatchAd.GetComponent<Button>()!);
         Assert.True(game.RunUntil(() => plane.gameObject.activeSelf, 120));
         Assert.Equal(1, HudKit.Hud.countRewardSaveMe);
         Assert.Equal(50, Constants.lastCrystal.Value);
         Assert.Equal(1, Constants.totalSaveMe.Value);
-        offer = GoDown(game, plane);
+        offer = GoDown(game);
         Assert.False(offer.btnWatchAd!.activeSelf);
         Assert.Equal(10, offer.costSaveMe);
     }
@@ -93,8 +95,8 @@ public class ReviveTests
     public void A_video_asked_for_elsewhere_revives_nobody()
     {
         using var game = HudKit.Battle();
-        var plane = HudKit.Plane();
-        GoDown(game, plane);
+        var plane = MyPlaneController.instance!;
+        GoDown(game);
         Advertising.Show(AdKind.RewardedVideo, "Shop");
         game.Frames(90);
         Assert.False(plane.gameObject.activeSelf);
@@ -105,8 +107,8 @@ public class ReviveTests
     public void A_crystal_revive_restarts_enemy_fire_for_one_second_only()
     {
         using var game = HudKit.Battle(crystals: 5);
-        var offer = GoDown(game, HudKit.Plane());
-        offer.SaveClick();
+        var offer = GoDown(game);
+        HudKit.Tap(game, offer.save!);
         Assert.True(Constants.isRestartFire);
         Assert.True(game.RunUntil(() => !Constants.isRestartFire, 62)); // the panel has hidden; the wait still ends
     }

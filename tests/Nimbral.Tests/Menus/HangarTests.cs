@@ -94,6 +94,10 @@ public class HangarTests
         Assert.Equal(lockAfter == 1, MenuKit.Shown(Hangar.fight!.gameObject));
     }
 
+    static Button Named(GameObject panel, string name) => panel.GetComponentsInChildren<Button>().First(b => b.name == name);
+
+    // No control offers the price path (a gold or crystal plane's button unlocks it by cards), so these two
+    // open its pop-ups by the hangar's own method and press their buttons.
     [Fact]
     public void Buying_planes_for_their_price_pays_it_and_completes_the_three_plane_achievements_in_turn()
     {
@@ -106,7 +110,7 @@ public class HangarTests
             Constants.currentPlane.Value = planes[i];
             Hangar.ShowBuyPlane();
             Assert.True(MenuKit.Shown(Hangar.popupBuyPlane));
-            Hangar.YesBuy();
+            MenuKit.Tap(game, Named(Hangar.popupBuyPlane!, "Yes"));
             Assert.Equal(1, Constants.GetLockPlane(planes[i] - 1));
             Assert.Equal(gold[i], Constants.GetGold());
             Assert.Equal(crystals[i], Constants.GetCrystal());
@@ -123,7 +127,7 @@ public class HangarTests
         Hangar.ShowBuyPlane();
         Assert.False(MenuKit.Shown(Hangar.popupBuyPlane));
         Assert.True(MenuKit.Shown(Hangar.popupNotEnoughBuy));
-        Hangar.YesGoShop();
+        MenuKit.Tap(game, Named(Hangar.popupNotEnoughBuy!, "Yes"));
         Assert.True(MenuKit.Shown(Hangar.itemCanvas));
         Assert.Equal(0, Constants.GetLockPlane(1));
     }
@@ -170,17 +174,37 @@ public class HangarTests
         Assert.True(game.RunUntil(() => game.SceneName == "SelectLevel", 600));
     }
 
-    [Fact]
-    public void Back_closes_the_top_most_panel_first_and_offers_to_quit_when_nothing_is_open()
+    /// <summary>
+    /// Two panels at once, as a player gets them: the energy pop-up with the not-enough notice of its buy button
+    /// over it, or the settings with the cloud-load question of their button over them.
+    /// </summary>
+    [Theory]
+    [InlineData("energy")]
+    [InlineData("cloud")]
+    public void Back_closes_the_top_most_panel_first_and_offers_to_quit_when_nothing_is_open(string stack)
     {
-        using var game = MenuKit.Open("Menu");
-        Hangar.ClickMarket();
-        Hangar.ShowSetting();
+        using var game = MenuKit.Open("Menu", () => Constants.SetCrystal(0));
+        GameObject under, over;
+        if (stack == "energy")
+        {
+            MenuKit.Tap(game, Hangar.energyBtn);
+            MenuKit.Tap(game, Hangar.btnBuyEnergy);
+            (under, over) = (Hangar.popupRecommend!, Hangar.popupNotEnough!);
+        }
+        else
+        {
+            MenuKit.Tap(game, Hangar.btnSetting);
+            MenuKit.Tap(game, Named(Hangar.panelSetting!, "LoadSaved"));
+            (under, over) = (Hangar.panelSetting!, Hangar.popupLoadSaved!);
+        }
+        Assert.True(MenuKit.Shown(under) && MenuKit.Shown(over));
+        var hit = UIWorld.Current.Raycast(((RectTransform)over.transform.Find("Box")!).WorldRect().center);
+        Assert.True(hit && hit!.transform.IsChildOf(over.transform), "the second panel does not lie on top");
         game.PressKey(KeyCode.Escape);
-        Assert.False(MenuKit.Shown(Hangar.marketPanel));
-        Assert.True(MenuKit.Shown(Hangar.panelSetting));
+        Assert.False(MenuKit.Shown(over));
+        Assert.True(MenuKit.Shown(under));
         game.PressKey(KeyCode.Escape);
-        Assert.False(MenuKit.Shown(Hangar.panelSetting));
+        Assert.False(MenuKit.Shown(under));
         Assert.False(MenuKit.Shown(Hangar.quitPanel));
         game.PressKey(KeyCode.Escape);
         Assert.True(MenuKit.Shown(Hangar.quitPanel));

@@ -53,6 +53,15 @@ public class HangarTrapTests
 
     static Button Named(GameObject panel, string name) => panel.GetComponentsInChildren<Button>().First(b => b.name == name);
 
+    /// <summary>Settings, "LOAD SAVED GAME", then LOAD: the loading overlay waits for the cloud's answer.</summary>
+    internal static void AskCloudLoad(TestGame game)
+    {
+        MenuKit.Tap(game, Hangar.btnSetting);
+        MenuKit.Tap(game, Named(Hangar.panelSetting!, "LoadSaved"));
+        MenuKit.Tap(game, Hangar.btnLoadSaved);
+        Assert.True(MenuKit.Shown(Loading), "the cloud load showed no overlay");
+    }
+
     [Fact]
     public void Invite_on_the_energy_sheet_waits_for_the_friend_list_and_reports_that_it_could_not_come()
     {
@@ -70,7 +79,7 @@ public class HangarTrapTests
     {
         // The overlay's own close: a request whose answer never comes (the cloud load asks a service that has none here).
         using var game = MenuKit.Open("Menu");
-        SocialController.instance!.OpenPanelLoading();
+        AskCloudLoad(game);
         game.Frames((int)(LoadingSocial.CLOSE_AFTER * 60) - 10);
         Assert.True(MenuKit.Shown(Loading));
         game.Frames(20);

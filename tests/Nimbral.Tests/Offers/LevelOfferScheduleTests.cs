@@ -6,20 +6,28 @@ namespace Nimbral.Tests.Offers;
 
 public class LevelOfferScheduleTests
 {
-    static TestGame AfterBattle(int level)
+    /// <summary>A battle at <paramref name="level"/>, at noon, that the player loses: its result screen opens.</summary>
+    static TestGame AfterBattle(int level, Action? setUp = null)
     {
-        var game = HudKit.Battle(level);
-        Clock.Use(new FakeClock(OfferKit.Noon));
+        var game = HudKit.Battle(level, before: () => { Clock.Use(new FakeClock(OfferKit.Noon)); setUp?.Invoke(); });
         OfferKit.Store();
+        Lose(game);
         return game;
+    }
+
+    /// <summary>Shot down, the player declines the revive and waits for the result screen, where the offer is checked.</summary>
+    static void Lose(TestGame game)
+    {
+        var revive = HudKit.ShootDown(game);
+        HudKit.Tap(game, revive.noSave!);
+        Assert.True(game.RunUntil(() => MenuKit.Shown(CameraControl.instance!.loseResult), 10 * 60), "the result screen never came");
+        game.Frames(20);
     }
 
     [Fact]
     public void A_battle_at_level_3_starts_nothing()
     {
         using var game = AfterBattle(3);
-        OfferKit.Schedule.ShowOffer();
-        game.Frames(20);
         Assert.Equal(0, PopupOfferController.GetOfferActived(0));
         Assert.False(MenuKit.Shown(OfferKit.Views.panelLeveOfferFull));
     }
@@ -28,8 +36,6 @@ public class LevelOfferScheduleTests
     public void The_small_after_battle_offer_is_a_pop_up_of_its_own_over_the_whole_screen()
     {
         using var game = AfterBattle(4);
-        OfferKit.Schedule.ShowOffer();
-        game.Frames(20);
         var views = OfferKit.Views;
         // Its backdrop takes a tap anywhere outside its board; the page, price and close stand on the board.
         var corner = UIWorld.Current.Raycast(new Vector2(20, 20));
@@ -44,8 +50,6 @@ public class LevelOfferScheduleTests
     public void From_level_4_the_one_time_pack_starts_in_the_small_after_battle_layout()
     {
         using var game = AfterBattle(4);
-        OfferKit.Schedule.ShowOffer();
-        game.Frames(20);
         var views = OfferKit.Views;
         Assert.True(MenuKit.Shown(views.panelLeveOfferFull));
         Assert.True(MenuKit.Shown(views.bgSmall));
@@ -62,11 +66,16 @@ public class LevelOfferScheduleTests
     [Fact]
     public void A_second_battle_while_the_pack_runs_opens_nothing_but_starts_it_afresh()
     {
-        using var game = AfterBattle(5);
-        OfferKit.Running(0, OfferKit.Noon.AddHours(-1), 60);
-        OfferKit.Schedule.listIndex.Add(0); // the running list kept from the hangar
-        OfferKit.Schedule.ShowOffer();
-        game.Frames(20);
+        // The pack has run for an hour; the hangar keeps the running list, and the player flies level 5 from there.
+        using var game = OfferKit.Hangar(() => { OfferKit.Running(0, OfferKit.Noon.AddHours(-1), 3 * 3600); Constants.SetLevelCompleted(4); });
+        MenuKit.Tap(game, MenuEventListener.instance!.fight);
+        MenuKit.Reach(game, "SelectLevel");
+        var map = SelectLevelControl.instance!;
+        MenuKit.Tap(game, map.levelPos[4]!.GetComponent<Button>());
+        MenuKit.Tap(game, map.btnFight);
+        Assert.True(game.RunUntil(() => game.SceneName == GamePlayScene.NAME && MyPlaneController.instance, 900), "the battle never started");
+        Assert.Equal(5, Constants.currentLevel.Value);
+        Lose(game);
         Assert.False(MenuKit.Shown(OfferKit.Views.panelLeveOfferFull));
         Assert.Equal(12 * 3600, PopupOfferController.GetOfferTimeNow(0));
         Assert.Equal((int)OfferPacks.OFFER_TIME, PopupOfferController.GetOfferTimeActived(0));
@@ -77,11 +86,7 @@ public class LevelOfferScheduleTests
     [InlineData(0, 1)]
     public void An_ended_or_bought_one_time_pack_never_starts_again(int state, int bought)
     {
-        using var game = AfterBattle(6);
-        PopupOfferController.SetOfferActived(0, state);
-        Constants.SetOneTimePurchase(bought);
-        OfferKit.Schedule.ShowOffer();
-        game.Frames(20);
+        using var game = AfterBattle(6, () => { PopupOfferController.SetOfferActived(0, state); Constants.SetOneTimePurchase(bought); });
         Assert.Equal(state, PopupOfferController.GetOfferActived(0));
         Assert.False(MenuKit.Shown(OfferKit.Views.panelLeveOfferFull));
     }
@@ -123,8 +128,9 @@ public class LevelOfferScheduleTests
     public void An_empty_running_list_shows_nothing_in_the_hangar()
     {
         using var game = OfferKit.Hangar();
-        Assert.False(Menus.MenuKit.Shown(MenuEventListener.instance!.btnLevelOffer!.gameObject)); // nothing to offer: no button to press
-        MenuEventListener.instance!.ClickDailyOffer();
+        var button = MenuEventListener.instance!.btnLevelOffer!;
+        Assert.False(Menus.MenuKit.Shown(button.gameObject)); // nothing to offer: no button to press
+        game.TapScreen(((RectTransform)button.transform).WorldRect().center); // a tap where it would stand
         game.Frames(20);
         Assert.False(MenuKit.Shown(OfferKit.Views.panelLeveOffer));
         Assert.Equal(-1f, OfferKit.Schedule.restTime);
@@ -133,14 +139,18 @@ public class LevelOfferScheduleTests
     [Fact]
     public void Buying_through_a_shop_slot_with_no_offer_running_grants_marks_and_toasts()
     {
-        using var game = OfferKit.Hangar(() => Constants.SetGold(7));
-        var schedule = OfferKit.Schedule;
-        schedule.levelOfferPackage = schedule.levelOffer[6];
-        schedule.BuySuccessLevelOffer();
+        // The one-time pack's offer has ended, so the shop's packs list sells it.
+        using var game = OfferKit.Hangar(() => { Constants.SetGold(7); PopupOfferController.SetOfferActived(0, 2); });
+        MenuKit.Tap(game, MenuEventListener.instance!.itemShop);
+        var shop = UIItemControl.instance!;
+        MenuKit.Tap(game, shop.comboBtn);
+        game.Frames(30); // the list slides in
+        MenuKit.Tap(game, UIListItem.instance!.listPackOffer[0]!.GetComponentsInChildren<Button>().First(b => b.gameObject.activeInHierarchy));
+        Assert.True(game.RunUntil(() => PopupOfferController.GetOfferPurchased(0) == 1, 120), "the store's answer never came");
         game.Frames(2);
         Assert.Equal(10007, Constants.GetGold());
-        Assert.Equal(1, PopupOfferController.GetOfferPurchased(6));
-        Assert.Equal(0, PopupOfferController.GetOfferActived(6));
+        Assert.Equal(1, PopupOfferController.GetOfferPurchased(0));
+        Assert.Equal(2, PopupOfferController.GetOfferActived(0));
         Assert.Equal("10007", MenuEventListener.instance!.txtCoin!.text);
         Assert.Equal("Buy successful!", OfferKit.Toast);
     }
@@ -152,7 +162,8 @@ public class LevelOfferScheduleTests
         Menus.MenuKit.Tap(game, MenuEventListener.instance!.btnLevelOffer);
         game.Frames(20);
         Assert.Same(OfferKit.Schedule.levelOffer[13], OfferKit.Schedule.levelOfferPackage);
-        OfferKit.Schedule.BuySuccessLevelOffer();
+        MenuKit.Tap(game, OfferKit.Views.btnBuy);
+        Assert.True(game.RunUntil(() => PopupOfferController.GetOfferPurchased(13) == 1, 120), "the store's answer never came");
         game.Frames(20);
         Assert.Equal(280, Constants.GetCrystal());
         Assert.Equal(2, PopupOfferController.GetOfferActived(13));

@@ -19,6 +19,14 @@ static class OfferKit
         return game;
     }
 
+    /// <summary>Taps the hangar's level-offer button and lets the pop-up scale in.</summary>
+    public static void Open(TestGame game)
+    {
+        MenuKit.Tap(game, MenuEventListener.instance!.btnLevelOffer);
+        game.Frames(20);
+        Assert.True(MenuKit.Shown(Views.panelLeveOffer), "the level-offer pop-up did not open");
+    }
+
     /// <summary>A store controller whose price texts name their products.</summary>
     public static InAppPurchaseController Store()
     {

@@ -89,12 +89,10 @@ public class OfferPackTests
     [InlineData(200000, true)]
     public void The_dark_pack_for_gold_pays_and_unlocks_or_closes_the_offer_and_asks(int gold, bool bought)
     {
-        using var game = OfferKit.Hangar(() => Constants.SetGold(gold));
-        OfferKit.Running(3, OfferKit.Noon, 600);
-        MenuEventListener.instance!.ClickDailyOffer();
-        game.Frames(2);
-        OfferKit.Schedule.levelOfferPackage = Pack(3);
-        OfferKit.Views.BuyPack();
+        using var game = OfferKit.Hangar(() => { Constants.SetGold(gold); OfferKit.Running(3, OfferKit.Noon, 600); });
+        OfferKit.Open(game);
+        Assert.Same(Pack(3), OfferKit.Schedule.levelOfferPackage);
+        MenuKit.Tap(game, OfferKit.Views.btnBuy);
         game.Frames(20);
         Assert.Equal(bought ? 0 : gold, Constants.GetGold());
         Assert.Equal(bought ? 1 : 0, Constants.GetLockPlane(11));
@@ -108,12 +106,10 @@ public class OfferPackTests
     [Fact]
     public void The_phoenix_pack_short_of_gold_only_toasts_and_the_offer_stays_open()
     {
-        using var game = OfferKit.Hangar(() => Constants.SetGold(299999));
-        OfferKit.Running(4, OfferKit.Noon, 600);
-        MenuEventListener.instance!.ClickDailyOffer();
-        game.Frames(20);
-        OfferKit.Schedule.levelOfferPackage = Pack(4);
-        OfferKit.Views.BuyPack();
+        using var game = OfferKit.Hangar(() => { Constants.SetGold(299999); OfferKit.Running(4, OfferKit.Noon, 600); });
+        OfferKit.Open(game);
+        Assert.Same(Pack(4), OfferKit.Schedule.levelOfferPackage);
+        MenuKit.Tap(game, OfferKit.Views.btnBuy);
         game.Frames(2);
         Assert.Equal("NOT ENOUGH GOLD!", OfferKit.Toast);
         Assert.True(MenuKit.Shown(OfferKit.Views.panelLeveOffer));

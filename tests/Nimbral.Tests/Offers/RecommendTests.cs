@@ -5,34 +5,60 @@ namespace Nimbral.Tests.Offers;
 
 public class RecommendTests
 {
-    static RecommendControl Open(TestGame game, RewardedAdsType type)
+    /// <summary>The hangar's energy "+": the only control that opens the recommendation pop-up.</summary>
+    static RecommendControl Open(TestGame game)
     {
-        MenuEventListener.instance!.ShowRecommend(type);
+        MenuKit.Tap(game, MenuEventListener.instance!.energyBtn);
         game.Frames(2);
+        Assert.True(MenuKit.Shown(MenuEventListener.instance!.popupRecommend), "the energy button did not open the pop-up");
         return RecommendControl.instance!;
     }
 
     [Theory]
-    [InlineData(RewardedAdsType.ENERGY, 1, 0, 0)]
+    [InlineData("")]
+    [InlineData("gold")]
+    [InlineData("crystal")]
+    public void The_video_button_only_counts_one_watched_energy_video(string listFirst)
+    {
+        using var game = OfferKit.Hangar();
+        var hangar = MenuEventListener.instance!;
+        if (listFirst != "")
+        {
+            // A money list opened and closed before leaves its kind behind; the pop-up is still about energy.
+            MenuKit.Tap(game, listFirst == "gold" ? hangar.coinBtn : hangar.crystalBtn);
+            game.Frames(30);
+            game.PressKey(KeyCode.Escape);
+            game.Frames(30);
+        }
+        var control = Open(game);
+        MenuKit.Tap(game, control.btnVideo);
+        Assert.Equal(1, Constants.GetWatchEnergy());
+        Assert.Equal(0, Constants.GetWatchGold());
+        Assert.Equal(0, Constants.GetWatchCrystal());
+        Assert.True(MenuKit.Shown(control.popup));
+    }
+
+    // No control opens the pop-up for gold, crystals or a shortfall (the hangar passes energy only); the counting
+    // of those kinds is the component's own rule.
+    [Theory]
     [InlineData(RewardedAdsType.GOLD, 0, 1, 0)]
     [InlineData(RewardedAdsType.CRYSTAL, 0, 0, 1)]
     [InlineData(RewardedAdsType.ENERGY_ENOUGH, 0, 0, 0)]
-    public void The_video_button_only_counts_one_watched_video_of_the_kind(RewardedAdsType type, int energy, int gold, int crystal)
+    public void The_video_of_another_kind_counts_that_kind_alone(RewardedAdsType type, int energy, int gold, int crystal)
     {
         using var game = OfferKit.Hangar();
-        var control = Open(game, type);
-        MenuKit.Tap(game, control.btnVideo);
+        Constants.TypeTabTop = type;
+        new GameObject("Recommend").AddComponent<RecommendControl>().OpenVideo();
         Assert.Equal(energy, Constants.GetWatchEnergy());
         Assert.Equal(gold, Constants.GetWatchGold());
         Assert.Equal(crystal, Constants.GetWatchCrystal());
-        Assert.True(MenuKit.Shown(control.popup));
     }
 
     [Fact]
     public void The_shop_button_leaves_the_hangar_for_the_shop_and_closes_the_pop_up()
     {
         using var game = OfferKit.Hangar();
-        var control = Open(game, RewardedAdsType.ENERGY);
+        var control = Open(game);
         Assert.Equal(RecommendControl.ENERGY_LIST_POSITION, control.posContentEnergy);
         MenuKit.Tap(game, control.btnShop);
         var hangar = MenuEventListener.instance!;
@@ -47,14 +73,12 @@ public class RecommendTests
     public void The_energy_invite_shows_the_gift_taken_message_once_the_reward_is_taken()
     {
         using var game = OfferKit.Hangar(() => PlayerPrefs.SetInt("InviteEnergy", 1));
-        var list = new GameObject("List").AddComponent<UIListItem>();
-        UIListItem.instance = list;
-        list.popupSuccess = new GameObject("Success");
-        list.popupSuccess.SetActive(false);
-        list.txtSuccessContent = new GameObject("Text").AddComponent<Text>();
-        Open(game, RewardedAdsType.ENERGY).OpenInvite();
-        Assert.True(list.popupSuccess.activeSelf);
-        Assert.Equal("You received this energy gift !", list.txtSuccessContent.text);
+        var control = Open(game);
+        MenuKit.Tap(game, control.popup!.GetComponentsInChildren<Button>().First(b => b.name == "Invite"));
+        game.Frames(2);
+        // The shop is not on the screen, so the message comes where the player sees it.
+        Assert.Equal("You received this energy gift !", OfferKit.Toast);
+        Assert.False(MenuKit.Shown(SocialController.instance!.panelLoading));
     }
 
     [Fact]
@@ -70,26 +94,43 @@ public class RecommendTests
         Assert.False(popup.gameObject.activeSelf);
     }
 
+    static NewPlanePromotion Banner => MenuEventListener.instance!.LastCanvas!.GetComponentInChildren<NewPlanePromotion>(true)!;
+
     [Theory]
     [InlineData(false, true, 11)]
     [InlineData(true, false, 12)]
     public void With_one_premium_plane_owned_the_banner_always_promotes_the_other_one(bool phoenix, bool dark, int promoted)
     {
         using var game = OfferKit.Hangar(() => { Constants.SetLockPlane(10, phoenix ? 1 : 0); Constants.SetLockPlane(11, dark ? 1 : 0); });
-        var banner = new GameObject("Banner");
-        banner.SetActive(false);
-        var promo = banner.Add<NewPlanePromotion>(p =>
-        {
-            p.renderer = banner.AddComponent<Image>();
-            p.phoenixPlaneBanner = Sprite.Named("offer/banner_11"); p.DarkBusterPlaneBanner = Sprite.Named("offer/banner_12");
-        });
+        var hangar = MenuEventListener.instance!;
+        var promo = Banner;
         for (int i = 0; i < 8; i++)
         {
-            banner.SetActive(true);
+            // The banner lies on the hangar's main view: each return to it chooses again.
+            Assert.True(MenuKit.Shown(promo.gameObject));
             Assert.Equal(promoted, promo.showingPlaneId);
             Assert.Equal("offer/banner_" + promoted, promo.renderer!.sprite!.name);
-            promo.ClickClose();
+            MenuKit.Tap(game, hangar.itemShop);
+            Assert.False(MenuKit.Shown(promo.gameObject));
+            game.PressKey(KeyCode.Escape);
+            game.Frames(2);
         }
+        MenuKit.Tap(game, promo.GetComponentsInChildren<Button>().First(b => b.name == "Close"));
+        Assert.False(MenuKit.Shown(promo.gameObject));
+    }
+
+    [Fact]
+    public void Tapping_the_banner_shows_its_plane_in_the_hangar()
+    {
+        using var game = OfferKit.Hangar();
+        var promo = Banner;
+        int plane = promo.showingPlaneId;
+        Assert.Contains(plane, new[] { NewPlanePromotion.PHOENIX, NewPlanePromotion.DARK_BUSTER });
+        MenuKit.Tap(game, promo);
+        var carousel = MenuEventListener.instance!.planeScroller!;
+        Assert.True(game.RunUntil(() => !carousel.isLerping, 300));
+        Assert.Equal(plane, Constants.currentPlane.Value);
+        Assert.False(MenuKit.Shown(promo.gameObject));
     }
 
     [Fact]

@@ -23,6 +23,7 @@ public class PanelTableTests
         { "Menu", "BtnOnlineGift", "PanelOnlineGift" },
         { "Menu", "DailyMissions", "PanelQuestDaily" },
         { "Menu", "LastCanvas/DailyOffer", "DailyOfferPanel" },
+        { "Menu", "LastCanvas/LoginBonus", "DailyRewardPanel" },
         { "Menu", "BottomBar/Box", "BoxPanel" },
         { "Menu", "BottomBar/Box > Open", "PanelReward" },
         { "Menu", "BottomBar/Market", "MarketPanel" },

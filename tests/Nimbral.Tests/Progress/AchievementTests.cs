@@ -26,6 +26,9 @@ public class AchievementTests
         Assert.True(MenuKit.Shown(MenuEventListener.instance!.archiementPanel));
     }
 
+    // A tap on the place of a control that may be hidden: whatever lies there gets it.
+    static void TapWhere(TestGame game, Component? control) => game.TapScreen(((RectTransform)control!.transform).WorldRect().center);
+
     [Theory]
     [InlineData(1, 1, 1, "1/1", true, true, false)]
     [InlineData(11, 60, 0, "60/100", true, false, false)]
@@ -62,8 +65,9 @@ public class AchievementTests
         Assert.True(MenuKit.Shown(Panel.fxCrystal));
         Assert.False(MenuKit.Shown(Panel.claim[0]!.gameObject));
 
-        Panel.ClickClaim(1); // a second press pays nothing
+        TapWhere(game, Panel.claim[0]); // a second press on the same spot pays nothing
         Assert.Equal(8, Constants.GetCrystal());
+        Assert.Equal(2, PlayerPrefs.GetInt("claim1", 0));
 
         game.PressKey(KeyCode.Escape);
         Assert.False(MenuKit.Shown(Panel.gameObject));
@@ -96,7 +100,10 @@ public class AchievementTests
         OpenPanel(game);
         Assert.Equal("0/0", Panel.txtProgress[0]!.text);
         Assert.False(MenuKit.Shown(Panel.claim[0]!.gameObject));
-        Panel.ClickClaim(1);
+        TapWhere(game, Panel.claim[0]);
+        Assert.Equal(1, PlayerPrefs.GetInt("claim1", 0));
+        Panel.ClickClaim(1); // the handler's own guard: the table has no row 1 to pay
+        Assert.True(game.Logged("no achievement 1"));
         Assert.Equal(1, PlayerPrefs.GetInt("claim1", 0));
     }
 

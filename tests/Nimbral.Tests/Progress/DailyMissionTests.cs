@@ -81,9 +81,15 @@ public class DailyMissionTests
     [Fact]
     public void Restarting_on_the_same_day_reloads_the_same_missions_with_their_done_counts()
     {
-        var game = MenuKit.Open("Menu");
+        var game = MenuKit.Open("Menu", () =>
+        {
+            PlayerPrefs.SetInt("hasTodayMission", 1);
+            PlayerPrefs.SetInt("dailymissionNo", 2);
+            PlayerPrefs.SetInt("dailymissionList0TemplateIndex", 2); // "Destroy 150 enemies"
+            PlayerPrefs.SetInt("dailymissionList1TemplateIndex", 6); // "Use 20 energy"
+        });
         var before = Constants.todayMissions!.Select(m => m.templateIndex).ToArray();
-        Constants.todayMissions![1].doneCount = 2;
+        Constants.energyUsedToday += 2; // as a Fight on the level map spends it
         var folder = game.DataFolder;
         game.DisposeKeepingFiles(); // quitting saves the list
         using var again = TestGame.Start(folder);
@@ -161,7 +167,8 @@ public class DailyMissionTests
     public void A_row_shows_progress_until_its_target_is_reached(int target, int done, string? progress)
     {
         using var game = MenuKit.Open("Menu");
-        Constants.todayMissions = [new(T(4, target), 0) { doneCount = done }, new(T(6, 2), 1)];
+        Constants.todayMissions = [new(T(4, target), 0), new(T(6, 2), 1)];
+        Constants.enemyDestroyedToday = done; // the kind-4 counter
         OpenPanel(game);
         var row = Panel.missionItemList[0]!;
         Assert.Equal("Kind 4", row.name!.text);

@@ -110,14 +110,15 @@ public class BoxTests
     public void The_mythical_pick_wants_a_plane_and_then_grants_it_100_cards()
     {
         using var game = RewardKit.Open(out _);
+        Assert.True(game.RunUntil(() => InAppPurchaseController.instance!.IsInitialized(), 20));
         RewardKit.Tap(game, RewardKit.Hangar.btnBox.Live()?.GetComponent<Button>());
         game.Frames(1);
-        BoxController.AddPendingMythical(); // what a completed "supremebox" purchase does
-        Assert.True(RewardKit.Shown(Box.panelRewardList));
-        Box.ClickAccept();
+        RewardKit.Tap(game, Box.btnGetMythical); // the "supremebox" purchase
+        Assert.True(game.RunUntil(() => RewardKit.Shown(Box.panelRewardList), 10));
+        RewardKit.Tap(game, Box.btnAccept);
         Assert.Equal("Please select spacecraft cards!", RewardKit.Toast);
         Assert.True(RewardKit.Shown(Box.panelRewardList));
-        Box.ChooseItemMythical(3);
+        RewardKit.Tap(game, Box.panelRewardList!.GetComponentsInChildren<Button>().First(b => b.name == "Plane4"));
         Assert.Equal(1, Box.listMythical.Count(RewardKit.Shown));
         RewardKit.Tap(game, Box.btnAccept);
         Assert.Equal(100, Constants.GetCardCollectPlane(3));

@@ -97,11 +97,12 @@ public class DailyBonusTests
     {
         using var game = Start(RewardKit.Noon, "2026/12/27", dayInRow: 3, claimed: 1);
         Assert.False(RewardKit.Shown(View));
-        RewardKit.Hangar.ShowDailyBonus();
+        RewardKit.Tap(game, LoginBonusButton());
         game.Frames(15);
+        Assert.True(RewardKit.Shown(View));
         Assert.Equal(DailyBonusItemStatus.notClaim, Cell(3).status);
         int gold = Constants.GetGold();
-        Cell(3).ClaimBonus();
+        RewardKit.Tap(game, Cell(3).claimButton);
         Assert.Equal(gold, Constants.GetGold());
         Assert.Equal(3, PlayerPrefs.GetInt("loginDayInRow", 0));
     }
@@ -140,21 +141,49 @@ public class DailyBonusTests
     [Fact]
     public void Day_cells_list_positive_amounts_and_card_names_while_the_confirmation_leaves_cards_out()
     {
-        using var game = Start(RewardKit.Noon, "2026/12/27");
-        var cell = Cell(0);
-        cell.SetInfo(new BonusItemTemplate { day = 1, options = [new BonusOption { gold = 500, cardRed = 10 }] }, 0);
+        // The shipped day 2: 10 crystals and 10 cards of plane 1.
+        var day = DailyBonusTable()[1].options![0];
+        Assert.True(day.crystal > 0 && day.cardYeallow > 0);
+        using var game = Start(RewardKit.Noon, "2026/12/27", dayInRow: 1);
+        var cell = Cell(1);
         var shown = cell.itemList.Where(m => m!.gameObject.activeSelf).ToList();
         Assert.Equal(2, shown.Count);
-        Assert.Equal("500", shown[0]!.num!.text);
-        Assert.Equal("Waco 10 Thunder", shown[1]!.name!.text);
-        Assert.Equal("10", shown[1]!.num!.text);
-        int cards = Constants.GetCardCollectPlane(1), gold = Constants.GetGold();
+        Assert.Equal(day.crystal.ToString(System.Globalization.CultureInfo.InvariantCulture), shown[0]!.num!.text);
+        Assert.Equal("Mic 21 Shockwave", shown[1]!.name!.text);
+        Assert.Equal(day.cardYeallow.ToString(System.Globalization.CultureInfo.InvariantCulture), shown[1]!.num!.text);
+        int cards = Constants.GetCardCollectPlane(0), crystals = Constants.GetCrystal();
         var view = View.GetComponent<DailyBonus>()!;
-        view.todayBonus = cell.bonusTemplate;
         RewardKit.Tap(game, cell.claimButton);
-        Assert.Equal(gold + 500, Constants.GetGold());
-        Assert.Equal(cards + 10, Constants.GetCardCollectPlane(1));
+        Assert.Equal(crystals + day.crystal, Constants.GetCrystal());
+        Assert.Equal(cards + day.cardYeallow, Constants.GetCardCollectPlane(0));
         Assert.Single(view.confirmDialog!.itemList, r => r!.gameObject.activeSelf);
+    }
+
+    static Button LoginBonusButton() => RewardKit.Hangar.LastCanvas!.GetComponentsInChildren<Button>().First(b => b.name == "LoginBonus");
+
+    [Fact]
+    public void The_hangar_s_bonus_button_shows_the_view_again_after_it_was_closed_and_its_due_day_still_pays_once()
+    {
+        using var game = Start(RewardKit.Noon, "2026/12/27", dayInRow: 2);
+        Assert.True(RewardKit.Shown(View));
+        game.Frames(15); // the view has grown to its size
+        RewardKit.Tap(game, View.GetComponentsInChildren<Button>().First(b => b.name == "Close"));
+        Assert.True(game.RunUntil(() => !RewardKit.Shown(View), 60));
+        RewardKit.Tap(game, LoginBonusButton());
+        game.Frames(15);
+        Assert.True(RewardKit.Shown(View));
+        Assert.Equal(DailyBonusItemStatus.readyToClaim, Cell(2).status);
+        int gold = Constants.GetGold(), crystals = Constants.GetCrystal();
+        var day = DailyBonusTable()[2].options![0];
+        RewardKit.Tap(game, Cell(2).claimButton);
+        Assert.Equal(gold + day.gold, Constants.GetGold());
+        Assert.Equal(crystals + day.crystal, Constants.GetCrystal());
+        Assert.True(game.RunUntil(() => !RewardKit.Shown(View), 90));
+        RewardKit.Tap(game, LoginBonusButton());
+        game.Frames(15);
+        RewardKit.Tap(game, Cell(2).claimButton);
+        Assert.Equal(gold + day.gold, Constants.GetGold());
+        Assert.Equal(3, PlayerPrefs.GetInt("loginDayInRow", 0));
     }
 
     static List<BonusItemTemplate> DailyBonusTable() => TableReader.Read<List<BonusItemTemplate>>("Json/DailyBonus");

@@ -8,7 +8,25 @@ public class MarketTests
 
     static bool AllOnSale() => Enumerable.Range(0, 9).All(i => PlayerPrefs.GetInt("ActiveItem" + i, 1) == 1 && !RewardKit.Shown(Market.listItem[i].disable));
 
-    static void Hide() => RewardKit.Hangar.marketPanel!.SetActive(false);
+    static Button Control(string name) => RewardKit.Hangar.marketPanel!.GetComponentsInChildren<Button>().First(b => b.name == name);
+
+    static void Show(TestGame game)
+    {
+        RewardKit.Tap(game, RewardKit.Hangar.btnMarket);
+        game.Frames(1);
+    }
+
+    static void Hide(TestGame game) => RewardKit.Tap(game, Control("Close"));
+
+    /// <summary>Closes the market and lets the clock run until <paramref name="left"/> seconds of its period remain at the next showing.</summary>
+    static void ComeBackWith(TestGame game, FakeClock clock, int left)
+    {
+        Hide(game);
+        // The showing takes its first second at once.
+        clock.UtcNow += TimeSpan.FromSeconds(MarketController.GetTimeActiving() - (left + 1));
+        Show(game);
+        Assert.Equal(left, Market.timeCounter);
+    }
 
     [Fact]
     public void The_first_opening_rolls_nine_slots_on_sale_and_counts_down_from_two_hours()
@@ -27,12 +45,11 @@ public class MarketTests
     [Fact]
     public void A_roll_never_lists_the_same_item_twice()
     {
-        using var game = RewardKit.Open(out _);
-        RewardKit.Tap(game, RewardKit.Hangar.btnMarket);
-        game.Frames(1);
+        using var game = RewardKit.Open(out _, () => Constants.SetCrystal(400));
+        Show(game);
         for (int roll = 0; roll < 40; roll++)
         {
-            Market.SetInfo();
+            RewardKit.Tap(game, Control("Reset"));
             var names = Market.listItem.Select(v => v.txtName!.text).ToList();
             Assert.Equal(names.Count, names.Distinct(StringComparer.OrdinalIgnoreCase).Count());
             Assert.All(Slots().Take(3), p => Assert.InRange(p, 0, 9));
@@ -46,19 +63,15 @@ public class MarketTests
     [InlineData(200000, true, 7200)]
     public void Showing_again_keeps_the_period_or_rolls_a_new_one(int hiddenFor, bool rolled, int counter)
     {
-        using var game = RewardKit.Open(out var clock);
-        RewardKit.Tap(game, RewardKit.Hangar.btnMarket);
-        game.Frames(1);
-        Constants.SetCrystal(10_000);
-        Wallet.Load();
-        Market.ClickBuyRow2(1);
-        Market.timeCounter = 3000;
+        using var game = RewardKit.Open(out var clock, () => Constants.SetCrystal(10_000));
+        Show(game);
+        RewardKit.Tap(game, Market.listItem[4].btnBuy);
+        ComeBackWith(game, clock, 3000);
         var slots = Slots();
-        Hide();
+        Hide(game);
         Assert.Equal(3000, MarketController.GetTimeActiving());
         clock.UtcNow += TimeSpan.FromSeconds(hiddenFor);
-        RewardKit.Tap(game, RewardKit.Hangar.btnMarket);
-        game.Frames(1);
+        Show(game);
         Assert.Equal(counter - 1, Market.timeCounter);
         Assert.Equal(rolled, AllOnSale());
         if (!rolled)
@@ -71,14 +84,12 @@ public class MarketTests
     [Fact]
     public void The_countdown_reaching_zero_while_shown_rolls_anew()
     {
-        using var game = RewardKit.Open(out _);
-        RewardKit.Tap(game, RewardKit.Hangar.btnMarket);
-        game.Frames(1);
-        Constants.SetGold(1_000_000);
-        Wallet.Load();
-        Market.ClickBuyRow1(0);
+        using var game = RewardKit.Open(out var clock, () => Constants.SetGold(1_000_000));
+        Show(game);
+        RewardKit.Tap(game, Market.listItem[0].btnBuy);
         Assert.False(AllOnSale());
-        Market.timeCounter = 2;
+        ComeBackWith(game, clock, 2);
+        Assert.False(AllOnSale());
         game.Frames(200);
         Assert.True(AllOnSale());
         Assert.InRange(Market.timeCounter, 7197, 7200);
@@ -89,12 +100,12 @@ public class MarketTests
     [InlineData(9, 9, false)]
     public void A_paid_reset_costs_ten_crystals(int crystals, int left, bool reset)
     {
-        using var game = RewardKit.Open(out _, () => Constants.SetCrystal(crystals));
-        RewardKit.Tap(game, RewardKit.Hangar.btnMarket);
-        game.Frames(1);
-        PlayerPrefs.SetInt("ActiveItem5", 0);
-        Market.timeCounter = 100;
-        Market.ResetShop();
+        using var game = RewardKit.Open(out var clock, () => { Constants.SetCrystal(crystals); Constants.SetGold(1_000_000); });
+        Show(game);
+        RewardKit.Tap(game, Market.listItem[0].btnBuy);
+        ComeBackWith(game, clock, 100);
+        Assert.False(AllOnSale());
+        RewardKit.Tap(game, Control("Reset"));
         Assert.Equal(left, Constants.GetCrystal());
         Assert.Equal(left, Constants.lastCrystal.Value);
         Assert.Equal(reset, AllOnSale());

@@ -8,7 +8,24 @@ public class SpinWheelTests
     {
         RewardKit.Tap(game, RewardKit.Hangar.spinWheel);
         game.Frames(1);
-        Wheel.bgHand!.SetActive(false);
+    }
+
+    static void Close(TestGame game) => RewardKit.Tap(game, Wheel.GetComponentsInChildren<Button>().First(b => b.name == "Close"));
+
+    /// <summary>Spins with the centre button, the draw seeded so that the wheel stops on <paramref name="segment"/>, and lets it stop.</summary>
+    static void SpinOnto(TestGame game, int segment)
+    {
+        int seed = 0;
+        while (true)
+        {
+            Random.InitState(seed);
+            if (SpinDraw.Segment(Random.value) == segment) break;
+            seed++;
+        }
+        Random.InitState(seed);
+        RewardKit.Tap(game, Wheel.btnSpinCenter);
+        Assert.Equal(segment, Wheel.indexItem);
+        Assert.True(game.RunUntil(() => !Wheel.isRotate, 700), "the wheel never stopped");
     }
 
     [Theory]
@@ -50,7 +67,7 @@ public class SpinWheelTests
         Assert.Equal("0 TURN", Wheel.txtTurn.text);
         Assert.False(RewardKit.Hangar.iconTimeSpin!.activeSelf);
         Assert.True(RewardKit.Hangar.isClick);
-        Wheel.SpinCancel();
+        Close(game);
         Assert.True(RewardKit.Shown(Wheel.gameObject));
 
         int frames = 0;
@@ -89,8 +106,7 @@ public class SpinWheelTests
     {
         using var game = RewardKit.Open(out _, () => { Constants.SetGold(1000); Constants.SetCrystal(10); });
         ShowWheel(game);
-        Wheel.indexItem = segment;
-        Wheel.CheckReward();
+        SpinOnto(game, segment);
         Assert.Equal(1000 + gold, Constants.GetGold());
         Assert.Equal(10 + crystals, Constants.GetCrystal());
         Assert.Equal(toast, RewardKit.Toast);
@@ -102,8 +118,7 @@ public class SpinWheelTests
         using var game = RewardKit.Open(out _);
         ShowWheel(game);
         float before = Constants.currentTimeX2Coin;
-        Wheel.indexItem = 2;
-        Wheel.CheckReward();
+        SpinOnto(game, 2);
         Assert.True(Constants.isX2Coin);
         Assert.Equal(before + 3600f, Constants.GetTimeX2Coin());
     }
@@ -132,7 +147,7 @@ public class SpinWheelTests
     {
         using var game = RewardKit.Open(out _, () => Constants.SetCountSpin(0));
         ShowWheel(game);
-        Wheel.SpinCancel();
+        Close(game);
         Assert.False(RewardKit.Shown(Wheel.gameObject));
         Advertising.Report(AdKind.RewardedVideo, "shop", AdOutcome.Completed);
         game.Frames(2);

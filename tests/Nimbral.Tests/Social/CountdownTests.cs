@@ -73,7 +73,7 @@ public class CountdownTests
         using var game = MenuKit.Open("Menu", () => Constants.SetCountSpin(0));
         Constants.countSpin = 0;
         ParaSocial.timeCountNowSpin = 0f;
-        var label = MenuEventListener.instance!.txtTimeSpin = new GameObject("Spin").AddComponent<Text>();
+        var label = MenuEventListener.instance!.txtTimeSpin!;
         game.Step();
         Assert.Equal("09:59", label.text);
         ParaSocial.timeCountNowSpin = 600.01f;

@@ -75,6 +75,8 @@ public class EnoughOfferTests
         Assert.Equal("SelectLevel", game.SceneName);
     }
 
+    // No play shows the store row: a level costs at most 10 energy, below its 15, and nothing records a gold or
+    // crystal shortfall. The button's own rule is tested here.
     [Fact]
     public void The_store_button_hides_the_offer_even_when_the_shortfall_buys_nothing()
     {

@@ -36,11 +36,16 @@ public class LeaderboardTests
         Assert.True(game.Logged("does not fit"));
     }
 
+    /// <summary>
+    /// The board as the game shows it: when the network's answer fills it, here with ten friends best first.
+    /// No control of the game asks for it (its buttons show the platform's board), so the answer comes unasked.
+    /// </summary>
     static HandlePanelLeaderBoard OpenBoard(TestGame game)
     {
         var c = SocialController.instance!;
-        c.panelLeaderBoard!.SetActive(true);
+        c.FillLeaderBoard(Enumerable.Range(0, ParaSocial.MAXI_ITEM).Select(i => new SocialFriend { id = "f" + i, name = "F" + i, score = (20 - i) * 10000 + 101 }).ToList());
         game.Step();
+        Assert.True(c.panelLeaderBoard!.activeSelf);
         return c.panelLeaderBoard.GetComponent<HandlePanelLeaderBoard>()!;
     }
 
@@ -52,7 +57,6 @@ public class LeaderboardTests
     {
         using var game = MenuKit.Open("Menu");
         var row = OpenBoard(game)._listItem[5];
-        row.gameObject.SetActive(true);
         row.SetImgRank(place);
         Assert.Equal(medal, row.imgRank!.gameObject.activeSelf);
         if (medal) Assert.Equal(SocialSprites.Medal(place), row.imgRank.sprite!.name);
@@ -65,7 +69,6 @@ public class LeaderboardTests
     {
         using var game = MenuKit.Open("Menu");
         var board = OpenBoard(game);
-        foreach (var r in board._listItem) { r.gameObject.SetActive(true); r.SetRank(r.transform.GetSiblingIndex()); }
         var rows = board.listItemTras.ToArray();
         ParaSocial.rankNow = 1;
         ParaSocial.rankCurrPlayer = 4;
@@ -102,12 +105,15 @@ public class LeaderboardTests
     [Fact]
     public void The_overlay_closes_itself_after_five_seconds_of_each_showing()
     {
+        // The cloud load shows it and nothing answers; two Backs close the overlay and the settings.
         using var game = MenuKit.Open("Menu");
         var c = SocialController.instance!;
-        c.OpenPanelLoading();
+        HangarTrapTests.AskCloudLoad(game);
         game.Frames(120);
-        c.ClosePanelLoading();
-        c.OpenPanelLoading();
+        game.PressKey(KeyCode.Escape);
+        game.PressKey(KeyCode.Escape);
+        Assert.False(c.panelLoading!.activeSelf);
+        HangarTrapTests.AskCloudLoad(game);
         game.Frames(60 * 4);
         Assert.True(c.panelLoading!.activeSelf);
         game.Frames(70);

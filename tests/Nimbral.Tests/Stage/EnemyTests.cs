@@ -39,6 +39,34 @@ public class EnemyTests
         Assert.Equal(enemy.heath - loss, enemy.currentHP);
     }
 
+    [Fact]
+    public void A_hit_tints_a_common_enemy_until_0_15_s_after_it()
+    {
+        using var game = StageKit.Battle(2);
+        var enemy = StageKit.Enemy(8, new Vector3(0, 6, 0));
+        StageKit.Shot("danta", enemy.transform.position);
+        game.Frames(2);
+        Assert.Equal(enemy.colorTakeDmg, enemy.spriteRenderer!.color);
+        game.Frames(8); // 0.133 s after the hit
+        Assert.Equal(enemy.colorTakeDmg, enemy.spriteRenderer.color);
+        game.Frames(2);
+        Assert.Equal(enemy.colorCurrent, enemy.spriteRenderer.color);
+    }
+
+    [Theory]
+    [InlineData("dan3", 60)]
+    [InlineData("bullet9", 70)]
+    public void A_lasting_contact_ticks_again_once_its_lock_is_over(string tag, int loss)
+    {
+        using var game = StageKit.Battle(2);
+        var enemy = StageKit.Enemy(8, new Vector3(0, 6, 0));
+        StageKit.Shot(tag, enemy.transform.position);
+        game.Frames(2);
+        Assert.Equal(enemy.heath - loss, enemy.currentHP);
+        game.Seconds(0.35f);
+        Assert.Equal(enemy.heath - 2 * loss, enemy.currentHP);
+    }
+
     [Theory]
     [InlineData("Player")]
     [InlineData("shield")]

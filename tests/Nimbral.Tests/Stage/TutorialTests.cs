@@ -7,6 +7,8 @@ public class TutorialTests
     // The HUD shows the tutorial when a level-1 battle starts.
     static TestGame Level1() => StageKit.Battle(1, frames: 1);
 
+    static Button OK(GameObject hint) => hint.GetComponentsInChildren<Button>().First(b => b.name == "OK");
+
     [Fact]
     public void The_first_hint_holds_the_game_until_its_OK_is_pressed()
     {
@@ -24,7 +26,7 @@ public class TutorialTests
         Assert.True(tm.hand[0]!.activeSelf);
         game.Frames(120);
         Assert.True(hint.activeSelf);
-        hint.GetComponent<PopupTutorial>()!.ClickOK();
+        Level1Pilot.Tap(game, OK(hint));
         game.Step();
         Assert.False(hint.activeSelf);
         Assert.False(tm.hand[0]!.activeSelf);
@@ -39,7 +41,7 @@ public class TutorialTests
         using var game = Level1();
         var tm = TutorialManager.instance!;
         game.Seconds(3.6f);
-        tm.bgBlack[0]!.GetComponent<PopupTutorial>()!.ClickOK();
+        Level1Pilot.Tap(game, OK(tm.bgBlack[0]!));
         Assert.True(game.RunUntil(() => WaveManager.instance!.numberWave == 1, 60 * 10));
         game.Step();
         Assert.True(tm.isNext);
@@ -74,25 +76,37 @@ public class TutorialTests
     }
 
     [Fact]
-    public void A_level_one_captain_parks_and_its_death_advances_the_tutorial()
+    public void A_level_one_captain_parks_and_its_death_during_the_last_hints_countdown_counts_a_step_and_frees_no_trigger()
     {
         using var game = Level1();
         var tm = TutorialManager.instance!;
-        Assert.True(tm.isNext); // the first hint is counting down
-        var c = WaveManager.CaptainPool(GameManager.Instance!, 1).New()!;
-        c.typeMove = 0;
-        c.speed = 3f;
-        c.transform.position = new Vector3(0, 4, 0);
-        c.gameObject.SetActive(true);
-        game.Seconds(1.5f);
-        Assert.Equal(2, c.typeMove);
+        var pilot = new Level1Pilot(game);
+        CaptianControl? captain = null;
+        bool release = false;
+        // The first captain of the battle is kept flying until the last hint is on its way.
+        pilot.spare = c =>
+        {
+            if (!captain) captain = c;
+            return !release && c == captain;
+        };
+        Assert.True(pilot.PlayUntil(() => captain && captain!.typeMove == 2, 60 * 90), "no captain came and parked");
+        Assert.InRange(captain!.transform.position.y, 1.5f, 2f);
         Assert.Equal(0, Constants.countMiniBoss);
-        Assert.InRange(c.randomGold, 15, 49);
+        Assert.InRange(captain.randomGold, 15, 49);
+        game.Seconds(1.5f);
+        Assert.Equal(2, captain.typeMove);
+        Assert.True(captain.gameObject.activeSelf);
+
+        Assert.True(pilot.PlayUntil(() => WaveManager.instance!.numberWave == TutorialManager.LAST_STEP_WAVE && tm.isNext, 60 * 60), "the last hint never began");
+        Assert.False(Level1Pilot.HintShown(4));
         var step = tm.step;
-        c.energy = 0;
-        game.Step();
+        release = true;
+        Assert.True(pilot.PlayUntil(() => !captain.gameObject.activeSelf, 10), "the parked captain was not shot down");
         // The death counts as a step, but frees no trigger while a hint is on its way (it would come twice).
         Assert.True(tm.isNext);
         Assert.Equal(step + 1, tm.step);
+        Assert.True(pilot.PlayUntil(() => pilot.hintsSeen[4] == 1 && !Level1Pilot.HintShown(4), 60 * 10));
+        pilot.PlayUntil(() => false, 60 * 4);
+        Assert.Equal(1, pilot.hintsSeen[4]);
     }
 }

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Nimbral.Tests.Menus;
+using Nimbral.Tests.PlayThrough;
 using static Nimbral.InAppPurchaseController;
 
 namespace Nimbral.Tests.Shop;
@@ -66,25 +67,43 @@ public class LedgerTests
 
     static readonly string[] dailyItems = ["treasure", "powerup", "goldmine", "invinible"];
 
-    /// <summary>Buys a store product the way its screen does: a level offer through its chosen pack, a daily offer through its panel.</summary>
+    static readonly List<LevelOffer> levelPacks = OfferPacks.LevelOffers();
+
+    /// <summary>The level-offer position that sells a store product (−1: none).</summary>
+    static int LevelOfferOf(string sku) => levelPacks.FindIndex(p => p.sku == sku);
+
+    /// <summary>
+    /// Buys a store product with the control of the screen that sells it: a daily offer through the hangar's deal
+    /// panel, the shop's own products through its buttons, a level offer through the hangar's offer pop-up, a
+    /// store plane through its buy button, the mythical box in the box panel.
+    /// </summary>
     static Purse BuyFromStore(TestGame game, string sku, Purse delta)
     {
         var item = sku[OfferPacks.SKU_PREFIX.Length..];
-        var offers = PopupOfferController.instance!;
-        var pack = offers.levelOffer.FirstOrDefault(p => p.sku == sku);
-        if (item == "onetimepurchase") { Shop(game); UIItemControl.instance!.OneTimePurchaseClick(); }
-        else if (Array.IndexOf(dailyItems, item) >= 0)
+        if (Array.IndexOf(dailyItems, item) >= 0)
         {
-            Hangar.dailyOfferPanel!.SetActive(true); // the panel shows the pack the stored rotation names
+            Assert.True(Steps.Press(game, "LastCanvas/DailyOffer")); // the panel shows the pack the stored rotation names
             game.Frames(3);
             Assert.Equal(sku, DailyBonusOffer.instance!.dailyOfferPackage!.sku);
-            DailyBonusOffer.instance.BuyPackage();
+            Assert.True(Steps.Press(game, "DailyOfferPanel/Card/Buy"));
         }
-        else if (pack is not null)
+        else if (ShopKit.BuyInShop(game, sku)) { }
+        else if (LevelOfferOf(sku) >= 0) MenuKit.Tap(game, ShopKit.OpenLevelOffer(game).btnBuy);
+        else if (item == "rv3darksea")
         {
-            offers.levelOfferPackage = pack;
-            offers.BuyPackage();
+            ShopKit.SelectPlane(game, MenuEventListener.STORE_PLANE_THUNDER);
+            MenuKit.Tap(game, Hangar.buyPlane);
+            MenuKit.Tap(game, Hangar.btnUnlock);
         }
+        else if (item == "phoenix")
+        {
+            ShopKit.SelectPlane(game, MenuEventListener.STORE_PLANE_PHOENIX);
+            MenuKit.Tap(game, Hangar.buyPlane);
+        }
+        else if (item == "supremebox") MenuKit.Tap(game, OpenBox(game).btnGetMythical);
+        // No screen of the game sells the rest: the combos and the dark buster have no button, nothing opens the gold
+        // and crystal shortfall offers, and the full energy pack is offered for a shortfall of 15 or more, which no
+        // level's cost reaches. The store's answer to a purchase begun outside the game's screens.
         else Iap.BuyProductID(sku);
         game.Frames(3);
         Assert.True(game.Logged("Store: '" + sku + "' purchased"), sku + " was not bought");
@@ -116,27 +135,35 @@ public class LedgerTests
         foreach (var (item, delta) in storeGrants)
         {
             var sku = OfferPacks.SKU_PREFIX + item;
-            r["store " + item] = new Row(Array.IndexOf(dailyItems, item) >= 0 ? () => DailyRotationShows(item) : null,
-                g => BuyFromStore(g, sku, delta), g => SameAnswerAgain(g, sku));
+            int position = LevelOfferOf(sku);
+            Action? onSale = Array.IndexOf(dailyItems, item) >= 0 ? () => DailyRotationShows(item)
+                : position >= 0 && !ShopKit.Sells(sku) ? () => ShopKit.OnSale(position) : null;
+            r["store " + item] = new Row(onSale, g => BuyFromStore(g, sku, delta), g => SameAnswerAgain(g, sku));
         }
 
         // The shop's crystal prices (no discount): 3 items for 10, 12 h double gold for 35, 5000/10000/15000 gold for 40/70/100.
-        r["shop 3 missiles"] = new Row(null, g => { Shop(g).BuyItemClick(1); return Purse.Crystal(-10) + Purse.Items(3, 0, 0); });
-        r["shop 3 reinforce"] = new Row(null, g => { Shop(g).BuyItemClick(2); return Purse.Crystal(-10) + Purse.Items(0, 0, 3); });
-        r["shop 3 shields"] = new Row(null, g => { Shop(g).BuyItemClick(3); return Purse.Crystal(-10) + Purse.Items(0, 3, 0); });
-        r["shop double gold"] = new Row(null, g => { Shop(g).BuyItemClick(4); return Purse.Crystal(-35); });
-        r["shop 5000 gold"] = new Row(null, g => { Shop(g).BuyGoldClick(1); return Purse.Crystal(-40) + Purse.Gold(5000); });
-        r["shop 10000 gold"] = new Row(null, g => { Shop(g).BuyGoldClick(2); return Purse.Crystal(-70) + Purse.Gold(10000); });
-        r["shop 15000 gold"] = new Row(null, g => { Shop(g).BuyGoldClick(3); return Purse.Crystal(-100) + Purse.Gold(15000); });
-        r["shop slot 4, plane 12 for gold"] = new Row(null, g => { Shop(g).BuyOfferClick(4); return Purse.Gold(-300000); },
-            g => Shop(g).BuyOfferClick(4));
-        r["shop slot 5, plane 11 for gold"] = new Row(() => Constants.SetGold(250000), g => { Shop(g).BuyOfferClick(5); return Purse.Gold(-200000); },
-            g => Shop(g).BuyOfferClick(5));
-        r["offer pack, plane 12 for gold"] = new Row(null, g => GoldPack(g, 3, 200000), g => GoldPackAgain(g, 3));
-        r["offer pack, plane 11 for gold"] = new Row(null, g => GoldPack(g, 4, 300000), g => GoldPackAgain(g, 4));
-        r["hangar energy for crystals"] = new Row(null, g => { Hangar.BuyEnergy(); return Purse.Crystal(-10) + Purse.Energy(100); });
-        r["hangar plane for gold"] = new Row(null, g => BuyPlane(g, 2, Purse.Gold(-20000)), g => Hangar.YesBuy());
-        r["hangar plane for crystals"] = new Row(null, g => BuyPlane(g, 4, Purse.Crystal(-300)), g => Hangar.YesBuy());
+        r["shop 3 missiles"] = new Row(null, g => ShopRow(g, "ItemBtn", 0, Purse.Crystal(-10) + Purse.Items(3, 0, 0)));
+        r["shop 3 reinforce"] = new Row(null, g => ShopRow(g, "ItemBtn", 1, Purse.Crystal(-10) + Purse.Items(0, 0, 3)));
+        r["shop 3 shields"] = new Row(null, g => ShopRow(g, "ItemBtn", 2, Purse.Crystal(-10) + Purse.Items(0, 3, 0)));
+        r["shop double gold"] = new Row(null, g => ShopRow(g, "ItemBtn", 3, Purse.Crystal(-35)));
+        r["shop 5000 gold"] = new Row(null, g => ShopRow(g, "GoldBtn", 0, Purse.Crystal(-40) + Purse.Gold(5000)));
+        r["shop 10000 gold"] = new Row(null, g => ShopRow(g, "GoldBtn", 1, Purse.Crystal(-70) + Purse.Gold(10000)));
+        r["shop 15000 gold"] = new Row(null, g => ShopRow(g, "GoldBtn", 2, Purse.Crystal(-100) + Purse.Gold(15000)));
+        // The packs list keeps an ended, unbought plane offer for gold.
+        r["shop slot 4, plane 12 for gold"] = new Row(() => PopupOfferController.SetOfferActived(3, 2),
+            g => ShopRow(g, "ComboBtn", 3, Purse.Gold(-300000)), g => ShopRowAgain(g, 3));
+        r["shop slot 5, plane 11 for gold"] = new Row(() => { Constants.SetGold(250000); PopupOfferController.SetOfferActived(4, 2); },
+            g => ShopRow(g, "ComboBtn", 4, Purse.Gold(-200000)), g => ShopRowAgain(g, 4));
+        r["offer pack, plane 12 for gold"] = new Row(() => ShopKit.OnSale(3), g => GoldPack(g, 200000), g => GoldPackAgain(g, 3));
+        r["offer pack, plane 11 for gold"] = new Row(() => ShopKit.OnSale(4), g => GoldPack(g, 300000), g => GoldPackAgain(g, 4));
+        r["hangar energy for crystals"] = new Row(null, g =>
+        {
+            MenuKit.Tap(g, Hangar.energyBtn);
+            MenuKit.Tap(g, Hangar.btnBuyEnergy);
+            return Purse.Crystal(-10) + Purse.Energy(100);
+        });
+        r["hangar plane for gold"] = new Row(null, g => BuyPlane(g, 2, Purse.Gold(-20000)), ConfirmPrice);
+        r["hangar plane for crystals"] = new Row(null, g => BuyPlane(g, 4, Purse.Crystal(-300)), ConfirmPrice);
         r["plane upgrade for gold"] = new Row(null, g => PlaneUpgrade(g, gold: true));
         r["plane upgrade for crystals"] = new Row(null, g => PlaneUpgrade(g, gold: false));
         r["missile upgrade"] = new Row(null, g => ItemUpgrade(g, 1));
@@ -149,32 +176,35 @@ public class LedgerTests
             BoxController.SetTimeCommonActiving(7200);
             BoxController.SetTimeCommonCurrent((int)(noon.AddHours(-1) - new DateTime(2020, 1, 1)).TotalSeconds);
         }, g => PaidBox(g));
-        r["market gold slot"] = new Row(null, g => MarketBuy(g, 0), g => Market(g).ClickBuyRow1(0));
-        r["market crystal slot"] = new Row(null, g => MarketBuy(g, 3), g => Market(g).ClickBuyRow2(0));
-        r["market reset"] = new Row(null, g => { Market(g).ResetShop(); return Purse.Crystal(-10); });
+        r["market gold slot"] = new Row(null, g => MarketBuy(g, 0), g => MarketPressAgain(g, 0));
+        r["market crystal slot"] = new Row(null, g => MarketBuy(g, 3), g => MarketPressAgain(g, 3));
+        r["market reset"] = new Row(null, g =>
+        {
+            MenuKit.Tap(g, Market(g).GetComponentsInChildren<Button>().First(b => b.name == "Reset"));
+            return Purse.Crystal(-10);
+        });
 
         // Rewards.
         r["free wheel spin"] = new Row(() => Constants.SetCountSpin(-1), Spin, g => g.Frames(30));
         r["login bonus"] = new Row(NewDay, LoginBonus, g => LoginBonusAgain(g));
         r["vip daily crystals"] = new Row(() => Constants.SetVip(1),
             g => { NewDay(); HangarAgain(g); return Purse.Crystal(100); }, HangarAgain);
-        r["achievement claim"] = new Row(() => Constants.SaveAchievement1(1), Achievement, g => ArchiementControl.instance!.ClickClaim(1));
-        r["daily missions reward"] = new Row(null, Missions, g => DailyMission.instance!.ClaimReward());
+        r["achievement claim"] = new Row(() => Constants.SaveAchievement1(1), Achievement, g => TapIfShown(g, ArchiementControl.instance!.claim[0]));
+        r["daily missions reward"] = new Row(null, Missions, g => TapIfShown(g, DailyMission.instance!.claimButton));
         int[] giftCrystals = [3, 0, 0, 3, 0, ReceiveEvent.LAST_SLOT_CRYSTALS], giftEnergy = [0, 20, 0, 0, 30, 30], giftGold = [0, 0, 1000, 1000, 0, 0];
         for (int slot = 0; slot < 6; slot++)
         {
             int s = slot;
             r["online gift " + s.ToString(CultureInfo.InvariantCulture)] = new Row(null,
                 g => Gift(g, s, new Purse(giftGold[s], giftCrystals[s], giftEnergy[s], 0, 0, 0)),
-                g => EngineObject.FindObjectOfType<ReceiveEvent>()!.btRcveiveGift(s));
+                g => TapIfShown(g, EngineObject.FindObjectOfType<ReceiveEvent>()!.btGift[s]));
         }
-        r["invite reward, energy"] = new Row(null, g => Invite(RewardedAdsType.ENERGY, Purse.Energy(15)), g => SocialController.instance!.invite_random_done());
-        r["invite reward, gold"] = new Row(null, g => Invite(RewardedAdsType.GOLD, Purse.Gold(500)), g => SocialController.instance!.invite_random_done());
-        r["invite reward, crystals"] = new Row(null, g => Invite(RewardedAdsType.CRYSTAL, Purse.Crystal(5)), g => SocialController.instance!.invite_random_done());
-        r["like reward"] = new Row(null, g => { SocialController.instance!.CallBackLikeDone(); return Purse.Crystal(10); },
-            g => SocialController.instance!.CallBackLikeDone());
-        r["share reward"] = new Row(null, g => { SocialController.instance!.CallBackFeedShareDone(); return Purse.Crystal(2); },
-            g => SocialController.instance!.CallBackFeedShareDone());
+        // The network's repeated answer to the same invite must pay nothing more.
+        r["invite reward, energy"] = new Row(null, g => Invite(g, RewardedAdsType.ENERGY, Purse.Energy(15)), g => SocialController.instance!.invite_random_done());
+        r["invite reward, gold"] = new Row(null, g => Invite(g, RewardedAdsType.GOLD, Purse.Gold(500)), g => SocialController.instance!.invite_random_done());
+        r["invite reward, crystals"] = new Row(null, g => Invite(g, RewardedAdsType.CRYSTAL, Purse.Crystal(5)), g => SocialController.instance!.invite_random_done());
+        r["like reward"] = new Row(null, Like, g => Like(g));
+        r["share reward"] = new Row(null, Share, g => Share(g));
         return r;
     }
 
@@ -227,37 +257,56 @@ public class LedgerTests
             Hud.HudKit.Tap(g, offer.save!);
             return Purse.Crystal(-cost);
         },
-        ["10 missiles for crystals"] = g => TopUp(g, 1, () => Hud.HudKit.Hud.RocketClick(), Purse.Crystal(-15) + Purse.Items(10, 0, 0)),
-        ["10 reinforce for crystals"] = g => TopUp(g, 2, () => Hud.HudKit.Hud.SupportClick(), Purse.Crystal(-25) + Purse.Items(0, 0, 10)),
-        ["10 shields for crystals"] = g => TopUp(g, 3, () => Hud.HudKit.Hud.ShieldClick(), Purse.Crystal(-15) + Purse.Items(0, 10, 0)),
+        ["10 missiles for crystals"] = g => TopUp(g, 1, Hud.HudKit.Hud.rocket!, Purse.Crystal(-15) + Purse.Items(10, 0, 0)),
+        ["10 reinforce for crystals"] = g => TopUp(g, 2, Hud.HudKit.Hud.support!, Purse.Crystal(-25) + Purse.Items(0, 0, 10)),
+        ["10 shields for crystals"] = g => TopUp(g, 3, Hud.HudKit.Hud.shield!, Purse.Crystal(-15) + Purse.Items(0, 10, 0)),
         ["retry for energy"] = g =>
         {
             var cost = LoadJsonQuest.instance!.quest.energy;
-            Hud.HudKit.Hud.ClickPause();
+            Hud.HudKit.Tap(g, PauseButton);
             g.Step();
-            Hud.HudKit.Hud.pausePanel!.GetComponent<PauseControll>()!.retryClick();
+            Hud.HudKit.Tap(g, Hud.HudKit.Hud.pausePanel!.GetComponent<PauseControll>()!.retry!);
+            Assert.True(g.RunUntil(() => GamePlayEventListener.instance && GamePlayEventListener.instance!.isActiveAndEnabled, 30));
+            g.Frames(2);
             return Purse.Energy(-cost);
         },
     };
 
     public static TheoryData<string> BattleWays => new(battleWays.Keys);
 
-    static Purse TopUp(TestGame game, int item, Action press, Purse gain)
+    static Button PauseButton => GameObject.Find("Pause")!.GetComponent<Button>()!;
+
+    /// <summary>The battles of the top-up ways start with no items left.</summary>
+    static bool StartsEmpty(string way) => way.StartsWith("10 ", StringComparison.Ordinal);
+
+    static Purse TopUp(TestGame game, int item, Component button, Purse gain)
     {
-        Constants.totalRocketClick.Value = Constants.totalShieldClick.Value = Constants.totalSupportClick.Value = 0;
-        Constants.SetRocket(0); Constants.SetShield(0); Constants.SetSupport(0);
-        press(); // an empty stock opens the top-up offer
+        Hud.HudKit.Tap(game, button); // an empty stock opens the top-up offer
         game.Step();
         Assert.Equal(item, Constants.buyMoreItem);
-        Hud.HudKit.Find<PopupNotEnoughItem>().ClickBuyItem();
-        return new Purse(0, 0, 0, -start.rockets, -start.shields, -start.supports) + gain;
+        var offer = Hud.HudKit.Find<PopupNotEnoughItem>();
+        Assert.True(offer.gameObject.activeInHierarchy);
+        Hud.HudKit.Tap(game, offer.GetComponentsInChildren<Button>().First(b => b.name == "Buy"));
+        return gain;
+    }
+
+    /// <summary>Leaves the battle with the pause panel's quit, which saves what the battle holds in memory.</summary>
+    static void LeaveBattle(TestGame game)
+    {
+        Hud.HudKit.Tap(game, PauseButton);
+        game.Step();
+        var pause = Hud.HudKit.Hud.pausePanel!.GetComponent<PauseControll>()!;
+        Hud.HudKit.Tap(game, pause.quit!);
+        Hud.HudKit.Tap(game, pause.yes!);
+        Assert.True(game.RunUntil(() => game.SceneName == MenuScene.NAME, 30));
     }
 
     [Theory]
     [MemberData(nameof(BattleWays))]
     public void A_payment_in_a_battle_is_kept_when_the_battle_is_left_and_after_a_restart(string way)
     {
-        var game = Hud.HudKit.Battle(rockets: start.rockets, shields: start.shields, supports: start.supports, crystals: start.crystal, before: () =>
+        int Stock(int n) => StartsEmpty(way) ? 0 : n;
+        var game = Hud.HudKit.Battle(rockets: Stock(start.rockets), shields: Stock(start.shields), supports: Stock(start.supports), crystals: start.crystal, before: () =>
         {
             Constants.SetGold(start.gold); Constants.SetEnergy(start.energy);
             foreach (var key in new[] { "TutorialFirst", "TutorialOpenBox", "TutorialLevel3", "TutorialLevel4" }) PlayerPrefs.SetInt(key, 1);
@@ -274,7 +323,7 @@ public class LedgerTests
             var expected = before + battleWays[way](game);
             Assert.Equal(expected, Purse.Stored);
             Assert.Equal(expected, Purse.InMemory);
-            Wallet.Commit(); // leaving the battle saves what it holds in memory
+            LeaveBattle(game);
             Assert.Equal(expected, Purse.Stored);
             game = Restarted(game, expected);
         }
@@ -290,7 +339,9 @@ public class LedgerTests
         var game = MenuKit.Open("SelectLevel", () => { Constants.SetEnergy(start.energy); Constants.SetLevelCompleted(60); }, noon);
         try
         {
-            SelectLevelControl.instance!.levelPos[8]!.GetComponent<Button>()!.onClick.Invoke(); // level 9
+            game.Frames(70); // the map takes its buttons after its first second
+            Assert.True(Steps.Press(game, "Level55")); // on the part of the map it opens at
+            Steps.Settle(game);
             var cost = LoadJsonQuest.instance!.quest.energy;
             Assert.True(cost > 0);
             MenuKit.Tap(game, SelectLevelControl.instance!.btnFight);
@@ -312,11 +363,9 @@ public class LedgerTests
         var folder = game.DataFolder;
         try
         {
-            Hangar.ClickBox();
-            game.Frames(1);
-            MenuKit.Tap(game, BoxController.instance!.btnGetMythical);
+            MenuKit.Tap(game, OpenBox(game).btnGetMythical);
             game.Frames(3);
-            Assert.True(MenuKit.Shown(BoxController.instance.panelRewardList));
+            Assert.True(MenuKit.Shown(BoxController.instance!.panelRewardList));
             game.PressKey(KeyCode.Escape); // Back hides the box panel with the pick untaken
             Assert.False(MenuKit.Shown(Hangar.boxPanel));
             game.DisposeKeepingFiles();
@@ -324,13 +373,17 @@ public class LedgerTests
             game = Open(folder);
             var box = BoxController.instance!;
             Assert.True(MenuKit.Shown(box.panelRewardList)); // the hangar brings the pick back
-            box.ChooseItemMythical(3);
+            var plane4 = box.panelRewardList!.GetComponentsInChildren<Button>(true).First(b => b.name == "Plane4");
+            MenuKit.Tap(game, plane4);
             MenuKit.Tap(game, box.btnAccept);
             Assert.Equal(100, Constants.GetCardCollectPlane(3));
             Assert.False(MenuKit.Shown(box.panelRewardList));
-            box.panelRewardList!.SetActive(true); // a stale list accepted again grants nothing
-            box.ChooseItemMythical(3);
-            box.ClickAccept();
+            // A stale list accepted again grants nothing. No control shows the list without a pick owed (a stale
+            // view could), so it is put back on the screen here; its choice and accept are pressed.
+            box.panelReward!.SetActive(true);
+            box.panelRewardList.SetActive(true);
+            MenuKit.Tap(game, plane4);
+            MenuKit.Tap(game, box.btnAccept);
             Assert.Equal(100, Constants.GetCardCollectPlane(3));
             game.DisposeKeepingFiles();
 
@@ -387,37 +440,50 @@ public class LedgerTests
         PlayerPrefs.SetInt("isGetBonusToday", 0);
     }
 
-    static UIListItem Shop(TestGame game)
+    static Purse ShopRow(TestGame game, string tab, int row, Purse change)
     {
-        if (!UIItemControl.instance || !UIItemControl.instance!.isActiveAndEnabled) { Hangar.ItemClick(); game.Frames(2); }
-        return UIListItem.instance!;
+        Assert.True(ShopKit.PressRow(game, tab, row));
+        return change;
     }
 
-    static Purse GoldPack(TestGame game, int position, int price)
+    // The bought plane's slot pressed once more, once its result is closed: gone, or paying nothing.
+    static void ShopRowAgain(TestGame game, int row)
     {
-        var offers = PopupOfferController.instance!;
-        offers.levelOfferPackage = offers.levelOffer[position];
-        offers.BuyPackage();
+        TapIfShown(game, UIListItem.instance!.okSuccess);
+        ShopKit.PressRow(game, "ComboBtn", row);
+    }
+
+    static Purse GoldPack(TestGame game, int price)
+    {
+        MenuKit.Tap(game, ShopKit.OpenLevelOffer(game).btnBuy);
         game.Frames(2);
         return Purse.Gold(-price);
     }
 
-    // The plane is owned now; buying its pack again from the same choice must not take the gold a second time.
+    // The plane is owned now and its offer has ended: the hangar no longer offers it.
     static void GoldPackAgain(TestGame game, int position)
     {
         Assert.Equal(1, PopupOfferController.GetOfferPurchased(position));
+        Assert.False(MenuKit.Shown(Hangar.btnLevelOffer.Live()?.gameObject));
     }
 
     static Purse BuyPlane(TestGame game, int plane, Purse price)
     {
-        EngineObject.FindObjectOfType<ScrollSnapRect>()!.GotoPlane(plane);
-        game.Frames(30);
-        Assert.Equal(plane, Constants.currentPlane.Value);
-        Hangar.ShowBuyPlane();
-        Assert.True(MenuKit.Shown(Hangar.popupBuyPlane));
-        Hangar.YesBuy();
+        ShopKit.SelectPlane(game, plane);
+        ConfirmPrice(game);
         Assert.Equal(1, Constants.GetLockPlane(plane - 1));
         return price;
+    }
+
+    /// <summary>
+    /// The price confirmation of the selected plane, answered yes. No control of the hangar opens it (its planes
+    /// unlock by cards with their button), so it is opened here; its yes button is pressed.
+    /// </summary>
+    static void ConfirmPrice(TestGame game)
+    {
+        Hangar.ShowBuyPlane();
+        Assert.True(MenuKit.Shown(Hangar.popupBuyPlane));
+        MenuKit.Tap(game, Hangar.popupBuyPlane!.GetComponentsInChildren<Button>().First(b => b.name == "Yes"));
     }
 
     static Purse PlaneUpgrade(TestGame game, bool gold)
@@ -437,7 +503,8 @@ public class LedgerTests
     {
         MenuKit.Tap(game, Hangar.btnInfo);
         game.Frames(1);
-        PanelInfo.instance!.ShowUpgrade(type);
+        var info = PanelInfo.instance!;
+        MenuKit.Tap(game, type switch { 1 => info.iconUpgradeMissile, 2 => info.iconUpgradeSupport, _ => info.iconUpgradeShield });
         game.Frames(1);
         var panel = UIUpgradeItem.instance!;
         var cost = panel.cost;
@@ -447,19 +514,34 @@ public class LedgerTests
         return type == 2 ? Purse.Gold(-cost) : Purse.Crystal(-cost);
     }
 
+    static BoxController OpenBox(TestGame game)
+    {
+        MenuKit.Tap(game, Hangar.btnBox!.GetComponent<Button>());
+        game.Frames(1);
+        return BoxController.instance!;
+    }
+
     static Purse PaidBox(TestGame game)
     {
-        Hangar.ClickBox();
-        game.Frames(1);
-        var box = BoxController.instance!;
+        var box = OpenBox(game);
         MenuKit.Tap(game, box.btnGetCommon);
         return Purse.Crystal(-box.costCommon);
     }
 
     static MarketController Market(TestGame game)
     {
-        if (!MenuKit.Shown(Hangar.marketPanel)) { Hangar.ClickMarket(); game.Frames(1); }
+        if (!MenuKit.Shown(Hangar.marketPanel)) { MenuKit.Tap(game, Hangar.btnMarket); game.Frames(1); }
         return EngineObject.FindObjectOfType<MarketController>()!;
+    }
+
+    // The bought slot pressed again: marked sold, it pays nothing.
+    static void MarketPressAgain(TestGame game, int slot) => TapIfShown(game, Market(game).listItem[slot].btnBuy);
+
+    /// <summary>Taps a control when it is on the screen; a control that is gone cannot be pressed again.</summary>
+    static void TapIfShown(TestGame game, Component? control)
+    {
+        if (control && control!.gameObject.activeInHierarchy) MenuKit.Tap(game, control);
+        game.Frames(2);
     }
 
     static Purse MarketBuy(TestGame game, int slot)
@@ -468,7 +550,7 @@ public class LedgerTests
         var data = LoadJson.instance!.marketData;
         var row = slot < 3 ? data.listRow1 : data.listRow2;
         var item = row![market.listItem[slot].id];
-        if (slot < 3) market.ClickBuyRow1(slot); else market.ClickBuyRow2(slot - 3);
+        MenuKit.Tap(game, market.listItem[slot].btnBuy);
         if (slot >= 3) return Purse.Crystal(-item.cost);
         var gain = item.name switch
         {
@@ -490,10 +572,9 @@ public class LedgerTests
 
     static Purse Spin(TestGame game)
     {
-        Hangar.ShowSpinWheel();
+        MenuKit.Tap(game, Hangar.spinWheel);
         game.Frames(1);
         var wheel = SpinWheel.instance!;
-        wheel.bgHand!.SetActive(false);
         MenuKit.Tap(game, wheel.btnSpinCenter);
         Assert.True(game.RunUntil(() => !wheel.isRotate, maxFrames: 900));
         MenuKit.Tap(game, wheel.btnSpinCenter); // no turn left: the video offer, no spin
@@ -509,11 +590,12 @@ public class LedgerTests
         return new Purse(Math.Max(0, b.gold), Math.Max(0, b.crystal), Math.Max(0, b.energy), Math.Max(0, b.missle), Math.Max(0, b.shield), Math.Max(0, b.support));
     }
 
+    // The hangar entered again the same day: the bonus is not offered again, and no day's claim can be pressed.
     static void LoginBonusAgain(TestGame game)
     {
-        Hangar.ShowDailyBonus();
+        HangarAgain(game);
         game.Frames(20);
-        foreach (var day in EngineObject.FindObjectsOfType<DailyBonusItem>()) day.ClaimBonus();
+        foreach (var day in EngineObject.FindObjectsOfType<DailyBonusItem>()) TapIfShown(game, day.claimButton);
     }
 
     static Purse Achievement(TestGame game)
@@ -541,18 +623,57 @@ public class LedgerTests
         ParaSocial.timeCountNow = 1000f;
         game.Step();
         var panel = EngineObject.FindObjectOfType<ReceiveEvent>()!;
-        panel.OpenGiftClick();
+        MenuKit.Tap(game, panel.gift);
         MenuKit.Tap(game, panel.btGift[slot]);
         return reward;
     }
 
-    static Purse Invite(RewardedAdsType kind, Purse reward)
+    /// <summary>
+    /// The invite offer under the hangar's energy shortage: the friends the network lists, all chosen, invited.
+    /// The offer opens only for energy; for the gold and crystal kinds of its reward the kind is set here.
+    /// </summary>
+    static Purse Invite(TestGame game, RewardedAdsType kind, Purse reward)
     {
+        var network = Social.Local!;
+        network.Next(SocialRequest.GetFriends, SocialOutcome.Success(new[]
+        {
+            new SocialFriend { id = "a", name = "A" }, new SocialFriend { id = "b", name = "B" }, new SocialFriend { id = "c", name = "C" },
+        }));
+        network.Next(SocialRequest.Invite, SocialOutcome.Success(3));
+        MenuKit.Tap(game, Hangar.energyBtn);
+        if (kind != RewardedAdsType.ENERGY) Constants.TypeTabTop = kind;
+        MenuKit.Tap(game, RecommendControl.instance!.popup!.GetComponentsInChildren<Button>().First(b => b.name == "Invite"));
         var c = SocialController.instance!;
-        c.FillInviteList([new SocialFriend { id = "a", name = "A" }, new SocialFriend { id = "b", name = "B" }, new SocialFriend { id = "c", name = "C" }]);
-        c.AddAllInviteRandom();
-        Constants.TypeTabTop = kind;
-        c.invite_random_done();
+        Assert.True(game.RunUntil(() => MenuKit.Shown(c.panelInviteFriendsRandom), 10));
+        var list = c.panelInviteFriendsRandom!.GetComponentsInChildren<Button>();
+        MenuKit.Tap(game, list.First(b => b.name == "All"));
+        MenuKit.Tap(game, list.First(b => b.name == "Invite"));
+        game.Frames(3);
         return reward;
+    }
+
+    /// <summary>The settings' like button: the page opens, and the like pays ten crystals once ever.</summary>
+    static Purse Like(TestGame game)
+    {
+        if (!MenuKit.Shown(Hangar.panelSetting)) MenuKit.Tap(game, Hangar.btnSetting);
+        MenuKit.Tap(game, TestLike.instance!.btnLikeFB);
+        game.Frames(4 * 60);
+        return Purse.Crystal(10);
+    }
+
+    /// <summary>The level map's share panel posts to the feed: two crystals, once a day.</summary>
+    static Purse Share(TestGame game)
+    {
+        if (game.SceneName != SelectLevelScene.NAME)
+        {
+            MenuKit.Tap(game, Hangar.fight);
+            MenuKit.Reach(game, SelectLevelScene.NAME);
+            game.Frames(70); // the map takes its buttons after its first second
+        }
+        Social.Local!.Next(SocialRequest.Share, SocialOutcome.Success());
+        if (!Steps.Shown("PanelChoseShareFeed")) { Assert.True(Steps.Press(game, "TopCanvas/Share")); Steps.Settle(game); }
+        Assert.True(Steps.Press(game, "PanelChoseShareFeed/Box/Facebook"));
+        game.Frames(3);
+        return Purse.Crystal(2);
     }
 }

@@ -65,7 +65,9 @@ public class MoneyGuardTests
         Assert.Equal(0, Constants.upgradeShipToday);
         Assert.Equal(0, Constants.GetAchievementProcess(0));
         Assert.True(MenuKit.Shown(screen.groupWaitUpgrade));
-        screen.ClickVideoAds(); // the screen's own video does skip it
+        MenuKit.Tap(game, screen.groupWaitUpgrade!.GetComponentsInChildren<Button>().First(b => b.name == "Skip"));
+        Assert.True(MenuKit.Shown(screen.panelSkipTime));
+        MenuKit.Tap(game, screen.panelSkipTime!.GetComponentsInChildren<Button>().First(b => b.name == "Video")); // the screen's own video does skip it
         game.Frames(20);
         Assert.Equal(4, Constants.GetLevelPlane(0));
         Assert.Equal(1, Constants.upgradeShipToday);
@@ -75,15 +77,35 @@ public class MoneyGuardTests
     public void The_wheel_counts_only_its_own_video_and_a_free_turn_plus_a_video_is_two_turns()
     {
         using var game = MenuKit.Open("Menu", () => Constants.SetCountSpin(-1));
-        MenuEventListener.instance!.ShowSpinWheel();
+        MenuKit.Tap(game, MenuEventListener.instance!.spinWheel);
         game.Frames(1);
+        Assert.True(MenuKit.Shown(SpinWheel.instance!.gameObject));
         Advertising.Show(AdKind.RewardedVideo, "skip_upgrade");
         game.Frames(5);
         Assert.Equal(-1, Constants.GetCountSpin());
-        SpinWheel.instance!.ShowVideo();
+        // The wheel asks for its video only with no turn left; one of its placement that the platform hands over
+        // while the free turn is still held adds to that turn.
+        Advertising.Show(AdKind.RewardedVideo, "spin");
         game.Frames(5);
         Assert.Equal(2, Constants.GetCountSpin());
         Assert.Equal("2 TURN", SpinWheel.instance.txtTurn!.text);
+    }
+
+    [Fact]
+    public void With_no_turn_left_the_wheel_offers_its_video_and_the_video_adds_a_turn()
+    {
+        using var game = MenuKit.Open("Menu", () => Constants.SetCountSpin(0));
+        MenuKit.Tap(game, MenuEventListener.instance!.spinWheel);
+        game.Frames(1);
+        var wheel = SpinWheel.instance!;
+        MenuKit.Tap(game, wheel.btnSpinCenter);
+        Assert.False(wheel.isRotate);
+        var popup = PopupManager.instance!;
+        Assert.True(MenuKit.Shown(popup.popup));
+        MenuKit.Tap(game, popup.btnYes);
+        game.Frames(5);
+        Assert.Equal(1, Constants.GetCountSpin());
+        Assert.Equal("1 TURN", wheel.txtTurn!.text);
     }
 
     [Fact]
@@ -121,10 +143,19 @@ public class MoneyGuardTests
     [InlineData(null)]        // no choice in this run: a purchase the store delivers late
     public void A_level_offer_product_grants_its_own_pack_whatever_was_chosen(string? chosenSku)
     {
-        using var game = ShopKit.Hangar(() => Constants.SetGold(0));
-        var offers = PopupOfferController.instance!;
-        offers.levelOfferPackage = offers.levelOffer.FirstOrDefault(p => p.sku == chosenSku);
-        ShopKit.Buy(game, SKU_GOLD6);
+        var offers = OfferPacks.LevelOffers();
+        int chosen = offers.FindIndex(p => p.sku == chosenSku);
+        using var game = ShopKit.Hangar(() =>
+        {
+            Constants.SetGold(0);
+            if (chosen >= 0) ShopKit.OnSale(chosen);
+        });
+        if (chosen >= 0)
+        {
+            ShopKit.OpenLevelOffer(game); // its pack is the chosen one now
+            Assert.Equal(chosenSku, PopupOfferController.instance!.levelOfferPackage!.sku);
+        }
+        ShopKit.Buy(game, SKU_GOLD6); // the store's answer for a purchase begun elsewhere
         Assert.Equal(500000, Constants.GetGold());
         Assert.Equal(500000, Constants.lastCoin.Value);
         Assert.Equal(1, PopupOfferController.GetOfferPurchased(11));
@@ -160,15 +191,21 @@ public class MoneyGuardTests
     {
         using var game = MenuKit.Open("Menu", () => Constants.SetEnergy(10));
         var c = SocialController.instance!;
-        c.panelInviteFriendsRandom!.SetActive(true); // the list the connector filled is on screen
-        c.FillInviteList([new SocialFriend { id = "a", name = "A" }, new SocialFriend { id = "b", name = "B" }, new SocialFriend { id = "c", name = "C" }]);
-        c.AddAllInviteRandom();
+        Social.Local!.Next(SocialRequest.GetFriends, SocialOutcome.Success(new[]
+        {
+            new SocialFriend { id = "a", name = "A" }, new SocialFriend { id = "b", name = "B" }, new SocialFriend { id = "c", name = "C" },
+        }));
+        MenuKit.Tap(game, MenuEventListener.instance!.energyBtn); // short of energy: the ways to get more
+        MenuKit.Tap(game, RecommendControl.instance!.popup!.GetComponentsInChildren<Button>().First(b => b.name == "Invite"));
+        Assert.True(game.RunUntil(() => MenuKit.Shown(c.panelInviteFriendsRandom), 10)); // the list the connector filled
+        MenuKit.Tap(game, c.panelInviteFriendsRandom!.GetComponentsInChildren<Button>().First(b => b.name == "All"));
         Assert.Equal(3, c.listInviteFriendsRandom.Count);
         game.PressKey(KeyCode.Escape);
         Assert.False(c.panelInviteFriendsRandom.activeSelf);
+        Assert.True(MenuKit.Shown(MenuEventListener.instance!.popupRecommend)); // Back closed the list on top, not the pop-up under it
         Assert.Empty(c.listInviteFriendsRandom);
-        Constants.TypeTabTop = RewardedAdsType.ENERGY;
-        c.invite_random_done();
+        Assert.Equal(RewardedAdsType.ENERGY, Constants.TypeTabTop);
+        c.invite_random_done(); // an answer of the network that comes after the list was closed
         Assert.Equal(10, Constants.GetEnergy());
         Assert.Equal(10, Constants.energyToPlay.Value);
     }
@@ -180,7 +217,7 @@ public class MoneyGuardTests
         ShopKit.OpenShop(game);
         var about = EngineObject.FindObjectsOfType<Text>().First(t => t.name == "About" && t.text.EndsWith("gold + items", StringComparison.Ordinal));
         ShopKit.Iap.txtOneTimePurchase = "0.99 USD";
-        UIItemControl.instance!.OneTimePurchaseClick();
+        MenuKit.Tap(game, UIItemControl.instance!.btnOneTimePurchase);
         game.Frames(3);
         Assert.Equal(about.text.Split(' ')[0], Constants.GetGold().ToString(CultureInfo.InvariantCulture));
         Assert.Equal(SKU_UNLOCKALL, PopupOfferController.instance!.levelOffer[5].sku);

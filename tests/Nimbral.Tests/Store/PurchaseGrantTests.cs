@@ -1,3 +1,4 @@
+using Nimbral.Tests.Menus;
 using static Nimbral.InAppPurchaseController;
 
 namespace Nimbral.Tests.Shop;
@@ -16,7 +17,7 @@ public class PurchaseGrantTests
     {
         using var game = ShopKit.Hangar(() => { Constants.SetCrystal(5); Constants.SetGold(7); Constants.SetEnergy(30); });
         ShopKit.OpenShop(game);
-        ShopKit.Buy(game, sku);
+        if (!ShopKit.BuyInShop(game, sku)) ShopKit.Buy(game, sku); // no screen sells it: the store's answer to a purchase begun elsewhere
         Assert.Equal(5 + crystals, Constants.GetCrystal());
         Assert.Equal(7 + gold, Constants.GetGold());
         Assert.Equal(30 + energy, Constants.GetEnergy());
@@ -47,10 +48,12 @@ public class PurchaseGrantTests
     public void Store_planes_reach_the_three_plane_achievements_in_turn()
     {
         using var game = ShopKit.Hangar();
-        ShopKit.Buy(game, SKU_PLANE_PHOENIX);
+        ShopKit.SelectPlane(game, MenuEventListener.STORE_PLANE_PHOENIX);
+        MenuKit.Tap(game, MenuEventListener.instance!.buyPlane); // its buy button asks the store
+        game.Frames(3);
         Assert.Equal(1, Constants.GetLockPlane(10));
         Assert.Equal((1, 0), (Constants.GetAchievementProcess(7), Constants.GetAchievementProcess(8)));
-        ShopKit.Buy(game, SKU_PLANE_DARKBUSTER);
+        ShopKit.Buy(game, SKU_PLANE_DARKBUSTER); // no screen sells it: the store's answer
         Assert.Equal(1, Constants.GetLockPlane(11));
         Assert.Equal((1, 0), (Constants.GetAchievementProcess(8), Constants.GetAchievementProcess(9)));
         Assert.EndsWith("UNLOCK SPACESHIP SUCCESSFUL !", DialogSocial.instance!.txtDialog!.text);
@@ -60,8 +63,11 @@ public class PurchaseGrantTests
     public void The_thunder_plane_unlocks_with_a_yellow_notice()
     {
         using var game = ShopKit.Hangar();
-        ShopKit.Buy(game, SKU_PLANE1);
         var hangar = MenuEventListener.instance!;
+        ShopKit.SelectPlane(game, MenuEventListener.STORE_PLANE_THUNDER);
+        MenuKit.Tap(game, hangar.buyPlane); // the unlock pop-up, its unlock usable for this plane
+        MenuKit.Tap(game, hangar.btnUnlock);
+        game.Frames(3);
         Assert.Equal(1, Constants.GetLockPlane(5));
         Assert.True(hangar.popupNotiLock!.activeSelf);
         Assert.Equal("Unlock successful !", hangar.txtNotiLock!.text);
@@ -72,7 +78,7 @@ public class PurchaseGrantTests
     public void Removing_ads_is_stored_in_both_places()
     {
         using var game = ShopKit.Hangar();
-        ShopKit.Buy(game, SKU_REMOVE_ADS);
+        Assert.True(ShopKit.BuyInShop(game, SKU_REMOVE_ADS));
         Assert.Equal(1, PlayerPrefs.GetInt("RemoveAds", 0));
         Assert.Equal(1, DataSocial.GetIsRemoveAds());
     }
@@ -83,7 +89,7 @@ public class PurchaseGrantTests
         using var game = ShopKit.Hangar();
         UnityDestroy(VipController.instance!.gameObject);
         game.Frames(1);
-        ShopKit.Buy(game, SKU_VIP);
+        Assert.True(ShopKit.BuyInShop(game, SKU_VIP));
         Assert.Equal(1, Constants.GetVip());
         Assert.Equal(100, Constants.GetCrystal());
     }

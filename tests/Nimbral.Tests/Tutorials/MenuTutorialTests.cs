@@ -73,13 +73,17 @@ public class MenuTutorialTests
         var step = Holder.stepTutorialBox[4]!;
         Assert.True(MenuKit.Shown(step));
         var guide = ((RectTransform)step.transform.Find(TutorialScreens.CARD)!).WorldRect();
-        foreach (var shown in new Component[] { box.imgCard!, box.txtNameCard!, box.txtNumberCard!, box.btnAccept! })
-            Assert.False(guide.Overlaps(((RectTransform)shown.transform).WorldRect()), shown.name + " is under the guide's card");
-        // The arrow stands above the OK it points down at.
         var arrow = ((RectTransform)step.transform.Find(TutorialScreens.ARROW)!).WorldRect();
+        foreach (var shown in new Component[] { box.imgCard!, box.txtNameCard!, box.txtNumberCard!, box.btnAccept! })
+        {
+            var r = ((RectTransform)shown.transform).WorldRect();
+            Assert.False(guide.Overlaps(r), shown.name + " is under the guide's card");
+            Assert.False(arrow.Overlaps(r), shown.name + " is under the guide's arrow");
+        }
+        // The count sits right above the OK, so the arrow points at the OK from its side, level with it.
         var ok = ((RectTransform)box.btnAccept!.transform).WorldRect();
-        Assert.True(arrow.center.y > ok.yMax);
-        Assert.InRange(arrow.center.x, ok.xMin, ok.xMax);
+        Assert.InRange(arrow.center.y, ok.yMin, ok.yMax);
+        Assert.True(arrow.xMin > ok.xMax || arrow.xMax < ok.xMin);
     }
 
     [Fact]

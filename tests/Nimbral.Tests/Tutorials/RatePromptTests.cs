@@ -59,13 +59,24 @@ public class RatePromptTests
     public void The_cross_promotion_buttons_open_the_first_four_store_pages_only(int id, string? game)
     {
         using var run = MenuKit.Open("Menu");
-        var panel = new GameObject("MoreGame").AddComponent<MoreGame>();
+        var settings = MenuEventListener.instance!.panelSetting!;
+        MenuKit.Tap(run, MenuEventListener.instance.LastCanvas!.GetComponentsInChildren<Button>().First(b => b.name == "Setting"));
+        MenuKit.Tap(run, settings.GetComponentsInChildren<Button>().First(b => b.name == "MoreGames"));
+        var panel = settings.GetComponentInChildren<MoreGame>()!;
+        Assert.True(MenuKit.Shown(panel.gameObject));
         run.Frames(1);
-        panel.ClickMore(id);
+        var button = panel.GetComponentsInChildren<Button>().FirstOrDefault(b => b.name == "Game" + id.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        if (button) MenuKit.Tap(run, button);
+        else
+        {
+            Assert.Null(game); // the panel has a button for ids 1 to 4 only
+            panel.ClickMore(id);
+        }
         var opened = run.Log.Where(l => l.text.StartsWith("OpenURL", StringComparison.Ordinal)).Select(l => l.text).ToArray();
         if (game is null) Assert.Empty(opened);
         else Assert.Equal(["OpenURL: https://play.google.com/store/apps/details?id=com.deduzadizor." + game], opened);
-        panel.CloseMore();
+        MenuKit.Tap(run, panel.GetComponentsInChildren<Button>().First(b => b.name == "Close"));
         Assert.False(panel.gameObject.activeSelf);
+        Assert.True(MenuKit.Shown(settings));
     }
 }

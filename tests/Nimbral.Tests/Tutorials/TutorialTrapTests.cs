@@ -33,7 +33,7 @@ public class TutorialTrapTests
     }
 
     /// <summary>Plays the level from the map to its result screen and closes the offer that may open over it.</summary>
-    static WinControl WinFromTheMap(TestGame game, GameObject level)
+    internal static WinControl WinFromTheMap(TestGame game, GameObject level)
     {
         MenuKit.Tap(game, level.GetComponent<Button>());
         MenuKit.Tap(game, Map.btnFight);

@@ -30,6 +30,12 @@ public class InfoPanelTests
     public void A_top_level_item_is_not_opened_for_upgrade(int type, string toast)
     {
         using var game = UpgradeKit.InfoPanel(() => { Constants.SetLevelMissile(5); Constants.SetLevelSupport(5); Constants.SetLevelShield(5); });
+        // At the top level the row has no button: a tap where it sits opens nothing ...
+        var button = UpgradeKit.ItemButton(type)!;
+        Assert.False(MenuKit.Shown(button.gameObject));
+        game.TapScreen(((RectTransform)button.transform).WorldRect().center);
+        Assert.False(MenuKit.Shown(Info.panelUpgrade));
+        // ... and the handler refuses a call that comes all the same.
         Info.ShowUpgrade(type);
         Assert.Equal(toast, UpgradeKit.Toast);
         Assert.False(MenuKit.Shown(Info.panelUpgrade));

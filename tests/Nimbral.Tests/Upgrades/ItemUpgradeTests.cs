@@ -57,8 +57,8 @@ public class ItemUpgradeTests
     public void A_short_wallet_asks_to_buy_more_and_pays_nothing(int type, string text)
     {
         using var game = UpgradeKit.InfoPanel();
-        Info.ShowUpgrade(type);
-        Panel.btnUpgrade!.onClick.Invoke();
+        MenuKit.Tap(game, UpgradeKit.ItemButton(type));
+        MenuKit.Tap(game, Panel.btnUpgrade);
         Assert.True(UpgradeKit.PopupShown);
         Assert.Equal(text, UpgradeKit.PopupText);
         Assert.False(Panel.isClick);
@@ -70,7 +70,7 @@ public class ItemUpgradeTests
     public void The_close_button_waits_for_a_running_upgrade()
     {
         using var game = UpgradeKit.InfoPanel(() => Constants.SetCrystal(100));
-        Info.ShowUpgrade(3);
+        MenuKit.Tap(game, Info.iconUpgradeShield);
         MenuKit.Tap(game, Panel.btnUpgrade);
         MenuKit.Tap(game, Panel.btnCancel);
         Assert.True(MenuKit.Shown(Panel.gameObject));

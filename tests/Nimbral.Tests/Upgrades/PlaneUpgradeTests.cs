@@ -5,6 +5,8 @@ namespace Nimbral.Tests.Upgrades;
 public class PlaneUpgradeTests
 {
     static UIUpgradeControl Screen => UIUpgradeControl.instance!;
+    static Button Button(GameObject? panel, string name) => panel!.GetComponentsInChildren<Button>().First(b => b.name == name);
+
     static int Rows => LoadJsonUpgrade.instance!.NumberUpgradePlane(1);
 
     [Theory]
@@ -39,19 +41,20 @@ public class PlaneUpgradeTests
     {
         using var game = UpgradeKit.PlaneScreen(() => { Constants.SetGold(799); Constants.SetCrystal(7); });
         var button = gold ? Screen.upgradeGold! : Screen.upgradeCrystal!;
-        button.onClick.Invoke();
+        MenuKit.Tap(game, button);
         Assert.True(UpgradeKit.PopupShown);
         Assert.Equal(text, UpgradeKit.PopupText);
         Assert.Equal(gold ? TYPE_POPUP.NOT_ENOUGH_GOLD : TYPE_POPUP.NOT_ENOUGH_CRYSTAL, PopupManager.instance!.typePopup);
-        PopupManager.instance.ClickNo();
+        MenuKit.Tap(game, PopupManager.instance.btnNo);
+        Assert.False(UpgradeKit.PopupShown);
 
         Constants.AddCoin(1); Constants.AddCrystal(1);
-        button.onClick.Invoke();
+        MenuKit.Tap(game, button);
         Assert.Equal(1, Constants.GetLevelPlane(0));
         Assert.False(UpgradeKit.PopupShown);
 
         game.Frames(UpgradeKit.Frames(3f));
-        button.onClick.Invoke();
+        MenuKit.Tap(game, button);
         Assert.Equal(2, Constants.GetLevelPlane(0));
     }
 
@@ -78,12 +81,13 @@ public class PlaneUpgradeTests
     {
         using var game = UpgradeKit.WithTutorial(3, () => Constants.SetGold(50));
         Assert.True(TutorialController.instance!.isTutorialLevel4);
+        int gold = Constants.GetGold(); // the 50 and the coins of the win that began the tutorial
 
         MenuKit.Tap(game, MenuEventListener.instance!.upgrade);
         MenuKit.Tap(game, Screen.upgradeGold);
 
         Assert.Equal(2, Constants.GetLevelPlane(0));
-        Assert.Equal(50, Constants.GetGold());
+        Assert.Equal(gold, Constants.GetGold());
         Assert.False(Screen.isClickUpgrade);
         Assert.Equal(1, PlayerPrefs.GetInt(TutorialController.PREF_LEVEL4, 0));
     }
@@ -106,13 +110,13 @@ public class PlaneUpgradeTests
         });
         Assert.True(MenuKit.Shown(Screen.groupWaitUpgrade));
         Assert.Equal(4, Screen.currentLevel);
-        Screen.upgradeCrystal!.onClick.Invoke();
+        MenuKit.Tap(game, Screen.upgradeCrystal);
         Assert.Equal("Please wait while spaceship upgrade", UpgradeKit.Toast);
         Assert.False(Screen.isClickUpgrade);
 
-        Screen.ClickSkipUpgrade();
+        MenuKit.Tap(game, Button(Screen.groupWaitUpgrade, "Skip"));
         Assert.Equal("5", Screen.txtCrystalSkip!.text);
-        Screen.ClickCrystalSkip();
+        MenuKit.Tap(game, Button(Screen.panelSkipTime, "Crystal"));
         Assert.Equal(5, Constants.GetCrystal());
         Assert.Equal(4, Constants.GetLevelPlane(0));
         Assert.Equal(0, PlayerPrefs.GetInt("PlaneUpgrade", -1));

@@ -29,17 +29,34 @@ static class UpgradeKit
     }
 
     /// <summary>
-    /// The hangar with the tutorial due after <paramref name="completed"/> levels started and at its first step,
-    /// as the hangar's start leaves it.
+    /// The hangar with the tutorial due after <paramref name="completed"/> levels at its first step, reached the
+    /// player's way: level <paramref name="completed"/> won from the map, then Home from its result screen.
     /// </summary>
     public static TestGame WithTutorial(int completed, Action setUp)
     {
-        var game = MenuKit.Open("Menu", () => { Constants.SetLevelCompleted(completed); setUp(); }, tutorials: true);
-        var tutorial = TutorialController.instance!;
-        tutorial.CheckTutorial();
-        UITutorialController.instance!.GetObjectTutorial();
-        if (completed == 2) tutorial.CheckTutorialLevel3(); else tutorial.CheckTutorialLevel4();
+        var game = MenuKit.Open("SelectLevel", () =>
+        {
+            Constants.SetLevelCompleted(completed - 1);
+            PlayerPrefs.SetInt(TutorialController.PREF_FIRST, 1);
+            PlayerPrefs.SetInt(TutorialController.PREF_OPEN_BOX, 1);
+            PlayerPrefs.SetString("lastLoginDay", Clock.Now.ToString("yyyy/MM/dd", System.Globalization.CultureInfo.InvariantCulture));
+            PlayerPrefs.SetInt("isGetBonusToday", 1);
+            PlayerPrefs.SetInt("loginDayInRowOffer", 1);
+            Constants.SetEnergy(100);
+            setUp();
+        }, tutorials: true);
+        game.Frames(60); // the map takes taps after its first second
+        var level = SelectLevelControl.instance!.levelPos[completed - 1]!.gameObject;
+        MenuKit.Tap(game, Tutorials.TutorialTrapTests.WinFromTheMap(game, level).btnHome);
+        MenuKit.Reach(game, "Menu");
         return game;
+    }
+
+    /// <summary>The info panel's upgrade button of item 1 (missile), 2 (support) or 3 (shield).</summary>
+    public static Button? ItemButton(int type)
+    {
+        var info = PanelInfo.instance!;
+        return type switch { 1 => info.iconUpgradeMissile, 2 => info.iconUpgradeSupport, _ => info.iconUpgradeShield };
     }
 
     public static string Toast => DialogSocial.instance!.txtDialog!.text;

@@ -11,6 +11,8 @@ internal sealed class ServiceQueue : IFrameSystem
 
     readonly TimeState time;
     readonly List<Pending> pending = new();
+    /// <summary>The answers due in this frame, gathered here before they run (kept: an answer may wait many frames).</summary>
+    readonly List<Pending> due = new();
     long nextOrder;
 
     ServiceQueue(TimeState time) => this.time = time;
@@ -38,7 +40,7 @@ internal sealed class ServiceQueue : IFrameSystem
     void IFrameSystem.OnUpdate()
     {
         if (pending.Count == 0) return;
-        var due = new List<Pending>();
+        due.Clear();
         for (int i = pending.Count - 1; i >= 0; i--)
         {
             if (pending[i].dueFrame > time.frameCount) continue;
@@ -47,6 +49,7 @@ internal sealed class ServiceQueue : IFrameSystem
         }
         due.Sort(static (a, b) => a.order.CompareTo(b.order));
         foreach (var p in due) Deliver(p.answer);
+        due.Clear();
     }
 
     /// <summary>A failing receiver is logged; the other answers of the frame still arrive.</summary>

@@ -42,6 +42,7 @@ public sealed partial class MenuEventListener
             LastUpgradeCanvas, itemCanvas, archiementPanel, panelInfo, panelSetting, popupBuyPlane, popupNotEnoughBuy, panelOnlineGift,
             panelQuestDaily, popupRecommend, popupUnlockPlane, popupNotiLock, spinWheelObject, popupSuccess10, panelUpgradeItem, popupGetPlane,
             popupConfirmSpin, panelSkipTime, dailyOfferPanel, dailyRewardPanel, boxPanel, panelUpgradeRank, marketPanel,
+            popupNotEnough, popupLoadSaved,
             social ? social!.panelLeaderBoard : null, social ? social!.panelLoading : null, social ? social!.panelChoseShareFeed : null,
             social ? social!.panelShareShootScreen : null, social ? social!.panelShareTwitter : null,
             social ? social!.panelInviteFriendsRandom : null, social ? social!.panelEnoughRecommend : null, social ? social!.popupReward : null,
@@ -66,6 +67,8 @@ public sealed partial class MenuEventListener
         if (popup && Hide(popup!.popup)) return;
         if (Hide(popupConfirmSpin) || Hide(panelSkipTime) || Hide(popupSuccess10) || Hide(popupNotiLock) || Hide(popupBuyPlane)
             || Hide(popupNotEnoughBuy) || Hide(popupGetPlane)) return;
+        // The notice of the energy pop-up's buy button and the settings' cloud-load question lie over them.
+        if (Hide(popupNotEnough) || Hide(popupLoadSaved)) return;
         if (Shown(panelUpgradeItem))
         {
             var item = UIUpgradeItem.instance;
@@ -85,11 +88,12 @@ public sealed partial class MenuEventListener
             Show(panelQuestDaily, false);
             return;
         }
+        // The invite list opens from the recommendation pop-up and covers it: Back closes the list first.
+        if (social && Shown(social!.panelInviteFriendsRandom)) { social.InviteRandomClose(); return; }
         if (Hide(panelSetting) || Hide(popupRecommend)) return;
         if (social)
         {
-            if (Shown(social!.panelInviteFriendsRandom)) { social.InviteRandomClose(); return; }
-            if (Hide(social.panelLoading) || Hide(social.panelChoseShareFeed) || Hide(social.panelLeaderBoard)) return;
+            if (Hide(social!.panelLoading) || Hide(social.panelChoseShareFeed) || Hide(social.panelLeaderBoard)) return;
             if (Shown(social.panelShareShootScreen))
             {
                 Constants.isShareFromCaptureScreenShot = false;

@@ -22,6 +22,16 @@ internal static class TutorialPointer
         {
             arrow!.position = new Vector3(r.center.x, low ? r.yMax + ARROW_GAP * s : r.yMin - ARROW_GAP * s, 0);
             arrow.localScale = new Vector3(1, low ? 1 : -1, 1);
+            arrow.localEulerAngles = Vector3.zero;
+            // A label right above (or below) the target, like the card count over the reward's OK, would sit under
+            // the arrow: point from the target's roomier side instead.
+            if (CoversLabel((RectTransform)arrow, rt.transform))
+            {
+                bool right = Screen.width - r.xMax >= r.xMin;
+                arrow.position = new Vector3(right ? r.xMax + ARROW_GAP * s : r.xMin - ARROW_GAP * s, r.center.y, 0);
+                arrow.localScale = Vector3.one;
+                arrow.localEulerAngles = new Vector3(0, 0, right ? -90 : 90);
+            }
         }
         var card = panel.transform.Find(TutorialScreens.CARD);
         if (card)
@@ -34,5 +44,20 @@ internal static class TutorialPointer
             y = Mathf.Clamp(y, CARD_HALF * s, Screen.height - CARD_HALF * s);
             card!.position = new Vector3(Screen.width / 2f, y, 0);
         }
+    }
+
+    static bool CoversLabel(RectTransform arrow, Transform target)
+    {
+        var scope = target.parent;
+        if (scope == null) return false;
+        var spot = arrow.WorldRect();
+        // Only the target's own screen counts: labels of screens underneath are covered anyway.
+        foreach (var label in EngineObject.FindObjectsOfType<Text>())
+        {
+            var t = label.transform;
+            if (string.IsNullOrEmpty(label.text) || !t.IsChildOf(scope) || t.IsChildOf(target)) continue;
+            if (t is RectTransform lr && lr.WorldRect().Overlaps(spot)) return true;
+        }
+        return false;
     }
 }

@@ -25,12 +25,25 @@ public sealed class UITutorialController : Behaviour
     public const int LIFT_ORDER = 10;
     // Canvases given to targets that had none.
     readonly HashSet<Canvas> lent = new();
+    /// <summary>The step panel last pointed and its target: its screen may still fill in (a box opening shows its card after the tap).</summary>
+    GameObject? pointedPanel, pointedAt;
+    float repointIn;
+    const float REPOINT_EVERY = 0.25f;
 
     protected override void Awake()
     {
         if (instance && instance != this) { Destroy(gameObject); return; }
         instance = this;
         DontDestroyOnLoad(gameObject);
+    }
+
+    protected override void Update()
+    {
+        if (!pointedPanel || !pointedPanel!.activeInHierarchy || !pointedAt) return;
+        repointIn -= Time.unscaledDeltaTime;
+        if (repointIn > 0f) return;
+        repointIn = REPOINT_EVERY;
+        TutorialPointer.PointAt(pointedPanel, pointedAt!);
     }
 
     /// <summary>Whether the tutorial overlay is on screen.</summary>
@@ -113,7 +126,13 @@ public sealed class UITutorialController : Behaviour
         foreach (var k in step.show)
         {
             Switch(panels, k, true);
-            if (k < panels.Length && panels[k] && focus) TutorialPointer.PointAt(panels[k]!, focus!);
+            if (k < panels.Length && panels[k] && focus)
+            {
+                TutorialPointer.PointAt(panels[k]!, focus!);
+                pointedPanel = panels[k];
+                pointedAt = focus;
+                repointIn = REPOINT_EVERY;
+            }
         }
     }
 

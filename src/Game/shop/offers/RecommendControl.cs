@@ -43,10 +43,8 @@ public sealed class RecommendControl : Behaviour
             SocialController.instance.Live()?.AskInviteList();
             return;
         }
-        var list = UIListItem.instance;
-        if (!list) return;
-        if (list!.txtSuccessContent) list.txtSuccessContent!.text = text;
-        list.popupSuccess.Live()?.SetActive(true);
+        // The pop-up opens over the hangar, where the shop's success pop-up cannot be seen.
+        UIListItem.ShowSuccess(text);
     }
 
     public const string VIDEO_PLACEMENT = "recommend";

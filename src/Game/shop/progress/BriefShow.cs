@@ -5,6 +5,8 @@ public sealed class BriefShow : Behaviour
 {
     public float seconds = 0.8f;
     public bool swell;
+    /// <summary>Goes at once when the game is held (a hint or the pause panel comes up over it) instead of waiting there.</summary>
+    public bool goesWhenHeld;
 
     protected override void OnEnable()
     {
@@ -15,6 +17,11 @@ public sealed class BriefShow : Behaviour
         }
         CancelInvoke();
         Invoke(nameof(Hide), seconds);
+    }
+
+    protected override void Update()
+    {
+        if (goesWhenHeld && Time.timeScale == 0f) Hide();
     }
 
     public void Hide() => gameObject.SetActive(false);

@@ -35,6 +35,8 @@ public partial class DailyMission : Behaviour
             DailyMissionController.instance!.SetUpTodayMissions();
             template = DailyMissionController.RewardRow(Constants.todayMissions?.Length ?? 0);
         }
+        // Some counters rise in the hangar without a word to the missions (the login bonus).
+        DailyMissionController.instance.Live()?.UpdateMissionProgress();
         ShowMissionToPanel();
     }
 
@@ -53,7 +55,7 @@ public partial class DailyMission : Behaviour
     }
 
     // No missions means nothing was done: between the day's reset and the next list there is no reward.
-    static bool CanClaim()
+    internal static bool CanClaim()
     {
         var missions = Constants.todayMissions;
         return missions is { Length: > 0 } && missions.All(m => m.isCompleted()) && Constants.getTodayMissionReward == 0;
@@ -71,6 +73,7 @@ public partial class DailyMission : Behaviour
         Constants.getTodayMissionReward = 1;
         Singleton<PlayerPrefController>.Instance.Live()?.SaveMissionData();
         claimButton.Live()?.gameObject.SetActive(false);
+        DailyMissionController.instance.Live()?.UpdateNotification();
         var hangar = MenuEventListener.instance;
         hangar.Live()?.UpdateText();
         missionReward.Live()?.SetActive(true);

@@ -15,6 +15,7 @@ public static class RewardSprites
     public const string GLOW = "reward/glow";
     public const string DAY = "reward/day";
     public const string DAY_READY = "reward/day_ready";
+    public const string CALENDAR = "reward/calendar";
     public const string X2 = "reward/x2";
     public const string NONE = "reward/none";
 }

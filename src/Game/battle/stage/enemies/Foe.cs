@@ -63,12 +63,11 @@ public abstract partial class Foe : Behaviour
     {
         if (!spriteRenderer) return;
         spriteRenderer!.color = colorTakeDmg;
-        StartCoroutine(ReturnColor());
+        After((waitReturnColor ??= new WaitForSeconds(0.15f)).seconds, static b => ((Foe)b).ReturnColor());
     }
 
-    IEnumerator<object?> ReturnColor()
+    void ReturnColor()
     {
-        yield return waitReturnColor ??= new WaitForSeconds(0.15f);
         if (spriteRenderer) spriteRenderer!.color = colorCurrent;
     }
 
@@ -113,19 +112,19 @@ public abstract partial class Foe : Behaviour
             int dmg = tag == ListTag.TAG_DAN3 ? rule.dan3Tick
                 : tag == ListTag.TAG_BULLET9 ? ShotDamage.Beam(ShotDamage.PlaneAttack, Defence)
                 : tag == ListTag.TAG_DANTA26 ? rule.danta26Tick : 0;
-            if (dmg > 0) StartCoroutine(StayTick(dmg));
+            if (dmg > 0) StayTick(dmg);
         }
         RefreshBar();
     }
 
-    IEnumerator<object?> StayTick(int dmg)
+    void StayTick(int dmg)
     {
+        if (!gameObject.activeInHierarchy) return; // a tick is a routine step, which a switched-off object does not start
         onStayDmg = true;
         Hp -= dmg;
         RefreshBar();
         if (Rule.tickExplosion) ExplosionControl.Show(ExplosionType.ExplosionE01, transform.position);
         Flash();
-        yield return waitLock ??= new WaitForSeconds(Rule.lockSeconds);
-        onStayDmg = false;
+        After((waitLock ??= new WaitForSeconds(Rule.lockSeconds)).seconds, static b => ((Foe)b).onStayDmg = false);
     }
 }
