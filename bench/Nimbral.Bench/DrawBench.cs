@@ -15,7 +15,9 @@ namespace Nimbral.Bench;
 /// rectangles, at 1,000, 3,000 and 10,000 bullets and on the DevStorm scene (its outlined labels drawn letter by letter,
 /// then from their baked pictures). Rounds of each alternate, so a busy machine slows both alike, and the ratio is
 /// the median of the rounds' own ratios, so a spell of load on the machine weighs on one round, not on the figure.
-/// Needs a display (xvfb-run on a server).
+/// A second bare loop draws each quad from its own sprite's cell, so that it draws the same pictures as the game:
+/// the first draws every quad from one small bullet cell, which a software renderer fills faster than a screen-wide
+/// sky. Needs a display (xvfb-run on a server).
 /// </summary>
 sealed class DrawBench : IBenchmark
 {
@@ -53,7 +55,7 @@ sealed class DrawBench : IBenchmark
         var renderer = new DrawListRenderer(atlas, text, textures);
         var area = GameArea.Fit(GetScreenWidth(), GetScreenHeight());
         Print($"window {GetScreenWidth()}x{GetScreenHeight()}, game area {area.width}x{area.height}");
-        Print($"{"scene",-17} {"sprites",8} {"game ms",9} {"of it gather",13} {"bare ms",9} {"game / bare",12}");
+        Print($"{"scene",-17} {"sprites",8} {"game ms",9} {"of it gather",13} {"bare ms",9} {"game / bare",12} {"own cells ms",13} {"game / own",11}");
         foreach (var n in counts) Row($"bullets", atlas, renderer, text, area, scene => Field(scene, n));
         // The same scene with every outlined label drawn letter by letter, as it was before labels were baked.
         text.BakeLabels = false;
@@ -76,12 +78,15 @@ sealed class DrawBench : IBenchmark
             for (int i = 0; i < 30; i++) host.Step(1f / 60f); // the scene wakes and the storm spreads out
             var list = new DrawList();
             DrawList.Gather(list);
-            var quads = BareQuads.From(list, atlas, area);
+            var quads = BareQuads.From(list, atlas, area, ownCells: false);
+            var ownQuads = BareQuads.From(list, atlas, area, ownCells: true);
 
             var game = new List<double>();
             var gather = new List<double>();
             var bare = new List<double>();
+            var own = new List<double>();
             var ratios = new List<double>();
+            var ownRatios = new List<double>();
             for (int round = 0; round < ROUNDS + 2; round++)
             {
                 bool counted = round >= 2; // the first rounds warm the code and the driver
@@ -100,21 +105,32 @@ sealed class DrawBench : IBenchmark
                     game.Add(Ms(t0, t2));
                     gather.Add(Ms(t0, t1));
                 }
-                for (int f = 0; f < FRAMES_PER_ROUND; f++)
-                {
-                    long t0 = Stopwatch.GetTimestamp();
-                    BeginDrawing();
-                    ClearBackground(clear);
-                    quads.Draw();
-                    EndDrawing();
-                    if (counted) bare.Add(Ms(t0, Stopwatch.GetTimestamp()));
-                }
-                if (counted) ratios.Add(Median(game.GetRange(game.Count - FRAMES_PER_ROUND, FRAMES_PER_ROUND)) / Median(bare.GetRange(bare.Count - FRAMES_PER_ROUND, FRAMES_PER_ROUND)));
+                BareRound(quads, counted ? bare : null);
+                BareRound(ownQuads, counted ? own : null);
+                if (!counted) continue;
+                var gameNow = LastRound(game);
+                ratios.Add(gameNow / LastRound(bare));
+                ownRatios.Add(gameNow / LastRound(own));
             }
-            Print($"{label,-17} {quads.Count,8} {Median(game),9:F2} {Median(gather),13:F2} {Median(bare),9:F2} {Median(ratios),12:F2}");
+            Print($"{label,-17} {quads.Count,8} {Median(game),9:F2} {Median(gather),13:F2} {Median(bare),9:F2} {Median(ratios),12:F2} {Median(own),13:F2} {Median(ownRatios),11:F2}");
         }
         try { Directory.Delete(folder, true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
     }
+
+    static void BareRound(BareQuads quads, List<double>? times)
+    {
+        for (int f = 0; f < FRAMES_PER_ROUND; f++)
+        {
+            long t0 = Stopwatch.GetTimestamp();
+            BeginDrawing();
+            ClearBackground(clear);
+            quads.Draw();
+            EndDrawing();
+            times?.Add(Ms(t0, Stopwatch.GetTimestamp()));
+        }
+    }
+
+    static double LastRound(List<double> times) => Median(times.GetRange(times.Count - FRAMES_PER_ROUND, FRAMES_PER_ROUND));
 
     /// <summary>A camera and <paramref name="count"/> still enemy bullets spread over the view, as the storm's are.</summary>
     static void Field(Scene scene, int count)
@@ -138,21 +154,20 @@ sealed class DrawBench : IBenchmark
         }
     }
 
-    /// <summary>The same sprites as bare DrawTexturePro calls: one atlas cell, the items' window rectangles, white.</summary>
+    /// <summary>
+    /// The same sprites as bare DrawTexturePro calls over the items' window rectangles, white: all from one atlas
+    /// cell, or each from its own sprite's cell.
+    /// </summary>
     sealed class BareQuads
     {
-        Texture2D texture;
-        Rectangle source;
-        readonly List<Rectangle> rects = new();
+        readonly List<(Texture2D texture, Rectangle source, Rectangle rect)> quads = new();
 
-        public int Count => rects.Count;
+        public int Count => quads.Count;
 
-        public static BareQuads From(DrawList list, Atlas atlas, GameArea area)
+        public static BareQuads From(DrawList list, Atlas atlas, GameArea area, bool ownCells)
         {
             var q = new BareQuads();
-            var cell = atlas.Cell(StandardArt.ENEMY_BULLET);
-            q.texture = cell.texture;
-            q.source = cell.source;
+            var bullet = atlas.Cell(StandardArt.ENEMY_BULLET);
             var cam = Camera.main!;
             float unit = area.height / (2f * cam.orthographicSize);
             var c = cam.transform.position;
@@ -163,14 +178,15 @@ sealed class DrawBench : IBenchmark
                 float x = area.x + area.width / 2f + (item.center.x - c.x) * unit;
                 float y = area.y + area.height / 2f - (item.center.y - c.y) * unit;
                 if (x + w < area.x || x - w > area.x + area.width || y + h < area.y || y - h > area.y + area.height) continue;
-                q.rects.Add(new Rectangle(x - w / 2f, y - h / 2f, w, h));
+                var cell = ownCells && item.sprite is not null ? atlas.Cell(item.sprite) : bullet;
+                q.quads.Add((cell.texture, cell.source, new Rectangle(x - w / 2f, y - h / 2f, w, h)));
             }
             return q;
         }
 
         public void Draw()
         {
-            foreach (var r in rects) DrawTexturePro(texture, source, r, System.Numerics.Vector2.Zero, 0f, RColor.White);
+            foreach (var (texture, source, rect) in quads) DrawTexturePro(texture, source, rect, System.Numerics.Vector2.Zero, 0f, RColor.White);
         }
     }
 
