@@ -150,9 +150,10 @@ public class LedgerTests
         r["shop 10000 gold"] = new Row(null, g => ShopRow(g, "GoldBtn", 1, Purse.Crystal(-70) + Purse.Gold(10000)));
         r["shop 15000 gold"] = new Row(null, g => ShopRow(g, "GoldBtn", 2, Purse.Crystal(-100) + Purse.Gold(15000)));
         // The packs list keeps an ended, unbought plane offer for gold.
-        r["shop slot 4, plane 12 for gold"] = new Row(() => PopupOfferController.SetOfferActived(3, 2), g => ShopRow(g, "ComboBtn", 3, Purse.Gold(-300000)), g => ShopRowAgain(g, 3));
-        r["shop slot 5, plane 11 for gold"] = new Row(() => { Constants.SetGold(250000); PopupOfferController.SetOfferActived(4, 2); }, g => ShopRow(g, "ComboBtn", 4, Purse.Gold(-200000)),
-            g => ShopRowAgain(g, 4));
+        r["shop slot 4, plane 12 for gold"] = new Row(() => PopupOfferController.SetOfferActived(3, 2),
+            g => ShopRow(g, "ComboBtn", 3, Purse.Gold(-300000)), g => ShopRowAgain(g, 3));
+        r["shop slot 5, plane 11 for gold"] = new Row(() => { Constants.SetGold(250000); PopupOfferController.SetOfferActived(4, 2); },
+            g => ShopRow(g, "ComboBtn", 4, Purse.Gold(-200000)), g => ShopRowAgain(g, 4));
         r["offer pack, plane 12 for gold"] = new Row(() => ShopKit.OnSale(3), g => GoldPack(g, 200000), g => GoldPackAgain(g, 3));
         r["offer pack, plane 11 for gold"] = new Row(() => ShopKit.OnSale(4), g => GoldPack(g, 300000), g => GoldPackAgain(g, 4));
         r["hangar energy for crystals"] = new Row(null, g =>
