@@ -6,33 +6,76 @@ namespace Nimbral.Bench;
 
 /// <summary>
 /// Real battles through the headless host: plane 1 at level 60 flown by a pilot that cannot be hurt and keeps under
-/// the nearest foe. Per level: the frame update's median and 99th percentile, bytes allocated per frame once the
-/// battle runs, and how many times faster than real time the level is simulated, cold (the process's first battle)
-/// and warm (the same battle again).
+/// the nearest foe. Per level: how many times faster than real time the level is simulated cold (its first battle in
+/// a fresh process, run as a child process) and warm (the same battle again in this one); the warm frame update's
+/// median and 99th percentile; bytes allocated per frame once the battle runs, and, where that is not 0, which
+/// callbacks, routines and engine passes allocate them (from one more play of the same battle, counted per place).
 /// </summary>
 sealed class BattleBench : IBenchmark
 {
     const int FRAMES = 3600;
     /// <summary>Frames after the scene load before allocations count: the scene builds and wakes in these.</summary>
     const int SETTLE = 120;
+    /// <summary>The places shown for a level that allocates.</summary>
+    const int PLACES = 10;
     static readonly int[] busiestLevels = [2, 30, 45, 60];
+    /// <summary>The argument that makes the program one cold battle, whose figures it prints on one line.</summary>
+    public const string COLD_ARGUMENT = "--cold-battle";
 
     public string Name => "Battle";
 
-    readonly record struct Result(double loadMs, double p50, double p99, double worst, double bytesPerFrame, int allocatingFrames, double realTime);
+    readonly record struct Result(double loadMs, double p50, double p99, double worst, double bytesPerFrame, int allocatingFrames,
+        double realTime, List<(string place, long bytes)> places);
 
     public void Run()
     {
         NimbralGame.Register();
         var levels = LevelsFromEnvironment() ?? busiestLevels;
-        var cold = Play(levels[0]);
-        Print($"{"level",-7} {"load ms",8} {"p50 ms",8} {"p99 ms",8} {"worst ms",9} {"bytes/frame",12} {"frames that allocate",21} {"x real time",12}");
-        Row($"{levels[0]} cold", cold);
+        Print($"{"level",5} {"load ms cold",13} {"warm",5} {"p50 ms",7} {"p99 ms",7} {"worst ms",9} {"bytes/frame",12} {"frames that allocate",21} {"x real time cold",17} {"warm",5}");
+        var where = new List<string>();
         foreach (var level in levels)
         {
+            var (coldLoad, coldRealTime) = PlayCold(level);
             Play(level); // warms the code this level reaches
-            Row($"{level}", Play(level));
+            var warm = Play(level);
+            Print($"{level,5} {coldLoad,13:F0} {warm.loadMs,5:F0} {warm.p50,7:F3} {warm.p99,7:F3} {warm.worst,9:F3} {warm.bytesPerFrame,12:F0} {warm.allocatingFrames,21} {coldRealTime,17:F0} {warm.realTime,5:F0}");
+            if (warm.bytesPerFrame == 0) continue;
+            var counted = Play(level, countPlaces: true);
+            where.Add(string.Create(CultureInfo.InvariantCulture, $"level {level}, {counted.bytesPerFrame:F0} bytes/frame in a counted play:"));
+            foreach (var (place, bytes) in counted.places.Take(PLACES))
+                where.Add(string.Create(CultureInfo.InvariantCulture, $"  {bytes / (double)(FRAMES - SETTLE),8:F1} B/frame  {bytes,9} B  {place}"));
         }
+        if (where.Count == 0) return;
+        Console.WriteLine("Where the bytes of the played frames go (the innermost callback, routine step or engine pass):");
+        foreach (var line in where) Console.WriteLine(line);
+    }
+
+    /// <summary>The child process's side: one battle in a fresh process, its load and real-time factor on one line.</summary>
+    public static int RunCold(int level)
+    {
+        NimbralGame.Register();
+        var r = Play(level);
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{COLD_ARGUMENT} {r.loadMs:R} {r.realTime:R}"));
+        return 0;
+    }
+
+    /// <summary>Runs this program again for one cold battle of <paramref name="level"/> and reads its line.</summary>
+    static (double loadMs, double realTime) PlayCold(int level)
+    {
+        var self = Environment.ProcessPath!;
+        var start = new ProcessStartInfo(self) { RedirectStandardOutput = true, UseShellExecute = false };
+        // Started through the dotnet host, the program is its first argument.
+        if (Path.GetFileNameWithoutExtension(self) == "dotnet") start.ArgumentList.Add(typeof(BattleBench).Assembly.Location);
+        start.Environment.Remove("DOTNET_DiagnosticPorts"); // a tracer attached to this run would hold the child at its start
+        start.ArgumentList.Add(COLD_ARGUMENT);
+        start.ArgumentList.Add(level.ToString(CultureInfo.InvariantCulture));
+        using var child = Process.Start(start)!;
+        var output = child.StandardOutput.ReadToEnd();
+        child.WaitForExit();
+        var line = output.Split('\n').Select(static l => l.Trim()).LastOrDefault(static l => l.StartsWith(COLD_ARGUMENT, StringComparison.Ordinal));
+        if (line is null) throw new InvalidOperationException($"The cold battle of level {level} printed no result (exit {child.ExitCode}).");
+        var parts = line.Split(' ');
+        return (double.Parse(parts[1], CultureInfo.InvariantCulture), double.Parse(parts[2], CultureInfo.InvariantCulture));
     }
 
     static int[]? LevelsFromEnvironment()
@@ -42,15 +85,13 @@ sealed class BattleBench : IBenchmark
         return text.Split(',').Select(s => int.Parse(s, CultureInfo.InvariantCulture)).ToArray();
     }
 
-    static void Row(string label, Result r) =>
-        Print($"{label,-7} {r.loadMs,8:F0} {r.p50,8:F3} {r.p99,8:F3} {r.worst,9:F3} {r.bytesPerFrame,12:F0} {r.allocatingFrames,21} {r.realTime,12:F0}");
-
-    static Result Play(int level)
+    static Result Play(int level, bool countPlaces = false)
     {
         var folder = Path.Combine(Path.GetTempPath(), "nimbral-bench-" + Guid.NewGuid().ToString("N"));
         var ms = new double[FRAMES];
         long bytes = 0, ticks = 0, load = 0;
         int allocating = 0;
+        AllocationProbe? probe = null;
         using (var host = new GameHost(new GameHostOptions { dataFolder = folder, headless = true }))
         {
             Nimbral.Engine.Random.InitState(20261227);
@@ -64,6 +105,7 @@ sealed class BattleBench : IBenchmark
             for (int f = 0; f < FRAMES; f++)
             {
                 Pilot.Fly();
+                if (countPlaces && f == SETTLE) probe = AllocationProbe.Open();
                 long a0 = GC.GetAllocatedBytesForCurrentThread();
                 long t0 = Stopwatch.GetTimestamp();
                 host.Step();
@@ -75,13 +117,14 @@ sealed class BattleBench : IBenchmark
                 bytes += a1 - a0;
                 if (a1 > a0) allocating++;
             }
+            probe?.Close();
         }
         try { Directory.Delete(folder, true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
         var played = ms[SETTLE..];
         Array.Sort(played);
         double wall = ticks / (double)Stopwatch.Frequency;
         return new Result(load * 1000.0 / Stopwatch.Frequency, played[played.Length / 2], played[(int)(played.Length * 0.99)], played[^1],
-            bytes / (double)(FRAMES - SETTLE), allocating, FRAMES * GameHost.HEADLESS_FRAME / wall);
+            bytes / (double)(FRAMES - SETTLE), allocating, FRAMES * GameHost.HEADLESS_FRAME / wall, probe?.Places.ToList() ?? []);
     }
 
     static void Print(FormattableString line) => Console.WriteLine(line.ToString(CultureInfo.InvariantCulture));

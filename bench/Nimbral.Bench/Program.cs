@@ -24,6 +24,7 @@ static class Program
     static int Main(string[] args)
     {
         Debug.writeToConsole = false;
+        if (args is [BattleBench.COLD_ARGUMENT, var level]) return BattleBench.RunCold(int.Parse(level, System.Globalization.CultureInfo.InvariantCulture));
         foreach (var b in benchmarks)
         {
             if (args.Length > 0 && !args.Any(a => b.Name.Contains(a, StringComparison.OrdinalIgnoreCase))) continue;

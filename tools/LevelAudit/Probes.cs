@@ -1,6 +1,6 @@
 namespace Nimbral.LevelAudit;
 
-/// <summary>Finds the battle's foes: to put probes on them, and for the pilot to fly under them.</summary>
+/// <summary>Finds the battle's foes to put probes on them.</summary>
 static class Probes
 {
     /// <summary>Puts a probe on every foe object of the battle that has none yet, live or waiting in a pool.</summary>
@@ -20,24 +20,5 @@ static class Probes
             SpawnProbe.Attach(t.gameObject, FoeKind.Trap, () => t.listTrap.Count > 0 && t.listTrap.All(x => x.isDie), tally);
         foreach (var r in EngineObject.FindObjectsOfType<TrapRocketController>(true))
             SpawnProbe.Attach(r.gameObject, FoeKind.Trap, () => false, tally);
-    }
-
-    /// <summary>
-    /// Where the live wings that shield a boss until they fall are: while any shows, the pilot fights them first.
-    /// The second boss's wings never fall (they only stop shots), so the pilot keeps out from under them.
-    /// </summary>
-    public static IEnumerable<Vector3> LiveWings()
-    {
-        foreach (var w in EngineObject.FindObjectsOfType<Boss3Wing>()) yield return w.transform.position;
-        foreach (var w in EngineObject.FindObjectsOfType<Boss4Wing>()) yield return w.transform.position;
-    }
-
-    /// <summary>Where the live foes that shots can hurt are.</summary>
-    public static IEnumerable<Vector3> LiveFoes()
-    {
-        foreach (var e in EngineObject.FindObjectsOfType<Foe>()) yield return e.transform.position;
-        foreach (var b in EngineObject.FindObjectsOfType<BossFrame>()) yield return b.transform.position;
-        foreach (var s in EngineObject.FindObjectsOfType<StoneController>()) yield return s.transform.position;
-        foreach (var t in EngineObject.FindObjectsOfType<TrapElement>()) if (!t.isDie) yield return t.transform.position;
     }
 }

@@ -56,13 +56,9 @@ sealed class SpawnProbe : Behaviour
 sealed class Tally
 {
     public readonly int[] started = new int[Census.KINDS], appeared = new int[Census.KINDS], killed = new int[Census.KINDS];
-    public Vector3 center;
-    public float halfWidth, halfHeight;
-
-    /// <summary>How far a foe's centre may lie outside the view while part of it shows.</summary>
-    public const float MARGIN = 0.4f;
+    /// <summary>The camera's view at the last frame.</summary>
+    public CameraView view;
 
     /// <summary>Whether a foe at this point shows in the camera's view.</summary>
-    public bool InView(Vector3 p) =>
-        MathF.Abs(p.x - center.x) <= halfWidth + MARGIN && MathF.Abs(p.y - center.y) <= halfHeight + MARGIN;
+    public bool InView(Vector3 p) => view.InView(p);
 }

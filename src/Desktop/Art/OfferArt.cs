@@ -15,6 +15,29 @@ public static class OfferArt
         registered = true;
         Art.Register(OfferScreens.PAGE_SPRITE, 300, 170, Page, border: ArtBorder.All(24));
         Art.Register(OfferScreens.RIBBON_SPRITE, 420, 96, Ribbon);
+        Art.Register(OfferScreens.BANNER_PHOENIX, OfferScreens.BANNER_W, OfferScreens.BANNER_H, (w, h) => Banner(w, h, NewPlanePromotion.PHOENIX, Hex(0xFF8A2A), Hex(0x8E1A12)));
+        Art.Register(OfferScreens.BANNER_DARK_BUSTER, OfferScreens.BANNER_W, OfferScreens.BANNER_H, (w, h) => Banner(w, h, NewPlanePromotion.DARK_BUSTER, Hex(0x7A5CFF), Hex(0x1E1248)));
+    }
+
+    // A card in the plane's colours with the plane itself, tilted as if flying in, on its left.
+    static void Banner(float w, float h, int plane, Color light, Color dark)
+    {
+        var card = RoundedRect(2, 2, w - 4, h - 4, 16);
+        Fill(card, light, dark);
+        Glow(h * 0.62f, h / 2, h * 0.7f, Hex(0xFFE9A0, 0.4f));
+        for (int i = 0; i < 4; i++)
+        {
+            float x = w * (0.3f + i * 0.17f);
+            Raylib.DrawTriangle(new Vector2(x, h - 6), new Vector2(x + 30, 6), new Vector2(x + 12, 6), Hex(0xFFFFFF, 0.08f));
+        }
+        float size = h * 1.05f;
+        Rlgl.PushMatrix();
+        Rlgl.Translatef(h * 0.62f, h / 2, 0);
+        Rlgl.Rotatef(-35f, 0, 0, 1);
+        Rlgl.Translatef(-size / 2, -size / 2, 0);
+        PlaneArt.PaintPlane(plane, size);
+        Rlgl.PopMatrix();
+        Outline(card, 3f, Hex(0xFFD45A));
     }
 
     static void Page(float w, float h)

@@ -61,6 +61,9 @@ public static class PlaneArt
             Tones(0xA890E0, 0x3E2A78, 0x1A1038, 0x9B6BFF), [V(-8, 93), V(8, 93)], [V(30, 38), V(42, 42), V(42, 56), V(30, 58)]),
     ];
 
+    /// <summary>Plane <paramref name="n"/> painted into a square of <paramref name="size"/> sprite pixels at the origin.</summary>
+    internal static void PaintPlane(int n, float size) => Plane(size, size, planes[n - 1]);
+
     public static void Register()
     {
         if (registered) return;

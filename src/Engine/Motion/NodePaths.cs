@@ -29,6 +29,12 @@ public static class NodePaths
         lock (paths) return name is not null && paths.TryGetValue(name, out var p) ? (Vector3[])p.Clone() : null;
     }
 
+    /// <summary>The path's own points, not a copy: for the engine's movers, which only read them.</summary>
+    internal static Vector3[]? Shared(string name)
+    {
+        lock (paths) return name is not null && paths.TryGetValue(name, out var p) ? p : null;
+    }
+
     /// <summary>The registered names, in no fixed order.</summary>
     public static string[] Names { get { lock (paths) return paths.Keys.ToArray(); } }
 

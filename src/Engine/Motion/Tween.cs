@@ -112,27 +112,40 @@ public static class Tween
     /// <summary>Moves along the named node path; an unknown name is logged and the object stays where it is.</summary>
     public static Tweener Path(GameObject go, string pathName, float seconds)
     {
-        var nodes = NodePaths.Get(pathName);
+        var nodes = NodePaths.Shared(pathName);
         if (nodes is null)
         {
             Debug.LogWarning($"Node path '{pathName}' is not registered; '{go.name}' does not move.");
             return Add(go, seconds, static () => { }, static _ => { });
         }
-        return Path(go, nodes, seconds);
+        return Path(go, nodes, seconds, shared: true);
     }
 
     /// <summary>Moves through <paramref name="nodes"/> at one speed (by length along the path), ending on the last node.</summary>
-    public static Tweener Path(GameObject go, Vector3[] nodes, float seconds)
+    public static Tweener Path(GameObject go, Vector3[] nodes, float seconds) => Path(go, (Vector3[])nodes.Clone(), seconds, shared: false);
+
+    // The lines of registered paths, built once for each (a wave sends hundreds of movers along a few dozen paths);
+    // a path registered again is a new array, so its old lines go with the old array.
+    static readonly System.Runtime.CompilerServices.ConditionalWeakTable<Vector3[], PathPolyline?[]> sharedLines = new();
+
+    /// <param name="shared">The nodes are a registered path's own points, never changed, so their line can be shared.</param>
+    static Tweener Path(GameObject go, Vector3[] copy, float seconds, bool shared)
     {
         var tr = go.transform;
         var settings = new PathSettings();
-        var copy = (Vector3[])nodes.Clone();
         PathPolyline? line = null;
         var tween = Add(go, seconds, () =>
         {
             // From where the object is to the first node, when it is not already on it.
+            bool onFirst = copy.Length > 0 && Vector3.Distance(tr.position, copy[0]) <= 1e-4f;
+            if (onFirst && shared)
+            {
+                var lines = sharedLines.GetValue(copy, static _ => new PathPolyline?[2]);
+                line = lines[(int)settings.type] ??= new PathPolyline(copy, settings.type);
+                return;
+            }
             var list = new List<Vector3>(copy.Length + 1);
-            if (copy.Length == 0 || Vector3.Distance(tr.position, copy[0]) > 1e-4f) list.Add(tr.position);
+            if (!onFirst) list.Add(tr.position);
             list.AddRange(copy);
             line = new PathPolyline(list, settings.type);
         }, e =>

@@ -55,20 +55,28 @@ public abstract class Behaviour : Component
     internal void CallLateUpdate() => Guard(static b => b.LateUpdate(), nameof(LateUpdate));
     internal void CallOnDisable() => Guard(static b => b.OnDisable(), nameof(OnDisable));
     internal void CallOnDestroy() => Guard(static b => b.OnDestroy(), nameof(OnDestroy));
-    internal void CallTriggerEnter(Collider2D c) { try { OnTriggerEnter2D(c); } catch (Exception e) { Report(e, nameof(OnTriggerEnter2D)); } }
-    internal void CallTriggerStay(Collider2D c) { try { OnTriggerStay2D(c); } catch (Exception e) { Report(e, nameof(OnTriggerStay2D)); } }
-    internal void CallTriggerExit(Collider2D c) { try { OnTriggerExit2D(c); } catch (Exception e) { Report(e, nameof(OnTriggerExit2D)); } }
-    internal void CallCollisionEnter(Collision2D c) { try { OnCollisionEnter2D(c); } catch (Exception e) { Report(e, nameof(OnCollisionEnter2D)); } }
-    internal void CallCollisionStay(Collision2D c) { try { OnCollisionStay2D(c); } catch (Exception e) { Report(e, nameof(OnCollisionStay2D)); } }
-    internal void CallCollisionExit(Collision2D c) { try { OnCollisionExit2D(c); } catch (Exception e) { Report(e, nameof(OnCollisionExit2D)); } }
-    internal void CallPause(bool p) { try { OnApplicationPause(p); } catch (Exception e) { Report(e, nameof(OnApplicationPause)); } }
-    internal void CallFocus(bool f) { try { OnApplicationFocus(f); } catch (Exception e) { Report(e, nameof(OnApplicationFocus)); } }
+    internal void CallTriggerEnter(Collider2D c) => Guard(static (b, c) => b.OnTriggerEnter2D(c), c, nameof(OnTriggerEnter2D));
+    internal void CallTriggerStay(Collider2D c) => Guard(static (b, c) => b.OnTriggerStay2D(c), c, nameof(OnTriggerStay2D));
+    internal void CallTriggerExit(Collider2D c) => Guard(static (b, c) => b.OnTriggerExit2D(c), c, nameof(OnTriggerExit2D));
+    internal void CallCollisionEnter(Collision2D c) => Guard(static (b, c) => b.OnCollisionEnter2D(c), c, nameof(OnCollisionEnter2D));
+    internal void CallCollisionStay(Collision2D c) => Guard(static (b, c) => b.OnCollisionStay2D(c), c, nameof(OnCollisionStay2D));
+    internal void CallCollisionExit(Collision2D c) => Guard(static (b, c) => b.OnCollisionExit2D(c), c, nameof(OnCollisionExit2D));
+    internal void CallPause(bool p) => Guard(static (b, p) => b.OnApplicationPause(p), p, nameof(OnApplicationPause));
+    internal void CallFocus(bool f) => Guard(static (b, f) => b.OnApplicationFocus(f), f, nameof(OnApplicationFocus));
     internal void CallQuit() => Guard(static b => b.OnApplicationQuit(), nameof(OnApplicationQuit));
 
     // Static callbacks are made once: a method group here would allocate a delegate at every call.
     void Guard(Action<Behaviour> call, string what)
     {
+        using var counted = AllocationProbe.Enter(GetType(), what);
         try { call(this); }
+        catch (Exception e) { Report(e, what); }
+    }
+
+    void Guard<T>(Action<Behaviour, T> call, T arg, string what)
+    {
+        using var counted = AllocationProbe.Enter(GetType(), what);
+        try { call(this, arg); }
         catch (Exception e) { Report(e, what); }
     }
 

@@ -398,9 +398,9 @@ internal sealed partial class Runtime
         input.BeginFrame();
         RunStarts();
         RunList(updates, static b => b.CallUpdate());
-        RunSystems(static s => s.OnUpdate());
+        RunSystems(static s => s.OnUpdate(), nameof(IFrameSystem.OnUpdate));
         routines.Resume(RoutinePhase.Frame);
-        timedCalls.Run();
+        using (AllocationProbe.Enter(typeof(TimedCalls), "Run")) timedCalls.Run();
 
         time.fixedAccumulator += time.deltaTime;
         int steps = 0;
@@ -409,29 +409,36 @@ internal sealed partial class Runtime
             time.fixedAccumulator -= time.fixedDeltaTime;
             time.inFixedStep = true;
             RunList(fixedUpdates, static b => b.CallFixedUpdate());
-            physics.Integrate(time.fixedDeltaTime);
+            using (AllocationProbe.Enter(typeof(PhysicsWorld), "Integrate")) physics.Integrate(time.fixedDeltaTime);
             time.inFixedStep = false;
             routines.Resume(RoutinePhase.Fixed);
             steps++;
         }
         if (steps == TimeState.MAX_FIXED_STEPS) time.fixedAccumulator = 0f;
 
-        physics.DetectContacts(steps);
+        using (AllocationProbe.Enter(typeof(PhysicsWorld), "DetectContacts")) physics.DetectContacts(steps);
         RunList(lateUpdates, static b => b.CallLateUpdate());
-        RunSystems(static s => s.OnLateUpdate());
+        RunSystems(static s => s.OnLateUpdate(), nameof(IFrameSystem.OnLateUpdate));
         routines.Resume(RoutinePhase.EndOfFrame);
-        FlushDestroyQueue();
-        scenes.ApplyPendingLoad();
-        FlushDestroyQueue();
-        RunSystems(static s => s.OnEndOfFrame());
+        using (AllocationProbe.Enter(typeof(Runtime), "destroys and scene loads"))
+        {
+            FlushDestroyQueue();
+            scenes.ApplyPendingLoad();
+            FlushDestroyQueue();
+        }
+        RunSystems(static s => s.OnEndOfFrame(), nameof(IFrameSystem.OnEndOfFrame));
         input.EndFrame();
         time.EndFrame();
     }
 
     // Systems are only ever added; one that joins during a phase first runs in the next.
-    void RunSystems(Action<IFrameSystem> phase)
+    void RunSystems(Action<IFrameSystem> phase, string name)
     {
-        for (int i = 0, n = systems.Count; i < n; i++) phase(systems[i]);
+        for (int i = 0, n = systems.Count; i < n; i++)
+        {
+            using var counted = AllocationProbe.Enter(systems[i].GetType(), name);
+            phase(systems[i]);
+        }
     }
 
     void RunStarts()

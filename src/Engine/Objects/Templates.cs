@@ -50,6 +50,7 @@ public static class Templates
         var go = original as GameObject ?? (original as Component)?.gameObject;
         if (go is null) throw new ArgumentException("Only objects and components can be instantiated");
         GameObject copy;
+        using var counted = AllocationProbe.Enter(typeof(EngineObject), "Instantiate"); // a pool growing, mostly
         // Placed before it wakes, so its Awake and OnEnable already see their parent and position.
         using (Runtime.Current.BuildScope())
         {

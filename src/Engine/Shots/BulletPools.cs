@@ -25,6 +25,7 @@ internal sealed class BulletPool(string name, string? templatePath, Func<GameObj
 
     Bullet? Make(string? sprite)
     {
+        using var counted = AllocationProbe.Enter(typeof(BulletPool), "Make");
         GameObject? go = null;
         try
         {

@@ -103,6 +103,7 @@ internal sealed class RoutineScheduler(Runtime rt)
             var d = delayed[i];
             if (d.step is null || t.time < d.due || t.frameCount < d.frame) continue;
             delayed[i] = d with { step = null };
+            using var counted = AllocationProbe.Enter(d.owner.GetType(), "delayed step");
             try { d.step(d.owner); }
             catch (Exception e) { Debug.LogError($"Routine on '{d.owner.Live()?.name}' failed: {e}"); }
         }
@@ -138,6 +139,7 @@ internal sealed class RoutineScheduler(Runtime rt)
 
     void Advance(Coroutine c)
     {
+        using var counted = AllocationProbe.Enter(c.root!.GetType(), "routine");
         var t = rt.time;
         c.kind = Coroutine.WaitKind.None;
         while (!c.done)

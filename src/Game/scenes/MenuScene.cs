@@ -24,6 +24,7 @@ public static class MenuScene
 
         var last = scene.Canvas("LastCanvas", SortingLayer.DEFAULT, 2);
         var buttons = MainButtons(last);
+        OfferScreens.PlaneBanner(last);
         var wallet = WalletBar(scene);
         var screens = Screens(scene, show);
 

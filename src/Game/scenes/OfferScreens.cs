@@ -10,6 +10,10 @@ public static class OfferScreens
 {
     public const string PAGE_SPRITE = "offer/page";
     public const string RIBBON_SPRITE = "offer/ribbon";
+    public const string BANNER_PHOENIX = "offer/banner_11", BANNER_DARK_BUSTER = "offer/banner_12";
+    public const int BANNER_W = 232, BANNER_H = 72;
+    // Right of the login-bonus button, left of the info button.
+    const float BANNER_X = 34f;
     public const int ICON_COUNT = OfferPacks.LEVEL_OFFER_COUNT;
     /// <summary>Where a title sits on the ribbon (drawn 10 units above its board): on the middle of the ribbon's band.</summary>
     const float RIBBON_TITLE_Y = -6f;
@@ -187,6 +191,25 @@ public static class OfferScreens
         buy.onClick.AddListener(offer.BuyPackage);
         card.Button("Close", UIPalette.BUTTON_SPRITE, "X", offer.CloseBonus, Anchor.TopRight, -4, -4, 56, 56, 26, MenuBuild.Red);
         return root.gameObject;
+    }
+
+    /// <summary>
+    /// The hangar's premium-plane banner, between its top buttons: tapping it shows that plane, its X hides it.
+    /// It lies on the main view, so it chooses its plane again each time the player comes back to that view.
+    /// </summary>
+    public static NewPlanePromotion PlaneBanner(Component view)
+    {
+        var banner = view.Button("PlaneBanner", BANNER_PHOENIX, anchor: Anchor.Top, x: BANNER_X, y: -150, w: BANNER_W, h: BANNER_H, color: Color.white);
+        MenuBuild.Outlined(banner.transform.Label("Text", Anchor.Center, 26, 0, 130, 56, size: 21, text: "NEW SPACESHIP!", color: UIPalette.Gold))
+            .raycastTarget = false;
+        var promo = banner.gameObject.Add<NewPlanePromotion>(p =>
+        {
+            p.renderer = banner.GetComponent<Image>();
+            p.phoenixPlaneBanner = Sprite.Named(BANNER_PHOENIX); p.DarkBusterPlaneBanner = Sprite.Named(BANNER_DARK_BUSTER);
+        });
+        banner.onClick.AddListener(promo.GotoPlane);
+        banner.transform.Button("Close", UIPalette.BUTTON_SPRITE, "X", promo.ClickClose, Anchor.TopRight, 14, 14, 36, 36, 18, MenuBuild.Red);
+        return promo;
     }
 
     /// <summary>Adds the ways out of a shortage under the hangar's recommendation pop-up: shop, video and invite.</summary>

@@ -37,7 +37,7 @@ public static partial class Constants
     internal static string ScoreText(int s)
     {
         int m = s / 1_000_000, t = (s - m * 1_000_000) / 1000, u = s - m * 1_000_000 - t * 1000;
-        return string.Format(CultureInfo.InvariantCulture, "{0:000} {1:000} {2:000}", m, t, u);
+        return string.Create(CultureInfo.InvariantCulture, $"{m:000} {t:000} {u:000}");
     }
 
     public static void IncreaseHit()

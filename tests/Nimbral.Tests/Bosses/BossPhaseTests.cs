@@ -11,7 +11,7 @@ public class BossPhaseTests
     [InlineData(7.0f, false)]
     public void The_second_boss_laser_is_on_for_1_8_s_of_every_6(float gameTime, bool on)
     {
-        using var a = BossArena.Open();
+        using var a = BossBattle.Open(BossBattle.LevelOf(2));
         Constants.isFire = true;
         Assert.Equal(on, a.Boss(2).GetComponent<Boss2Control>()!.LaserOn(gameTime));
     }
@@ -30,13 +30,14 @@ public class BossPhaseTests
     [Fact]
     public void A_blow_from_above_30_percent_to_death_pays_the_burst_and_the_death_coins_together()
     {
-        using var a = BossArena.Open();
+        using var a = BossBattle.Open(BossBattle.LevelOf(2));
         var boss = a.Arrive(2);
         var c = boss.GetComponent<Boss2Control>()!;
+        var coins = BossBattle.Coins();
         c.indexHealth = -1f;
         a.game.Step();
         Assert.False(boss.activeSelf);
-        Assert.Equal(20 + c.gold, a.ActiveCoins());
+        Assert.Equal(20 + c.gold, BossBattle.CoinsSince(coins));
         Assert.InRange(c.gold, 40, 79);
         foreach (var slot in new[] { 1, 2, 3 }) Assert.False(a.Slot(slot).activeSelf);
         Assert.True(Constants.isFire); // the change it began as it died does not hold the fight flag down
@@ -45,10 +46,10 @@ public class BossPhaseTests
     [Fact]
     public void A_shot_that_hits_a_shield_wing_is_stopped_there_without_harm()
     {
-        using var a = BossArena.Open();
+        using var a = BossBattle.Open(BossBattle.LevelOf(2));
         var boss = a.Arrive(2);
         var c = boss.GetComponent<Boss2Control>()!;
-        var shot = BossArena.Shot(ListTag.TAG_DANTA, c.wing1!.transform.position);
+        var shot = BossBattle.Shot(ListTag.TAG_DANTA, c.wing1!.transform.position);
         shot.transform.SetParent(c.wing1.transform, true);
         a.game.Step();
         Assert.False(shot.activeSelf);
@@ -58,22 +59,23 @@ public class BossPhaseTests
     [Fact]
     public void The_third_boss_is_shielded_until_both_wings_fall_then_retreats_and_roams()
     {
-        using var a = BossArena.Open();
+        using var a = BossBattle.Open(BossBattle.LevelOf(3));
         var boss = a.Arrive(3);
         var c = boss.GetComponent<Boss3Control>()!;
         Assert.True(c.wingSmall1!.activeSelf && c.wingSmall2!.activeSelf);
         a.game.Frames(70); // the wings' 1 s spread
 
-        var shot = BossArena.Shot(ListTag.TAG_DANTA, boss.transform.position);
+        var shot = BossBattle.Shot(ListTag.TAG_DANTA, boss.transform.position);
         shot.transform.SetParent(boss.transform, true);
         a.game.Step();
         Assert.False(shot.activeSelf);
         Assert.Equal(100f, c.indexHealth);
 
+        var coins = BossBattle.Coins();
         c.wingSmall1.GetComponent<Boss3Wing>()!.heath = 0f;
         a.game.Step();
         Assert.Equal(2, Constants.boss3State);
-        Assert.Equal(30, a.ActiveCoins());
+        Assert.Equal(30, BossBattle.CoinsSince(coins));
         c.wingSmall2.GetComponent<Boss3Wing>()!.heath = 0f;
         a.game.Frames(2);
         Assert.Equal(4, Constants.boss3State);
@@ -87,16 +89,19 @@ public class BossPhaseTests
         a.game.Frames(181);
         Assert.Equal(-first, Math.Sign(c.newPosMove.x));
 
-        shot.transform.position = boss.transform.position;
-        shot.SetActive(true);
-        a.game.Step();
-        Assert.True(c.indexHealth < 100f);
+        // The level's foes still fly about the roaming boss: a shot one of them takes is fired again.
+        Assert.True(a.game.RunUntil(() =>
+        {
+            if (c.indexHealth < 100f) return true;
+            BossBattle.Shot(ListTag.TAG_DANTA, boss.transform.position).transform.SetParent(boss.transform, true);
+            return false;
+        }, 30));
     }
 
     [Fact]
     public void A_third_boss_killed_while_it_spreads_its_wings_leaves_the_plane_firing()
     {
-        using var a = BossArena.Open();
+        using var a = BossBattle.Open(BossBattle.LevelOf(3));
         var boss = a.Arrive(3);
         var c = boss.GetComponent<Boss3Control>()!;
         Constants.boss3State = 3;
@@ -112,9 +117,8 @@ public class BossPhaseTests
     [Fact]
     public void The_fourth_boss_opens_its_body_only_after_both_wings_fall_one_after_the_other()
     {
-        using var a = BossArena.Open();
-        var boss = a.Boss(4);
-        boss.SetActive(true);
+        using var a = BossBattle.Open(BossBattle.LevelOf(4));
+        var boss = a.Comes(4);
         a.game.Step();
         var c = boss.GetComponent<Boss4Control>()!;
         Assert.Equal(new Vector3(0f, 10f, 0f), c.pos2);
@@ -126,7 +130,7 @@ public class BossPhaseTests
         Assert.False(c.rightWing!.activeSelf);
         Assert.False(c.boxCollis!.enabled);
 
-        var support = BossArena.Shot(ListTag.TAG_DANTA2, c.leftWing.transform.position);
+        var support = BossBattle.Shot(ListTag.TAG_DANTA2, c.leftWing.transform.position);
         support.transform.SetParent(c.leftWing.transform, true);
         a.game.Step();
         Assert.False(support.activeSelf);
@@ -152,21 +156,23 @@ public class BossPhaseTests
     [Fact]
     public void On_level_1_the_fourth_boss_keeps_the_plane_firing_pays_50_and_ends_the_tutorial()
     {
-        using var a = BossArena.Open(level: 1);
-        var tutorial = new GameObject("Tutorial");
-        tutorial.SetActive(false);
-        TutorialManager.instance = tutorial.AddComponent<TutorialManager>();
-        var boss = a.Boss(4);
-        boss.SetActive(true);
+        using var a = BossBattle.Open(1);
+        var boss = a.Comes(4);
         a.game.Step();
+        // The tutorial's last hint stops the plane's fire as the boss comes; once the player answers it the plane
+        // fires again, and the boss does not take it away.
+        Assert.True(a.AnswerHintsUntil(() => a.plane.isFire && !Constants.isTutorialPause, 900));
+        a.game.Frames(30);
         Assert.True(a.plane.isFire);
         Assert.True(a.game.RunUntil(() => Constants.isFire, 900));
         var c = boss.GetComponent<Boss4Control>()!;
         Assert.Equal(50, c.gold);
+        var coins = BossBattle.Coins();
         c.heath = 0;
         a.game.Step();
         Assert.False(boss.activeSelf);
-        Assert.True(TutorialManager.instance.isDone);
-        Assert.Equal(50, a.ActiveCoins());
+        // The tutorial ends: its closing screen comes up.
+        Assert.True(a.game.RunUntil(() => TutorialManager.instance!.bgBlack[5]!.activeSelf, 2));
+        Assert.Equal(50, BossBattle.CoinsSince(coins));
     }
 }

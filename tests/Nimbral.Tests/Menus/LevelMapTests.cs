@@ -16,7 +16,7 @@ public class LevelMapTests
             Constants.LevelFull = levelFull;
         });
 
-    static void TapLevel(TestGame game, int level) => Map.levelPos[level - 1]!.GetComponent<Button>()!.onClick.Invoke();
+    static void TapLevel(TestGame game, int level) => MenuKit.TapLevel(game, level);
 
     [Theory]
     [InlineData(0, false, 1, true)]
@@ -149,10 +149,11 @@ public class LevelMapTests
     public void Back_waits_a_second_then_closes_the_details_before_it_returns_to_the_hangar()
     {
         using var game = OpenMap(60);
+        game.PressKey(KeyCode.Escape); // within the map's first second
+        game.Frames(45);
+        Assert.Equal("SelectLevel", game.SceneName);
+        Assert.False(SceneFading.Instance && SceneFading.Instance!.enabled, "Back started leaving the map");
         TapLevel(game, 3);
-        game.PressKey(KeyCode.Escape);
-        Assert.True(MenuKit.Shown(Map.panelLevelSelected));
-        game.Frames(60);
         game.PressKey(KeyCode.Escape);
         Assert.False(MenuKit.Shown(Map.panelLevelSelected));
         Assert.Equal("SelectLevel", game.SceneName);

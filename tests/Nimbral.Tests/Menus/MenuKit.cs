@@ -59,6 +59,29 @@ static class MenuKit
 
     public static bool Shown(GameObject? go) => go && go!.activeInHierarchy;
 
+    /// <summary>
+    /// Taps a level's button on the map as a player does: drags the map until the button stands well inside the
+    /// map's view, then taps it.
+    /// </summary>
+    public static void TapLevel(TestGame game, int level)
+    {
+        var map = SelectLevelControl.instance!;
+        var node = (RectTransform)map.levelPos[level - 1]!;
+        var view = ((RectTransform)map.scrollView!.transform).WorldRect();
+        for (int tries = 0; tries < 40; tries++)
+        {
+            var at = node.WorldRect().center;
+            float margin = view.height * 0.2f;
+            if (at.y > view.yMin + margin && at.y < view.yMax - margin) break;
+            // A drag of at most a third of the view a time, towards the middle, then a pause for the map to settle.
+            float move = Mathf.Clamp(view.center.y - at.y, -view.height / 3f, view.height / 3f);
+            var from = new Vector2(view.center.x, view.center.y - move / 2f);
+            Engine.UITestKit.Drag(game, from, from + new Vector2(0, move), 12);
+            game.Frames(30);
+        }
+        Tap(game, node.GetComponent<Button>());
+    }
+
     /// <summary>Runs until the scene is loaded and its fade has cleared (the fader's black screen swallows taps).</summary>
     public static void Reach(TestGame game, string scene, int maxFrames = 900)
     {

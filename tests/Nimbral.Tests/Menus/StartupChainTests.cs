@@ -117,7 +117,7 @@ public class StartupChainTests
         game.Frames(2);
         lobby = LobbyController.instance!;
         Assert.True(lobby.happyVietNam!.activeSelf);
-        lobby.btnReceiveVN!.onClick.Invoke();
+        MenuKit.Tap(game, lobby.btnReceiveVN);
         Assert.Equal(before + 200, Constants.GetCrystal());
         Assert.Equal(1, Constants.GetReceiveVietNam());
 

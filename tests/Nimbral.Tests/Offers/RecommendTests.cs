@@ -94,26 +94,43 @@ public class RecommendTests
         Assert.False(popup.gameObject.activeSelf);
     }
 
+    static NewPlanePromotion Banner => MenuEventListener.instance!.LastCanvas!.GetComponentInChildren<NewPlanePromotion>(true)!;
+
     [Theory]
     [InlineData(false, true, 11)]
     [InlineData(true, false, 12)]
     public void With_one_premium_plane_owned_the_banner_always_promotes_the_other_one(bool phoenix, bool dark, int promoted)
     {
         using var game = OfferKit.Hangar(() => { Constants.SetLockPlane(10, phoenix ? 1 : 0); Constants.SetLockPlane(11, dark ? 1 : 0); });
-        var banner = new GameObject("Banner");
-        banner.SetActive(false);
-        var promo = banner.Add<NewPlanePromotion>(p =>
-        {
-            p.renderer = banner.AddComponent<Image>();
-            p.phoenixPlaneBanner = Sprite.Named("offer/banner_11"); p.DarkBusterPlaneBanner = Sprite.Named("offer/banner_12");
-        });
+        var hangar = MenuEventListener.instance!;
+        var promo = Banner;
         for (int i = 0; i < 8; i++)
         {
-            banner.SetActive(true);
+            // The banner lies on the hangar's main view: each return to it chooses again.
+            Assert.True(MenuKit.Shown(promo.gameObject));
             Assert.Equal(promoted, promo.showingPlaneId);
             Assert.Equal("offer/banner_" + promoted, promo.renderer!.sprite!.name);
-            promo.ClickClose();
+            MenuKit.Tap(game, hangar.itemShop);
+            Assert.False(MenuKit.Shown(promo.gameObject));
+            game.PressKey(KeyCode.Escape);
+            game.Frames(2);
         }
+        MenuKit.Tap(game, promo.GetComponentsInChildren<Button>().First(b => b.name == "Close"));
+        Assert.False(MenuKit.Shown(promo.gameObject));
+    }
+
+    [Fact]
+    public void Tapping_the_banner_shows_its_plane_in_the_hangar()
+    {
+        using var game = OfferKit.Hangar();
+        var promo = Banner;
+        int plane = promo.showingPlaneId;
+        Assert.Contains(plane, new[] { NewPlanePromotion.PHOENIX, NewPlanePromotion.DARK_BUSTER });
+        MenuKit.Tap(game, promo);
+        var carousel = MenuEventListener.instance!.planeScroller!;
+        Assert.True(game.RunUntil(() => !carousel.isLerping, 300));
+        Assert.Equal(plane, Constants.currentPlane.Value);
+        Assert.False(MenuKit.Shown(promo.gameObject));
     }
 
     [Fact]

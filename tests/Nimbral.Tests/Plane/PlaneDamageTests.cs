@@ -15,12 +15,13 @@ public class PlaneDamageTests
 
     static TestGame Hit(string tag, int def = 60, bool shield = false)
     {
-        var game = Battle.Start();
+        // A shielded plane has one shield owned and raises it with the HUD's button.
+        var game = Battle.Start(saved: shield ? () => Constants.SetShield(1) : null);
         Battle.FlyIn(game);
         var p = Battle.Plane;
         p.isFire = false;
         p.def = def;
-        if (shield) p.shield!.SetActive(true);
+        if (shield) Battle.RaiseShield(game);
         return game;
     }
 
@@ -72,8 +73,11 @@ public class PlaneDamageTests
     [Fact]
     public void With_the_no_damage_skill_on_a_bomb_does_nothing_at_all()
     {
-        using var game = Hit(ListTag.TAG_BOMB);
-        SkillRankController.instance!.shieldNoDmg!.SetActive(true);
+        // Plane 8 with its first rank bought before the battle: its skill button raises the no-damage field.
+        using var game = Battle.Start(plane: 8, saved: () => Constants.SetLevelRankPlane(7, 1));
+        Battle.FlyIn(game);
+        Battle.PressSkill(game, SkillType.NO_DMG);
+        Assert.True(SkillRankController.instance!.shieldNoDmg!.activeSelf);
         var before = Battle.Plane.energy;
         var element = Battle.Touching(ListTag.TAG_BOMB).Add<TrapElement>(t => t.health = 40);
         game.Step();
@@ -86,9 +90,8 @@ public class PlaneDamageTests
     {
         using var game = Hit(ListTag.TAG_BIGROCKET);
         var p = Battle.Plane;
-        var panel = new GameObject("SaveMePanel");
-        panel.SetActive(false);
-        p.saveMePanel = panel;
+        var panel = p.saveMePanel!; // the HUD's revive offer
+        Assert.False(panel.activeSelf);
         var rocket = Battle.Touching(ListTag.TAG_BIGROCKET);
         game.Step();
         Assert.Equal(0f, p.energy);
@@ -152,7 +155,7 @@ public class PlaneDamageTests
     {
         using var game = Battle.Start();
         var p = Battle.Plane;
-        p.textHealth = new GameObject("HP").AddComponent<Text>();
+        Assert.NotNull(p.textHealth); // the HUD's HP label
         p.energy = energy;
         p.UpdateEnergy(0f);
         Assert.Equal(text, p.textHealth.text);

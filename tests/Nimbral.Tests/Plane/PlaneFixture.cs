@@ -22,6 +22,20 @@ internal static class Battle
     /// <summary>Steps until the plane's fly-in is over.</summary>
     public static void FlyIn(TestGame game) => Assert.True(game.RunUntil(() => Plane.isFirstMove, 400));
 
+    /// <summary>
+    /// Raises the plane's shield as a player does, with the HUD's shield button; the battle must start with a
+    /// shield owned (<c>saved: () => Constants.SetShield(1)</c>).
+    /// </summary>
+    public static void RaiseShield(TestGame game)
+    {
+        Nimbral.Tests.Hud.HudKit.Tap(game, GamePlayEventListener.instance!.shield!);
+        Assert.True(Plane.shield!.activeSelf, "the shield button raised no shield");
+    }
+
+    /// <summary>Presses the rank skill's button on the HUD (the skill comes from the plane's rank bought before the battle).</summary>
+    public static void PressSkill(TestGame game, SkillType skill) =>
+        Nimbral.Tests.Hud.HudKit.Tap(game, SkillRankController.instance!.listSkill[(int)skill]!.GetComponent<Button>()!);
+
     /// <summary>The active objects taken from a named bullet pool.</summary>
     public static int LiveShots(string pool) => ShotPools.Get(pool)!.PooledObjects.Count(o => o.activeInHierarchy);
 

@@ -149,12 +149,11 @@ public class PlaneFlightTests
     [Fact]
     public void After_death_and_a_revive_the_plane_flies_in_again_from_below()
     {
-        using var game = Battle.Start();
+        // One crystal owned pays the first revive of the HUD's offer.
+        using var game = Nimbral.Tests.Hud.HudKit.Battle(level: 2, crystals: 1);
         Battle.FlyIn(game);
         var plane = Battle.Plane;
-        var panel = new GameObject("SaveMePanel");
-        panel.SetActive(false);
-        plane.saveMePanel = panel;
+        var panel = plane.saveMePanel!;
         plane.energy = 0f;
         game.Step();
         Assert.True(panel.activeSelf);
@@ -162,11 +161,11 @@ public class PlaneFlightTests
         Assert.True(Constants.isGamePaused);
         Assert.Equal(new Vector3(0, -7, 1), plane.transform.position);
 
-        panel.SetActive(false);
-        Constants.isGamePaused = false;
-        plane.energy = plane.totalEnergy;
-        plane.gameObject.SetActive(true);
-        game.Step();
+        Nimbral.Tests.Hud.HudKit.Tap(game, panel.GetComponent<SaveMePanelControl>()!.save!);
+        Assert.False(panel.activeSelf);
+        Assert.False(Constants.isGamePaused);
+        Assert.True(plane.gameObject.activeSelf);
+        Assert.Equal(plane.totalEnergy, plane.energy);
         Assert.False(plane.isFire);
         Battle.FlyIn(game);
         Assert.True(plane.isFire);

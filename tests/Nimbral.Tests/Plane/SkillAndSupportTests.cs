@@ -120,25 +120,25 @@ public class SkillAndSupportTests
     [Fact]
     public void A_shield_of_20_points_hit_by_a_heavy_bullet_drops_to_minus_5_and_goes_at_its_next_check()
     {
-        using var game = Battle.Start();
+        using var game = Battle.Start(saved: () => Constants.SetShield(1));
         Battle.FlyIn(game);
         var plane = Battle.Plane;
-        plane.shield!.SetActive(true);
+        Battle.RaiseShield(game);
         Constants.shield.Value = 20;
         var bullet = Battle.Touching(ListTag.TAG_DANDICH2);
         game.Step();
         Assert.Equal(-5, Constants.shield.Value);
         Assert.False(bullet.activeSelf);
         game.Step();
-        Assert.False(plane.shield.activeSelf);
+        Assert.False(plane.shield!.activeSelf);
     }
 
     [Fact]
     public void A_lasting_heavy_laser_drains_the_shield_on_entry_each_step_and_on_exit()
     {
-        using var game = Battle.Start();
+        using var game = Battle.Start(saved: () => Constants.SetShield(1));
         Battle.FlyIn(game);
-        Battle.Plane.shield!.SetActive(true);
+        Battle.RaiseShield(game);
         Battle.Plane.isFire = false;
         Constants.shield.Value = 5000;
         var laser = Battle.Touching(ListTag.TAG_DANDICH3, Battle.Plane.transform.position + new Vector3(0.5f, 0, 0));

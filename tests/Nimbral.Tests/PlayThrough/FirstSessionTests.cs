@@ -90,7 +90,7 @@ public class FirstSessionTests
         MenuKit.Tap(game, Hangar.fight);
         Reach(game, "SelectLevel");
         Assert.True(SelectLevelControl.IsOpen(2));
-        Map.levelPos[1]!.GetComponent<Button>()!.onClick.Invoke();
+        MenuKit.TapLevel(game, 2);
         Assert.True(MenuKit.Shown(Map.panelLevelSelected));
         int cost = LoadJsonQuest.instance!.quest.energy;
         energy = Constants.GetEnergy();
@@ -124,7 +124,7 @@ public class FirstSessionTests
             Constants.SetLevelCompleted(1);
             Constants.energyToPlay.Value = Constants.GetEnergy(); // the hangar, skipped here, hands the wallet on
         });
-        Map.levelPos[1]!.GetComponent<Button>()!.onClick.Invoke();
+        MenuKit.TapLevel(game, 2);
         MenuKit.Tap(game, Map.btnFight);
         Reach(game, "GamePlay");
 

@@ -69,7 +69,7 @@ public class BattlePoolTests
         Assert.Equal(151, coins.Distinct().Count());
         Assert.Equal(151, gm.listCoin.Count);
         Assert.Equal(new Vector3(0, 3, 0), coins[150].transform.position);
-        coins[150].gameObject.SetActive(true);
+        coins[150].SetInfo(Vector3.zero);           // a spill places and switches on the coin it takes
         coins[150].gameObject.SetActive(false);
         Assert.Same(coins[150], gm.goldPool.New());
     }

@@ -6,45 +6,19 @@ namespace Nimbral.Tests.Stage;
 /// <summary>A level whose table cannot be read, started from the level map as a player would.</summary>
 public class BrokenLevelTests
 {
-    /// <summary>The shipped data in a folder of its own, with one level table cut short.</summary>
-    sealed class BrokenData : IDisposable
-    {
-        readonly string saved = Resources.DataRoot;
-        readonly string folder = Path.Combine(Path.GetTempPath(), "nimbral-broken-" + Guid.NewGuid().ToString("N"));
-
-        public BrokenData(string table)
-        {
-            foreach (var file in Directory.GetFiles(saved, "*", SearchOption.AllDirectories))
-            {
-                var to = Path.Combine(folder, Path.GetRelativePath(saved, file));
-                Directory.CreateDirectory(Path.GetDirectoryName(to)!);
-                File.Copy(file, to);
-            }
-            var broken = Path.Combine(folder, table);
-            File.WriteAllText(broken, File.ReadAllText(broken)[..40]);
-            Resources.DataRoot = folder;
-        }
-
-        public void Dispose()
-        {
-            Resources.DataRoot = saved;
-            try { Directory.Delete(folder, true); } catch (IOException) { }
-        }
-    }
-
     [Theory]
     [InlineData(5, "Json/LevelNew/Level5.json")]
     [InlineData(20, "Json/Level/LevelData20.json")]
     public void A_level_whose_table_fails_to_load_returns_to_the_map_with_nothing_recorded(int level, string table)
     {
-        using var data = new BrokenData(table);
+        using var data = TestData.Broken(table);
         using var game = MenuKit.Open("SelectLevel", () =>
         {
             Constants.SetLevelCompleted(level - 1);
             Constants.energyToPlay.Value = Constants.GetEnergy();
         });
         var map = SelectLevelControl.instance!;
-        map.levelPos[level - 1]!.GetComponent<Button>()!.onClick.Invoke();
+        MenuKit.TapLevel(game, level);
         MenuKit.Tap(game, map.btnFight);
         Assert.True(game.RunUntil(() => game.SceneName == GamePlayScene.NAME, 900));
         Assert.True(game.RunUntil(() => game.SceneName == "SelectLevel", 600), "the battle went on in " + game.SceneName);

@@ -80,10 +80,12 @@ public class EffectTests
     [Fact]
     public void A_notice_pops_in_from_a_tenth_each_time_and_returns_to_its_pool()
     {
-        using var game = TestGame.Start();
-        var gm = Battle(game);
+        // The real battle, before its first wave: nothing has asked for a notice yet.
+        using var game = StageKit.Battle(2);
+        var gm = GameManager.Instance!;
+        Assert.Equal(0, gm.NotiPool.Count);
         var n = gm.NotiPool.New()!;                 // made fresh: the pool was empty
-        n.gameObject.SetActive(true);
+        Assert.True(n.gameObject.activeSelf);       // a fresh copy of the switched-on template shows at once
         n.SetInfo("noti/perfect", new Vector3(0, 1, 0));
         Assert.Equal(0.1f, n.transform.localScale.x, 4);
         Assert.Equal("noti/perfect", n.spriteRender!.spriteName);

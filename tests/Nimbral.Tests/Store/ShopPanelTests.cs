@@ -103,7 +103,7 @@ public class ShopPanelTests
         Assert.True(shop.bgShop!.activeSelf);
         Assert.True(MenuEventListener.instance!.isShowPopupItem);
         Assert.True(shop.animListCrystal!.GetCurrentAnimatorStateInfo(0).IsName("ListItemShopMove"));
-        shop.ClosePopup3!.onClick.Invoke();
+        Menus.MenuKit.Tap(game, shop.ClosePopup3);
         Assert.False(shop.bgShop.activeSelf);
         Assert.True(shop.animListCrystal.GetCurrentAnimatorStateInfo(0).IsName("ListItemShopIdie"));
     }

@@ -1,5 +1,3 @@
-using System.Collections;
-
 namespace Nimbral;
 
 /// <summary>The explosion kinds; the first five have battle pools.</summary>
@@ -31,13 +29,8 @@ public sealed class ExplosionControl : Behaviour
         gameObject.SetActive(true);
     }
 
-    protected override void OnEnable() => StartCoroutine(Life());
-
-    IEnumerator Life()
-    {
-        yield return waitToDie;
-        gameObject.SetActive(false);
-    }
+    // A wait and one step: kept by the engine without a routine object, as explosions come many a second.
+    protected override void OnEnable() => After(waitToDie.seconds, static b => b.gameObject.SetActive(false));
 
     protected override void OnDisable()
     {

@@ -1,5 +1,3 @@
-using System.Collections;
-
 namespace Nimbral;
 
 /// <summary>The floating score over a destroyed target: it rises and hides after 0.8 s.</summary>
@@ -31,17 +29,21 @@ public sealed class ShowScoreText : Behaviour
         gameObject.SetActive(true);
     }
 
+    // Targets are worth a handful of fixed scores: the text of each is made once.
+    static readonly System.Collections.Concurrent.ConcurrentDictionary<int, string> texts = new();
+    static string TextOf(int score) => texts.GetOrAdd(score, static s => s.ToString(System.Globalization.CultureInfo.InvariantCulture));
+
     protected override void OnEnable()
     {
-        if (scoreText) scoreText!.text = _score.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        if (scoreText) scoreText!.text = TextOf(_score);
         transform.position = newPos;
         Rise();
-        StartCoroutine(Life());
+        After(waitToDie.seconds, static b => ((ShowScoreText)b).Life());
     }
 
-    IEnumerator Life()
+    // The end of its life, a wait after it shows (kept by the engine without a routine object).
+    void Life()
     {
-        yield return waitToDie;
         StopTweens();
         gameObject.SetActive(false);
     }

@@ -68,7 +68,7 @@ public partial class EnemyControl : Foe
     }
 
     /// <summary>Starts the hide timer once the flight's times are set.</summary>
-    public void StartHide() => StartCoroutine(HideEnemy(false));
+    public void StartHide() => HideAfterFlight();
 
     protected override void OnEnable()
     {
@@ -79,17 +79,17 @@ public partial class EnemyControl : Foe
         randomAttack = Random.Range(0, 5);
         onStayDmg = false;
         // The list system sets the flight's times after the pool switched the enemy on: read them a frame later.
-        if (WaveControl.instance) StartCoroutine(HideEnemy(true));
+        if (WaveControl.instance) After(0f, static b => ((EnemyControl)b).HideAfterFlight());
     }
 
-    IEnumerator<object?> HideEnemy(bool readNextFrame)
+    // The hide timer: 2 s after the flight it stops firing, 3 s later it goes. Timed steps kept by the engine
+    // without routine objects, as enemies come many a second.
+    void HideAfterFlight() => After(MoveObj.timeDelay + MoveObj.timeRun + 2f, static b =>
     {
-        if (readNextFrame) yield return null;
-        yield return new WaitForSeconds(MoveObj.timeDelay + MoveObj.timeRun + 2f);
-        randomAttack = 0;
-        yield return wait6;
-        gameObject.SetActive(false);
-    }
+        var e = (EnemyControl)b;
+        e.randomAttack = 0;
+        e.After(e.wait6.seconds, static b => b.gameObject.SetActive(false));
+    });
 
     protected override void Update()
     {

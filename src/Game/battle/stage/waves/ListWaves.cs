@@ -196,8 +196,7 @@ public abstract partial class ListWaves : Behaviour
         var enemy = gm.Live()?.enemyPool.New();
         if (enemy == null) return;
         var mover = enemy.MoveObj;
-        var type = pathType.ToString(CultureInfo.InvariantCulture);
-        mover.pathName = index == 0 ? "Path" + type : "Path" + type + "-" + indexPath;
+        mover.pathName = WaveManager.PathName(pathType, index);
         mover.pathType = pathType;
         if (pathType >= 1) mover.timeRun = RunTime(pathType);
         timeNextWave = Random.Range(EnemyWait.min, EnemyWait.max);

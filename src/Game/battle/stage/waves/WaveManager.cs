@@ -104,9 +104,15 @@ public sealed partial class WaveManager : Behaviour
         if (enemyPath >= 1 && enemyPath <= firstSlots.Length) indexPathList = firstSlots[enemyPath - 1];
     }
 
-    string SubPathName(int indexPath) =>
-        indexPath == 0 ? "Path" + enemyPath.ToString(System.Globalization.CultureInfo.InvariantCulture)
-            : "Path" + enemyPath.ToString(System.Globalization.CultureInfo.InvariantCulture) + "-" + indexPath.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    string SubPathName(int indexPath) => PathName(enemyPath, indexPath);
+
+    // A battle sends hundreds of movers along a few dozen paths: each name is made once.
+    static readonly System.Collections.Concurrent.ConcurrentDictionary<(int path, int sub), string> pathNames = new();
+
+    /// <summary>"Path" and the path's number, then "-" and the sub-path's when it is not 0 ("Path3", "Path3-2").</summary>
+    internal static string PathName(int path, int sub) => pathNames.GetOrAdd((path, sub), static k => k.sub == 0
+        ? string.Create(System.Globalization.CultureInfo.InvariantCulture, $"Path{k.path}")
+        : string.Create(System.Globalization.CultureInfo.InvariantCulture, $"Path{k.path}-{k.sub}"));
 
     internal static Vector3 Cell(EnemyWave e) => new(0.8f * e.columPos - 2.8f, 12.4f - 0.8f * e.rowPos, 0f);
 
