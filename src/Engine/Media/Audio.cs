@@ -81,6 +81,8 @@ public static class AudioLog
         S.pending.Add(e);
         S.history.Add(e);
         if (S.history.Count > 4096) S.history.RemoveRange(0, 2048);
+        // Without a window nothing drains: keep the newest, as the history does, rather than grow for good.
+        if (S.pending.Count > 4096) S.pending.RemoveRange(0, 2048);
     }
 
     /// <summary>Events since the last drain (the desktop's sound player takes them).</summary>
