@@ -104,7 +104,11 @@ public class BossPhaseTests
         using var a = BossBattle.Open(BossBattle.LevelOf(3));
         var boss = a.Arrive(3);
         var c = boss.GetComponent<Boss3Control>()!;
-        Constants.boss3State = 3;
+        a.game.Frames(70); // the wings' 1 s spread
+        // Both small wings fall: the boss retreats and spreads its big wings, holding the plane's fire.
+        c.wingSmall1!.GetComponent<Boss3Wing>()!.heath = 0f;
+        c.wingSmall2!.GetComponent<Boss3Wing>()!.heath = 0f;
+        Assert.True(a.game.RunUntil(() => Constants.boss3State == 4, 3));
         a.game.Frames(70);
         Assert.False(a.plane.isFire);
         c.indexHealth = 0f;

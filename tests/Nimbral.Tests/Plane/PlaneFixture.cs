@@ -32,6 +32,18 @@ internal static class Battle
         Assert.True(Plane.shield!.activeSelf, "the shield button raised no shield");
     }
 
+    /// <summary>
+    /// Calls the plane's wingman with the HUD's support button, as a player does; the battle must start with a
+    /// support owned (<c>saved: () => Constants.SetSupport(1)</c>).
+    /// </summary>
+    public static SubPlane1Control CallSupport(TestGame game)
+    {
+        Nimbral.Tests.Hud.HudKit.Tap(game, GamePlayEventListener.instance!.support!);
+        var sub = EngineObject.FindObjectOfType<SubPlane1Control>();
+        Assert.True(sub != null, "the support button called no wingman");
+        return sub!;
+    }
+
     /// <summary>Presses the rank skill's button on the HUD (the skill comes from the plane's rank bought before the battle).</summary>
     public static void PressSkill(TestGame game, SkillType skill) =>
         Nimbral.Tests.Hud.HudKit.Tap(game, SkillRankController.instance!.listSkill[(int)skill]!.GetComponent<Button>()!);

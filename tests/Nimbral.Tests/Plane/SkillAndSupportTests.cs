@@ -38,10 +38,10 @@ public class SkillAndSupportTests
     {
         using var game = Start(plane: 4, rank: 1);
         Assert.Equal(3, Skills.numberRocket);
-        Skills.ActiveRocket();
+        Battle.PressSkill(game, SkillType.ROCKET);
         Assert.Equal(3, Battle.LiveShots("bulletSkillRocket"));
         Assert.True(game.Logged("posSpawnRocket:"));
-        Skills.ActiveRocket();
+        Battle.PressSkill(game, SkillType.ROCKET);
         Assert.Equal(3, Battle.LiveShots("bulletSkillRocket"));
     }
 
@@ -49,13 +49,15 @@ public class SkillAndSupportTests
     public void The_no_damage_field_lasts_its_time_and_the_button_is_ready_after_its_cooldown()
     {
         using var game = Start(plane: 8, rank: 1);
-        Skills.ActiveNoDmg();
+        // No waves: a plane left standing this long would be shot down, and the revive offer would cover the button.
+        MapControll.instance!.waveManagerNew!.SetActive(false);
+        Battle.PressSkill(game, SkillType.NO_DMG);
         Assert.True(Skills.shieldNoDmg!.activeSelf);
         game.Frames(3 * 60 + 2);
         Assert.False(Skills.shieldNoDmg.activeSelf);
         game.Frames(22 * 60);
         Assert.False(Skills.imgCd[(int)SkillType.NO_DMG]!.gameObject.activeSelf);
-        Skills.ActiveNoDmg();
+        Battle.PressSkill(game, SkillType.NO_DMG);
         Assert.True(Skills.shieldNoDmg.activeSelf);
     }
 
@@ -89,12 +91,11 @@ public class SkillAndSupportTests
     [InlineData(10, 5, "bulletSP10_2", 2)]
     public void A_support_plane_fires_its_kind_s_pattern_by_the_plane_s_level(int kind, int level, string pool, int shots)
     {
-        using var game = Battle.Start(plane: 1, planeLevel: level);
-        var sub = new GameObject("Sub").Add<SubPlane1Control>(s =>
-        {
-            s.idBulletSP = kind;
-            s.posAtt = [new GameObject("M0").transform, new GameObject("M1").transform, new GameObject("M2").transform];
-        });
+        // Each plane's wingman is of its own kind: plane <kind> with one support owned calls it with the HUD's button.
+        using var game = Battle.Start(plane: kind, planeLevel: level, saved: () => Constants.SetSupport(1));
+        Battle.FlyIn(game);
+        var sub = Battle.CallSupport(game);
+        Assert.Equal(kind, sub.idBulletSP);
         Battle.Plane.subFireRate = 100f;
         game.Step();
         Assert.Equal(shots, Battle.LiveShots(pool));
@@ -103,12 +104,10 @@ public class SkillAndSupportTests
     [Fact]
     public void A_kind_two_support_plane_below_level_five_fires_from_its_own_position()
     {
-        using var game = Battle.Start(planeLevel: 4);
-        var sub = new GameObject("Sub").Add<SubPlane1Control>(s =>
-        {
-            s.idBulletSP = 2;
-            s.posAtt = [new GameObject("M0").transform, new GameObject("M1").transform, new GameObject("M2").transform];
-        });
+        using var game = Battle.Start(plane: 2, planeLevel: 4, saved: () => Constants.SetSupport(1));
+        Battle.FlyIn(game);
+        var sub = Battle.CallSupport(game);
+        // The wingman and its first muzzle are set apart, so the shot tells which of them it left from.
         sub.transform.position = new Vector3(1f, -1f, 0);
         sub.posAtt[0]!.position = new Vector3(-1f, 2f, 0);
         Battle.Plane.subFireRate = 100f;

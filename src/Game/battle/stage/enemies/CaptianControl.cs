@@ -111,7 +111,7 @@ public partial class CaptianControl : Captian
         yield return waitFire;
         int first = type switch { 1 => 10, 2 => 12, 3 => 14, 4 => 15, 5 => 16, _ => 0 };
         if (first == 0) yield break;
-        randomBullet = SlotPicker.FirstFree(Enumerable.Range(first, 4));
+        randomBullet = SlotPicker.FirstFree([first, first + 1, first + 2, first + 3]);
         SlotPicker.Start(randomBullet);
     }
 

@@ -121,7 +121,7 @@ public partial class NPCMain1Controll : Foe
     IEnumerator<object?> StartFire()
     {
         yield return waitToFire;
-        int[] order = type == SubBossType.SubBoss1 ? [17, 16, 15, 14] : [19, 18, 17, 16];
+        ReadOnlySpan<int> order = type == SubBossType.SubBoss1 ? [17, 16, 15, 14] : [19, 18, 17, 16];
         randomBullet = SlotPicker.FirstFree(order);
         SlotPicker.Start(randomBullet);
         isFire = true;

@@ -4,7 +4,7 @@ namespace Nimbral;
 public static partial class SlotPicker
 {
     /// <summary>The first slot of <paramref name="order"/> whose object is off; 0 when all are on or there is no switch.</summary>
-    public static int FirstFree(IEnumerable<int> order)
+    public static int FirstFree(ReadOnlySpan<int> order)
     {
         var sw = BulletPatternSwitch.instance;
         if (!sw) return 0;
