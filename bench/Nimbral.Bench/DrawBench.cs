@@ -13,8 +13,9 @@ namespace Nimbral.Bench;
 /// The desktop renderer against a bare Raylib-cs loop, in one window of one process: the game's frame (gathering the
 /// draw list, drawing it, presenting) and a loop of DrawTexturePro quads from the same atlas cell over the same
 /// rectangles, at 1,000, 3,000 and 10,000 bullets and on the DevStorm scene (its outlined labels drawn letter by letter,
-/// then from their baked pictures). Rounds of each alternate, so a busy
-/// machine slows both alike. Needs a display (xvfb-run on a server).
+/// then from their baked pictures). Rounds of each alternate, so a busy machine slows both alike, and the ratio is
+/// the median of the rounds' own ratios, so a spell of load on the machine weighs on one round, not on the figure.
+/// Needs a display (xvfb-run on a server).
 /// </summary>
 sealed class DrawBench : IBenchmark
 {
@@ -80,6 +81,7 @@ sealed class DrawBench : IBenchmark
             var game = new List<double>();
             var gather = new List<double>();
             var bare = new List<double>();
+            var ratios = new List<double>();
             for (int round = 0; round < ROUNDS + 2; round++)
             {
                 bool counted = round >= 2; // the first rounds warm the code and the driver
@@ -107,9 +109,9 @@ sealed class DrawBench : IBenchmark
                     EndDrawing();
                     if (counted) bare.Add(Ms(t0, Stopwatch.GetTimestamp()));
                 }
+                if (counted) ratios.Add(Median(game.GetRange(game.Count - FRAMES_PER_ROUND, FRAMES_PER_ROUND)) / Median(bare.GetRange(bare.Count - FRAMES_PER_ROUND, FRAMES_PER_ROUND)));
             }
-            double g = Median(game), b = Median(bare);
-            Print($"{label,-17} {quads.Count,8} {g,9:F2} {Median(gather),13:F2} {b,9:F2} {g / b,12:F2}");
+            Print($"{label,-17} {quads.Count,8} {Median(game),9:F2} {Median(gather),13:F2} {Median(bare),9:F2} {Median(ratios),12:F2}");
         }
         try { Directory.Delete(folder, true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
     }

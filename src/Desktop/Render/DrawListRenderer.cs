@@ -109,38 +109,42 @@ public sealed class DrawListRenderer(Atlas atlas, TextRenderer text, TextureCach
     void DrawSprite(in DrawItem item, Vector2 center, float w, float h, in View view)
     {
         if (w <= 0f || h <= 0f) return;
-        Texture2D tex;
-        Rectangle src;
-        ArtBorder border = default, borderUv = default;
         if (item.texture is not null)
         {
-            tex = textures.Get(item.texture);
-            src = new Rectangle(0, 0, tex.Width, tex.Height);
-        }
-        else
-        {
-            var cell = atlas.Cell(item.sprite);
-            tex = cell.texture;
-            // Half a texel in from the edge keeps neighbouring cells from bleeding in under filtering.
-            src = new Rectangle(cell.source.X + 0.5f, cell.source.Y + 0.5f, cell.source.Width - 1f, cell.source.Height - 1f);
-            var e = cell.entry;
-            if (item.sliced && !e.border.IsEmpty)
-            {
-                border = new ArtBorder(view.Border(e.border.left, e.pixelsPerUnit), view.Border(e.border.bottom, e.pixelsPerUnit),
-                    view.Border(e.border.right, e.pixelsPerUnit), view.Border(e.border.top, e.pixelsPerUnit));
-                borderUv = new ArtBorder(e.border.left / e.width, e.border.bottom / e.height, e.border.right / e.width, e.border.top / e.height);
-            }
-        }
-        if (IsPlain(item, border))
-        {
-            // One whole picture, as most sprites are: raylib's own quad call, the cheapest way to the batch.
-            // Its y runs down, so it turns the other way; a negative source size mirrors.
-            var dest = new Rectangle(center.X, center.Y, w, h);
-            if (item.flipX) src.Width = -src.Width;
-            if (item.flipY) src.Height = -src.Height;
-            DrawTexturePro(tex, src, dest, new Vector2(w / 2f, h / 2f), -item.rotation, TextRenderer.ToRaylib(item.color));
+            var picture = textures.Get(item.texture);
+            var whole = new Rectangle(0, 0, picture.Width, picture.Height);
+            if (IsPlain(item)) DrawWhole(item, picture, whole, center, w, h);
+            else DrawPieces(item, picture, whole, center, w, h, default, default);
             return;
         }
+        ref readonly var cell = ref CellOf(item.sprite);
+        var e = cell.entry;
+        if (!item.sliced || e.border.IsEmpty)
+        {
+            if (IsPlain(item)) DrawWhole(item, cell.texture, cell.source, center, w, h);
+            else DrawPieces(item, cell.texture, cell.source, center, w, h, default, default);
+            return;
+        }
+        var border = new ArtBorder(view.Border(e.border.left, e.pixelsPerUnit), view.Border(e.border.bottom, e.pixelsPerUnit),
+            view.Border(e.border.right, e.pixelsPerUnit), view.Border(e.border.top, e.pixelsPerUnit));
+        var borderUv = new ArtBorder(e.border.left / e.width, e.border.bottom / e.height, e.border.right / e.width, e.border.top / e.height);
+        DrawPieces(item, cell.texture, cell.source, center, w, h, border, borderUv);
+    }
+
+    /// <summary>
+    /// One whole picture, as most sprites are: raylib's own quad call, the cheapest way to the batch.
+    /// Its y runs down, so it turns the other way; a negative source size mirrors.
+    /// </summary>
+    static void DrawWhole(in DrawItem item, Texture2D tex, Rectangle src, Vector2 center, float w, float h)
+    {
+        if (item.flipX) src.Width = -src.Width;
+        if (item.flipY) src.Height = -src.Height;
+        DrawTexturePro(tex, src, new Rectangle(center.X, center.Y, w, h), new Vector2(w / 2f, h / 2f), -item.rotation, TextRenderer.ToRaylib(item.color));
+    }
+
+    /// <summary>A picture cut into pieces: nine-slice, tiled, scrolled or filled.</summary>
+    void DrawPieces(in DrawItem item, Texture2D tex, Rectangle src, Vector2 center, float w, float h, ArtBorder border, ArtBorder borderUv)
+    {
         SpriteGeometry.Build(pieces, item, w, h, border, borderUv);
         if (pieces.Count == 0) return;
         quads.Begin(tex, src, center, item.rotation, item.flipX, item.flipY, TextRenderer.ToRaylib(item.color));
@@ -155,9 +159,41 @@ public sealed class DrawListRenderer(Atlas atlas, TextRenderer text, TextureCach
         QuadEmitter.End();
     }
 
-    /// <summary>Drawn once and whole: no nine-slice, tiling, scroll or fill.</summary>
-    static bool IsPlain(in DrawItem item, ArtBorder border) =>
-        item.fill == FillMethod.None && border.IsEmpty && item.uvOffset.x == 0f && item.uvOffset.y == 0f
+    /// <summary>A sprite's atlas cell, with the source rectangle it is drawn from.</summary>
+    readonly record struct DrawnCell(Texture2D texture, Rectangle source, ArtEntry entry);
+
+    // The last two cells drawn: a sprite mostly follows others of its kind (a storm of bullets alternates two
+    // kinds), so its cell is mostly known without looking the name up.
+    string? nameA, nameB;
+    DrawnCell cellA, cellB;
+    // Which slot the next new name takes: the one drawn from less lately.
+    bool fillA = true;
+
+    ref readonly DrawnCell CellOf(string? name)
+    {
+        if (name is not null)
+        {
+            if (ReferenceEquals(name, nameA)) { fillA = false; return ref cellA; }
+            if (ReferenceEquals(name, nameB)) { fillA = true; return ref cellB; }
+        }
+        var cell = atlas.Cell(name);
+        var s = cell.source;
+        // Half a texel in from the edge keeps neighbouring cells from bleeding in under filtering.
+        var drawn = new DrawnCell(cell.texture, new Rectangle(s.X + 0.5f, s.Y + 0.5f, s.Width - 1f, s.Height - 1f), cell.entry);
+        if (fillA)
+        {
+            fillA = false;
+            (nameA, cellA) = (name, drawn);
+            return ref cellA;
+        }
+        fillA = true;
+        (nameB, cellB) = (name, drawn);
+        return ref cellB;
+    }
+
+    /// <summary>Drawn once and whole: no tiling, scroll or fill (nine-slicing is told apart by the caller).</summary>
+    static bool IsPlain(in DrawItem item) =>
+        item.fill == FillMethod.None && item.uvOffset.x == 0f && item.uvOffset.y == 0f
         && (item.tiling.x <= 0f || item.tiling.x == 1f) && (item.tiling.y <= 0f || item.tiling.y == 1f);
 
     void DrawLine(in DrawItem item, Vector2 a, Vector2 b, float wa, float wb)

@@ -79,57 +79,149 @@ public sealed class DrawList
         items.Add(item);
     }
 
+    /// <summary>Adds an empty item of a kind and hands it back to be filled where it lies, without copying it.</summary>
+    public ref DrawItem AddNew(DrawKind kind)
+    {
+        int n = items.Count;
+        CollectionsMarshal.SetCount(items, n + 1);
+        ref var item = ref CollectionsMarshal.AsSpan(items)[n];
+        item = default;
+        item.kind = kind;
+        item.sequence = sequence++;
+        return ref item;
+    }
+
     public void Clear() { items.Clear(); sequence = 0; }
 
     /// <summary>Sorts world items first, then screen items, each by layer, order and arrival.</summary>
     /// <remarks>
-    /// Sorts small keys and then moves each item once: sorting the items themselves would copy them (they are
-    /// large) at every comparison, which cost more than the rest of the frame's gathering.
+    /// A frame's items fall into few groups of equal layer and order and arrive in order within each, so each
+    /// item's place is counted out rather than found by comparing, and then only the items not yet in their
+    /// places are moved, once each: items are large, and moving them costs more than the rest of the gathering.
     /// </remarks>
     public void Sort()
     {
         int n = items.Count;
-        if (keys.Length < n) keys = new SortKey[Math.Max(n, keys.Length * 2)];
+        if (n < 2) return;
         var span = CollectionsMarshal.AsSpan(items);
-        for (int i = 0; i < n; i++) keys[i] = new SortKey(span[i], i);
-        var sorted = keys.AsSpan(0, n);
-        sorted.Sort();
-        Permute(span, sorted);
+        if (placeOf.Length < n) placeOf = new int[Math.Max(n, placeOf.Length * 2)];
+        groups.Clear();
+        bool inOrder = true;
+        int last = -1;
+        for (int i = 0; i < n; i++)
+        {
+            var key = new GroupKey(span[i]);
+            if (last < 0 || !groups[last].key.Equals(key))
+            {
+                int g = FindGroup(key);
+                if (g < 0)
+                {
+                    // Hardly ever: so many groups that counting them costs more than sorting.
+                    if (groups.Count == MAX_GROUPS) { SortByComparison(span); return; }
+                    g = groups.Count;
+                    groups.Add(new Group { key = key });
+                }
+                if (last >= 0 && key.CompareTo(groups[last].key) < 0) inOrder = false;
+                last = g;
+            }
+            placeOf[i] = last;
+            CollectionsMarshal.AsSpan(groups)[last].count++;
+        }
+        if (inOrder) return;
+
+        // Each group starts after all the groups that sort before it.
+        var gs = CollectionsMarshal.AsSpan(groups);
+        for (int g = 0; g < gs.Length; g++)
+            for (int k = 0; k < gs.Length; k++)
+                if (gs[k].key.CompareTo(gs[g].key) < 0) gs[g].next += gs[k].count;
+        // placeOf goes from each item's group to the place the item goes to, and fromOf back to where it comes from.
+        if (fromOf.Length < n) fromOf = new int[placeOf.Length];
+        for (int i = 0; i < n; i++)
+        {
+            int to = gs[placeOf[i]].next++;
+            fromOf[to] = i;
+        }
+        Permute(span, fromOf.AsSpan(0, n));
     }
 
-    /// <summary>Puts the item that <paramref name="order"/>[i] names at i, following each cycle of the permutation.</summary>
-    static void Permute(Span<DrawItem> span, Span<SortKey> order)
+    const int MAX_GROUPS = 32;
+    readonly List<Group> groups = new(MAX_GROUPS);
+    int[] placeOf = [], fromOf = [];
+
+    int FindGroup(GroupKey key)
+    {
+        var gs = CollectionsMarshal.AsSpan(groups);
+        for (int g = 0; g < gs.Length; g++) if (gs[g].key.Equals(key)) return g;
+        return -1;
+    }
+
+    readonly struct GroupKey(in DrawItem item) : IEquatable<GroupKey>, IComparable<GroupKey>
+    {
+        readonly bool screenSpace = item.screenSpace;
+        readonly int layer = item.layer, order = item.order;
+
+        public bool Equals(GroupKey b) => screenSpace == b.screenSpace && layer == b.layer && order == b.order;
+
+        public int CompareTo(GroupKey b)
+        {
+            if (screenSpace != b.screenSpace) return screenSpace ? 1 : -1;
+            if (layer != b.layer) return layer.CompareTo(b.layer);
+            return order.CompareTo(b.order);
+        }
+    }
+
+    struct Group
+    {
+        public GroupKey key;
+        public int count;
+        /// <summary>The next place for an item of the group, once the places are counted out.</summary>
+        public int next;
+    }
+
+    /// <summary>Puts the item that <paramref name="from"/>[i] names at i, following each cycle of the permutation.</summary>
+    static void Permute(Span<DrawItem> span, Span<int> from)
     {
         for (int start = 0; start < span.Length; start++)
         {
-            if (order[start].index == start || order[start].index < 0) continue;
+            if (from[start] == start || from[start] < 0) continue;
             var held = span[start];
             int at = start;
             while (true)
             {
-                int from = order[at].index;
-                order[at].index = -1;
-                if (from == start) { span[at] = held; break; }
-                span[at] = span[from];
-                at = from;
+                int next = from[at];
+                from[at] = -1;
+                if (next == start) { span[at] = held; break; }
+                span[at] = span[next];
+                at = next;
             }
         }
     }
 
+    /// <summary>Sorts small keys, then moves each item once.</summary>
+    void SortByComparison(Span<DrawItem> span)
+    {
+        int n = span.Length;
+        if (keys.Length < n) keys = new SortKey[Math.Max(n, keys.Length * 2)];
+        for (int i = 0; i < n; i++) keys[i] = new SortKey(span[i], i);
+        var sorted = keys.AsSpan(0, n);
+        sorted.Sort();
+        if (fromOf.Length < n) fromOf = new int[n];
+        for (int i = 0; i < n; i++) fromOf[i] = sorted[i].index;
+        Permute(span, fromOf.AsSpan(0, n));
+    }
+
     SortKey[] keys = [];
 
-    struct SortKey(in DrawItem item, int index) : IComparable<SortKey>
+    readonly struct SortKey(in DrawItem item, int index) : IComparable<SortKey>
     {
-        readonly bool screenSpace = item.screenSpace;
-        readonly int layer = item.layer, order = item.order, sequence = item.sequence;
-        public int index = index;
+        readonly GroupKey group = new(item);
+        readonly int sequence = item.sequence;
+        public readonly int index = index;
 
-        public readonly int CompareTo(SortKey b)
+        public int CompareTo(SortKey b)
         {
-            if (screenSpace != b.screenSpace) return screenSpace ? 1 : -1;
-            if (layer != b.layer) return layer.CompareTo(b.layer);
-            if (order != b.order) return order.CompareTo(b.order);
-            return sequence.CompareTo(b.sequence);
+            var k = group.CompareTo(b.group);
+            return k != 0 ? k : sequence.CompareTo(b.sequence);
         }
     }
 

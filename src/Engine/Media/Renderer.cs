@@ -6,7 +6,9 @@ public abstract class Renderer : Behaviour
     public string sortingLayerName = SortingLayer.DEFAULT;
     public int sortingOrder;
 
-    public int sortingLayerValue => SortingLayer.GetLayerValueFromName(sortingLayerName);
+    SortingLayer.Lookup layerLookup;
+
+    public int sortingLayerValue => layerLookup.ValueOf(sortingLayerName);
     /// <summary>Drawn this frame: live and enabled.</summary>
     public bool isVisible => isActiveAndEnabled;
 }
@@ -28,6 +30,9 @@ public sealed class SpriteRenderer : Renderer
 
     /// <summary>Sets the sprite by name.</summary>
     public string spriteName { get => sprite?.name ?? ""; set => sprite = string.IsNullOrEmpty(value) ? null : Sprite.Named(value); }
+
+    internal override void EngineEnable() => WorldDrawSource.Current.Enlist(this);
+    internal override void EngineDisable() => WorldDrawSource.Current.Delist(this);
 }
 
 /// <summary>Text placed in the world (floating scores).</summary>
@@ -40,6 +45,9 @@ public sealed class TextMesh : Renderer
     public Color color = Color.white;
     public TextAnchor anchor = TextAnchor.MiddleCenter;
     public bool outline = true;
+
+    internal override void EngineEnable() => WorldDrawSource.Current.Enlist(this);
+    internal override void EngineDisable() => WorldDrawSource.Current.Delist(this);
 }
 
 public enum TextAnchor { UpperLeft, UpperCenter, UpperRight, MiddleLeft, MiddleCenter, MiddleRight, LowerLeft, LowerCenter, LowerRight }

@@ -1,5 +1,6 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 
 namespace Nimbral.Engine;
 
@@ -8,7 +9,41 @@ internal sealed class WorldDrawSource : IDrawSource
 {
     [ModuleInitializer]
     [SuppressMessage("Usage", "CA2255", Justification = "Every host needs world drawing without the game having to ask for it.")]
-    internal static void AttachToEveryHost() => GameHost.RegisterStartHook(static _ => DrawSources.Add(new WorldDrawSource()));
+    internal static void AttachToEveryHost() => GameHost.RegisterStartHook(static _ => DrawSources.Add(Current));
+
+    public static WorldDrawSource Current => Runtime.Current.Service(static () => new WorldDrawSource());
+
+    // The live sprite renderers and world texts in the order of the runtime's object list, and of the components
+    // on one object: equals draw in that order. Kept as they go live and dead, so that drawing walks only what
+    // it draws, not every object (a battle keeps thousands of pooled ones switched off).
+    readonly List<Renderer> live = new();
+    static readonly Comparer<Renderer> listOrder = Comparer<Renderer>.Create(Compare);
+
+    internal void Enlist(Renderer r)
+    {
+        var i = live.BinarySearch(r, listOrder);
+        if (i < 0) live.Insert(~i, r);
+    }
+
+    internal void Delist(Renderer r)
+    {
+        var i = live.BinarySearch(r, listOrder);
+        if (i >= 0 && ReferenceEquals(live[i], r)) live.RemoveAt(i);
+        else live.Remove(r);
+    }
+
+    /// <summary>An object moved in the object list: the renderers take their new places.</summary>
+    internal void ObjectsReordered() => live.Sort(listOrder);
+
+    static int Compare(Renderer? a, Renderer? b)
+    {
+        if (ReferenceEquals(a, b)) return 0;
+        var ga = a!.gameObject;
+        var gb = b!.gameObject;
+        if (!ReferenceEquals(ga, gb)) return ga.listOrder.CompareTo(gb.listOrder);
+        var comps = ga.Components;
+        return comps.IndexOf(a).CompareTo(comps.IndexOf(b));
+    }
 
     public void Collect(DrawList list)
     {
@@ -16,13 +51,10 @@ internal sealed class WorldDrawSource : IDrawSource
         // bullets has many that have flown off it. Without a camera nothing is left out.
         var cam = Camera.main;
         var view = cam != null ? cam.WorldRect : new Rect(float.MinValue / 4, float.MinValue / 4, float.MaxValue / 2, float.MaxValue / 2);
-        foreach (var r in Runtime.Current.LiveComponents<Renderer>())
+        foreach (var r in CollectionsMarshal.AsSpan(live))
         {
-            switch (r)
-            {
-                case SpriteRenderer s: AddSprite(list, s, view); break;
-                case TextMesh t: AddText(list, t); break;
-            }
+            if (r is SpriteRenderer s) AddSprite(list, s, view);
+            else AddText(list, (TextMesh)r);
         }
     }
 
@@ -36,29 +68,26 @@ internal sealed class WorldDrawSource : IDrawSource
         var size = new Vector2(MathF.Abs(baseSize.x * scale.x), MathF.Abs(baseSize.y * scale.y));
         Vector2 center = t.position;
         if (Outside(center, size, view)) return;
-        var item = new DrawItem
-        {
-            kind = DrawKind.Sprite,
-            layer = s.sortingLayerValue,
-            order = s.sortingOrder,
-            center = center,
-            size = size,
-            rotation = TurnOf(t),
-            color = s.color,
-            sprite = sprite.name,
-            texture = sprite.texture,
-            // A negative scale mirrors, as a flip does; both together cancel.
-            flipX = s.flipX ^ (scale.x < 0f),
-            flipY = s.flipY ^ (scale.y < 0f),
-            sliced = s.drawMode == SpriteDrawMode.Sliced,
-            uvOffset = s.textureOffset,
-        };
+        // Filled where it lies in the list: an item is large, and copying thousands a frame shows.
+        ref var item = ref list.AddNew(DrawKind.Sprite);
+        item.layer = s.sortingLayerValue;
+        item.order = s.sortingOrder;
+        item.center = center;
+        item.size = size;
+        item.rotation = TurnOf(t);
+        item.color = s.color;
+        item.sprite = sprite.name;
+        item.texture = sprite.texture;
+        // A negative scale mirrors, as a flip does; both together cancel.
+        item.flipX = s.flipX ^ (scale.x < 0f);
+        item.flipY = s.flipY ^ (scale.y < 0f);
+        item.sliced = s.drawMode == SpriteDrawMode.Sliced;
+        item.uvOffset = s.textureOffset;
         if (s.drawMode == SpriteDrawMode.Tiled)
         {
             var b = sprite.bounds;
             item.tiling = new Vector2(b.x > 0f ? s.size.x / b.x : 1f, b.y > 0f ? s.size.y / b.y : 1f);
         }
-        list.Add(item);
     }
 
     /// <summary>Whether a rectangle, turned any way about its centre, cannot reach into the view.</summary>

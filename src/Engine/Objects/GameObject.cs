@@ -10,6 +10,8 @@ public sealed class GameObject : EngineObject
     internal bool everActivated;
     internal bool isTemplate;
     internal Templates.Entry? template;
+    /// <summary>Grows along the runtime's object list, so that the draw order of equals can be kept without walking it.</summary>
+    internal long listOrder;
 
     public string tag { get; set; } = "Untagged";
     public int layer { get; set; }

@@ -107,8 +107,11 @@ internal sealed partial class Runtime
 
     public bool IsBuilding => buildDepth > 0;
 
+    long nextListOrder;
+
     internal void Register(GameObject go)
     {
+        go.listOrder = nextListOrder++;
         objects.Add(go);
         if (buildDepth > 0 && !go.isTemplate) pendingActivation.Add(go);
     }
@@ -370,6 +373,9 @@ internal sealed partial class Runtime
             i++;
         }
         objects.Insert(at, go);
+        for (int k = 0; k < objects.Count; k++) objects[k].listOrder = k;
+        nextListOrder = objects.Count;
+        WorldDrawSource.Current.ObjectsReordered();
     }
 
     internal void SendMessage(GameObject go, string method, object? arg)

@@ -49,6 +49,7 @@ public class Transform : Component, IEnumerable<Transform>
     {
         get
         {
+            if (parentT is null) return localScl;
             var s = localScl;
             for (var p = parentT; p is not null; p = p.parentT) s = Vector3.Scale(s, p.localScl);
             return s;

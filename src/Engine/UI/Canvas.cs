@@ -28,7 +28,9 @@ public sealed class Canvas : Behaviour
     public Vector2 referenceResolution = new(Screen.REFERENCE_WIDTH, Screen.REFERENCE_HEIGHT);
     public ScreenMatchMode screenMatchMode = ScreenMatchMode.Expand;
 
-    public int sortingLayerValue => SortingLayer.GetLayerValueFromName(sortingLayerName);
+    SortingLayer.Lookup layerLookup;
+
+    public int sortingLayerValue => layerLookup.ValueOf(sortingLayerName);
 
     /// <summary>Screen pixels per canvas unit (1 for world canvases and nested ones take their root's).</summary>
     public float scaleFactor

@@ -34,6 +34,7 @@ internal sealed class UIWorld : IFrameSystem, IDrawSource
     }
 
     readonly List<Canvas> canvases = new();
+    readonly List<Canvas> walked = new();
     readonly List<UIEntry> entries = new();
     public readonly EventSystem events = new();
 
@@ -45,7 +46,10 @@ internal sealed class UIWorld : IFrameSystem, IDrawSource
     {
         entries.Clear();
         int seq = 0;
-        foreach (var c in canvases.ToArray())
+        // Walked from a copy kept between frames, so that a canvas starting or ending meanwhile cannot break the walk.
+        walked.Clear();
+        walked.AddRange(canvases);
+        foreach (var c in walked)
         {
             if (!c || !c.isActiveAndEnabled || !c.isRootCanvas || c.transform is not RectTransform rt) continue;
             c.FitToScreen();

@@ -154,6 +154,96 @@ public sealed class DrawWorldTests
         Assert.Single(Items());
     }
 
+    /// <summary>The sprites drawn, named by where they stand (x = their place in <paramref name="names"/>).</summary>
+    static List<string> Drawn(params string[] names) =>
+        Items().Select(i => i.kind == DrawKind.Text ? "text:" + i.text : names[(int)MathF.Round(i.center.x)]).ToList();
+
+    static SpriteRenderer Placed(string name, string[] names)
+    {
+        var r = NewSprite(name);
+        r.transform.position = new Vector3(Array.IndexOf(names, name), 0f, 0f);
+        return r;
+    }
+
+    [Fact]
+    public void Equals_draw_in_the_order_their_objects_were_made_however_they_come_and_go()
+    {
+        using var game = TestGame.Start();
+        string[] names = ["A", "B", "C", "D"];
+        var a = Placed("A", names);
+        var b = Placed("B", names);
+        Placed("C", names);
+
+        // A pooled object coming back and a renderer switched off and on keep their places.
+        a.gameObject.SetActive(false);
+        a.gameObject.SetActive(true);
+        b.enabled = false;
+        b.enabled = true;
+        Assert.Equal(["A", "B", "C"], Drawn(names));
+
+        // Moving an object among the scene's roots moves it among equals, and newer objects still come after it.
+        a.transform.SetAsLastSibling();
+        Placed("D", names);
+        Assert.Equal(["B", "C", "A", "D"], Drawn(names));
+        a.transform.SetAsFirstSibling();
+        Assert.Equal(["A", "B", "C", "D"], Drawn(names));
+    }
+
+    [Fact]
+    public void Renderers_on_one_object_draw_in_the_order_they_were_added()
+    {
+        using var game = TestGame.Start();
+        var go = new GameObject("Labelled");
+        var label = go.Add<TextMesh>(t => t.text = "first");
+        go.Add<SpriteRenderer>(r => r.spriteName = SPRITE);
+        go.Add<TextMesh>(t => t.text = "last");
+
+        label.enabled = false;
+        label.enabled = true;
+
+        Assert.Equal(["text:first", "A", "text:last"], Drawn("A"));
+    }
+
+    [Fact]
+    public void A_renderer_draws_on_the_layer_it_names_now()
+    {
+        using var game = TestGame.Start();
+        var r = NewSprite(layer: SortingLayer.GAMEPLAY);
+        Assert.Equal(SortingLayer.GetLayerValueFromName(SortingLayer.GAMEPLAY), Assert.Single(Items()).layer);
+
+        r.sortingLayerName = "Background";
+        Assert.Equal(SortingLayer.GetLayerValueFromName("Background"), Assert.Single(Items()).layer);
+
+        // A name that is no layer yet counts as the default one, until the layer is made.
+        r.sortingLayerName = "test/late-layer";
+        Assert.Equal(SortingLayer.GetLayerValueFromName(SortingLayer.DEFAULT), Assert.Single(Items()).layer);
+        SortingLayer.Define("test/late-layer");
+        Assert.Equal(SortingLayer.Layers.Count - 1, Assert.Single(Items()).layer);
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(5)]
+    [InlineData(32)]
+    [InlineData(33)]
+    [InlineData(300)]
+    public void Sorting_keeps_arrival_order_among_items_of_equal_layer_and_order(int kinds)
+    {
+        var rng = new System.Random(kinds);
+        var list = new DrawList();
+        for (int i = 0; i < 2000; i++)
+        {
+            int k = rng.Next(kinds);
+            list.Add(new DrawItem { screenSpace = k % 2 == 1, layer = k / 2 % 3 - 1, order = k / 6 * 7 - 20 });
+        }
+        var expected = list.items.OrderBy(i => i.screenSpace).ThenBy(i => i.layer).ThenBy(i => i.order).ThenBy(i => i.sequence)
+            .Select(i => i.sequence).ToList();
+
+        list.Sort();
+
+        Assert.Equal(expected, list.items.Select(i => i.sequence).ToList());
+    }
+
     sealed class ScreenItems : IDrawSource
     {
         public void Collect(DrawList list) => list.Add(new DrawItem { kind = DrawKind.Sprite, screenSpace = true, layer = -5, sprite = SPRITE });
