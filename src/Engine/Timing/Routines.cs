@@ -35,7 +35,8 @@ internal sealed class RoutineScheduler(Runtime rt)
     /// <summary>A wait followed by one action, kept without a routine object (a hit flash comes many times a second).</summary>
     record struct Delayed(Behaviour owner, Action<Behaviour>? step, double due, int frame);
 
-    readonly List<Delayed> delayed = new();
+    // Sized for a busy battle's hit flashes, so that it rarely grows while one runs.
+    readonly List<Delayed> delayed = new(512);
 
     public int Count => running.Count + delayed.Count;
 
