@@ -2,27 +2,14 @@ namespace Nimbral.LevelAudit;
 
 /// <summary>
 /// The pilot that cannot be hurt and flies under the nearest foe, as a player's finger drags the plane (the plane
-/// fires as it always does). It answers a tutorial hint the way a player does. The level audit flies it, and the
-/// battle tests share it to play a level up to the moment they look at.
+/// fires as it always does). It answers a tutorial hint the way a player does. The level audit flies it; the battle
+/// tests answer the first battle's hints with it.
 /// </summary>
 sealed class MovingPilot(GameHost host)
 {
     /// <summary>How far below its foe the pilot flies, and how fast its finger travels (world units).</summary>
     const float UNDER = 2.4f, FINGER_STEP = 0.12f;
     readonly Finger finger = new(host);
-
-    /// <summary>One frame of play after the host's step: lets go at the win, answers a hint, else flies on.</summary>
-    public void Fly()
-    {
-        var plane = MyPlaneController.instance;
-        if (Constants.won) finger.Lift();
-        else if (Constants.isTutorialPause)
-        {
-            finger.Lift();
-            AnswerHint(host);
-        }
-        else if (plane) FlyOn(plane!);
-    }
 
     /// <summary>Takes the finger off the screen.</summary>
     public void Lift() => finger.Lift();

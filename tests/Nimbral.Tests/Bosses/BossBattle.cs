@@ -5,21 +5,20 @@ using Nimbral.Tests.Stage;
 namespace Nimbral.Tests.Bosses;
 
 /// <summary>
-/// A real battle of a level, started as the game starts it and played by the level audit's pilot until the level's
-/// waves bring what a test looks at. From then on the plane is held aside (see <see cref="HeldAside"/>), so that
-/// only the test's own shots reach the foes.
+/// A real battle of a level, started as the game starts it and run until the level's waves bring what a test looks
+/// at. The plane is held aside (see <see cref="HeldAside"/>), so that only the test's own shots reach the foes; the
+/// waves come on their timers all the same, and the first battle's hints are answered as the level audit's pilot
+/// answers them.
 /// </summary>
 internal sealed class BossBattle : IDisposable
 {
     public readonly TestGame game;
-    readonly MovingPilot pilot;
     readonly TestData? data;
 
     BossBattle(TestData? data)
     {
         this.data = data;
         game = TestGame.Start();
-        pilot = new MovingPilot(game.Host);
     }
 
     /// <summary>The first level whose waves bring a boss.</summary>
@@ -52,19 +51,7 @@ internal sealed class BossBattle : IDisposable
 
     public GameObject Slot(int n) => patterns._GoShotCtrlList[n]!;
 
-    /// <summary>Plays with the pilot until the condition holds (false when it never did in the seconds given).</summary>
-    public bool PlayUntil(Func<bool> done, float maxSeconds = 400f)
-    {
-        for (int f = 0; f < maxSeconds * 60f; f++)
-        {
-            if (done()) return true;
-            game.Step();
-            pilot.Fly();
-        }
-        return done();
-    }
-
-    /// <summary>With the plane held aside, steps and answers the tutorial's hints as they come until the condition holds.</summary>
+    /// <summary>Steps and answers the tutorial's hints as they come until the condition holds.</summary>
     public bool AnswerHintsUntil(Func<bool> done, int maxFrames)
     {
         for (int f = 0; f < maxFrames; f++)
@@ -76,16 +63,16 @@ internal sealed class BossBattle : IDisposable
         return done();
     }
 
-    /// <summary>Plays until the waves switch boss <paramref name="n"/> on, then holds the plane aside.</summary>
+    /// <summary>Holds the plane aside and runs until the waves switch boss <paramref name="n"/> on.</summary>
     public GameObject Comes(int n)
     {
         var boss = Boss(n);
-        Assert.True(PlayUntil(() => boss.activeSelf), $"the waves never brought boss {n}");
         HoldAside();
+        Assert.True(AnswerHintsUntil(() => boss.activeSelf, 400 * 60), $"the waves never brought boss {n}");
         return boss;
     }
 
-    /// <summary>Plays until boss <paramref name="n"/> has come and arrived (the fight flag is up).</summary>
+    /// <summary>Runs until boss <paramref name="n"/> has come and arrived (the fight flag is up).</summary>
     public GameObject Arrive(int n)
     {
         var boss = Comes(n);
@@ -105,10 +92,10 @@ internal sealed class BossBattle : IDisposable
         return found!;
     }
 
-    /// <summary>The pilot lets go and the plane is held aside from now on.</summary>
+    /// <summary>Once the plane has flown in (and so opened fire, past the first battle), it is held aside from then on.</summary>
     public void HoldAside()
     {
-        pilot.Lift();
+        Assert.True(AnswerHintsUntil(() => plane.isFirstMove, 400), "the plane never flew in");
         if (!EngineObject.FindObjectOfType<HeldAside>()) new GameObject("Held aside").AddComponent<HeldAside>();
     }
 
