@@ -98,8 +98,35 @@ public partial class SocialController
         Show(panelEnoughRecommend, false);
     }
 
-    /// <summary>The video button: only hides the offer.</summary>
-    public void ClickBuyVideo() => Show(panelEnoughRecommend, false);
+    public const string VIDEO_PLACEMENT = "enough";
+    bool videoHeard;
+
+    /// <summary>
+    /// The video button: hides the offer and plays a reward video; one watched to its end opens the reward
+    /// pop-up, whose OK pays the shortfall. With no video to be had the player is told.
+    /// </summary>
+    public void ClickBuyVideo()
+    {
+        Show(panelEnoughRecommend, false);
+        if (!videoHeard)
+        {
+            videoHeard = true;
+            Advertising.RewardedCompleted += VideoWatched;
+        }
+        if (Advertising.IsRewardedVideoReady()) Advertising.Show(AdKind.RewardedVideo, VIDEO_PLACEMENT);
+        else GameToast.Show(CONNECTION_ERROR);
+    }
+
+    void VideoWatched(string placement)
+    {
+        if (placement == VIDEO_PLACEMENT) Show(popupReward, true);
+    }
+
+    void StopHearingVideos()
+    {
+        if (videoHeard) Advertising.RewardedCompleted -= VideoWatched;
+        videoHeard = false;
+    }
 
     /// <summary>The close button; in a battle it also leaves for the hangar.</summary>
     public void ClosePanelGetFullEnergy()

@@ -45,6 +45,7 @@ public partial class SocialController : Behaviour
 
     protected override void OnDestroy()
     {
+        StopHearingVideos();
         if (instance == this) instance = null;
     }
 

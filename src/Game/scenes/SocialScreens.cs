@@ -50,7 +50,11 @@ public static class SocialScreens
         ShareTwitter(canvas, c);
         LeaderBoard(canvas, c);
         Invite(canvas, c);
-        var (reward, _) = MenuBuild.Dialog(canvas, "PopupReward", "REWARD", 420, 280);
+        // Opened when the not-enough offer's video has played; only its OK, which pays, closes it.
+        var (reward, rbox) = MenuBuild.Dialog(canvas, "PopupReward", "REWARD", 420, 280, close: false);
+        rbox.Label("Text", Anchor.Center, 0, 16, 380, 90, size: 24, text: "Thanks for watching!\nYour reward is ready.", color: UIPalette.Text);
+        var pay = reward.AddComponent<PopupRewardEnough>();
+        rbox.Button("Ok", text: "OK", onClick: pay.ClickOk, anchor: Anchor.Bottom, y: 30, w: 200, h: 64, color: UIPalette.Green);
         c.popupReward = reward;
         var loading = canvas.Overlay("PanelLoading");
         loading.Image("Spinner", SocialSprites.SPINNER, Anchor.Center, 0, 20, 96, 96);

@@ -81,17 +81,46 @@ public class RecommendTests
         Assert.False(MenuKit.Shown(SocialController.instance!.panelLoading));
     }
 
+    /// <summary>Level 2 chosen on the map with no energy: the notice, then its OK opens the not-enough offer.</summary>
+    static SocialController ShortOfEnergy(TestGame game)
+    {
+        var map = SelectLevelControl.instance!;
+        MenuKit.Tap(game, map.levelPos[1]!.GetComponent<Button>());
+        MenuKit.Tap(game, map.btnFight);
+        MenuKit.Tap(game, map.okNotEnough);
+        var social = SocialController.instance!;
+        Assert.True(MenuKit.Shown(social.panelEnoughRecommend), "the not-enough offer did not open");
+        return social;
+    }
+
     [Fact]
     public void The_reward_pop_up_pays_the_recorded_energy_shortfall()
     {
-        using var game = OfferKit.Hangar(() => Constants.SetEnergy(10));
-        var social = SocialController.instance!;
-        social.energyEnough = 7;
-        Constants.TypeTabTop = RewardedAdsType.ENERGY_ENOUGH;
-        var popup = new GameObject("Reward").AddComponent<PopupRewardEnough>();
-        popup.ClickOk();
-        Assert.Equal(17, Constants.GetEnergy());
-        Assert.False(popup.gameObject.activeSelf);
+        using var game = MenuKit.Open("SelectLevel", () => { Constants.SetLevelCompleted(1); Constants.SetEnergy(0); Constants.SetGold(5); Constants.SetCrystal(3); });
+        var social = ShortOfEnergy(game);
+        int shortfall = social.energyEnough;
+        Assert.InRange(shortfall, 1, 14); // a small shortfall: the offer is a video
+        MenuKit.Tap(game, social.btnVideo!.GetComponent<Button>());
+        Assert.False(MenuKit.Shown(social.panelEnoughRecommend));
+        Assert.True(game.RunUntil(() => MenuKit.Shown(social.popupReward), 30), "the reward never came after the video");
+        MenuKit.Tap(game, social.popupReward!.GetComponentsInChildren<Button>().First(b => b.name == "Ok"));
+        Assert.Equal(shortfall, Constants.GetEnergy());
+        Assert.Equal((5, 3), (Constants.GetGold(), Constants.GetCrystal()));
+        Assert.Equal(shortfall.ToString(System.Globalization.CultureInfo.InvariantCulture), SelectLevelControl.instance!.textEnergy!.text);
+        Assert.False(social.popupReward.activeSelf);
+    }
+
+    [Fact]
+    public void With_no_video_to_be_had_the_offer_s_video_button_says_so_and_pays_nothing()
+    {
+        using var game = MenuKit.Open("SelectLevel", () => { Constants.SetLevelCompleted(1); Constants.SetEnergy(0); });
+        Advertising.Local!.rewardedReady = false;
+        var social = ShortOfEnergy(game);
+        MenuKit.Tap(game, social.btnVideo!.GetComponent<Button>());
+        game.Frames(30);
+        Assert.Equal(SocialController.CONNECTION_ERROR, OfferKit.Toast);
+        Assert.False(MenuKit.Shown(social.popupReward));
+        Assert.Equal(0, Constants.GetEnergy());
     }
 
     static NewPlanePromotion Banner => MenuEventListener.instance!.LastCanvas!.GetComponentInChildren<NewPlanePromotion>(true)!;
