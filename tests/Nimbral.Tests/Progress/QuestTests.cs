@@ -17,6 +17,22 @@ public class QuestTests
         holder.quest = table;
     });
 
+    /// <summary>
+    /// Plays the battle to its win and lets the star pop-up pay the quests. <paramref name="tallies"/> sets what the
+    /// battle counted (revives, missiles, bombs, hit points) once it is won, before the pop-up reads it.
+    /// </summary>
+    static void Win(TestGame game, Action tallies)
+    {
+        Assert.True(Stage.StageKit.PlayToWin(game, 60 * 60 * 10), "the level was not won");
+        tallies();
+        Assert.True(game.RunUntil(() =>
+        {
+            var stars = EngineObject.FindObjectOfType<PopupWinControl>();
+            return stars && stars!.isActiveAndEnabled;
+        }, 60 * 15), "the star pop-up never came");
+        game.Frames(2);
+    }
+
     [Theory]
     [InlineData("without save me", 0, 0, 0, true)]
     [InlineData("without save me", 1, 0, 0, false)]
@@ -29,11 +45,14 @@ public class QuestTests
     public void A_win_pays_the_quests_its_counters_meet(string detail, int revives, int missiles, int nukes, bool met)
     {
         using var game = Battle(Table(Q(detail, require: 3)));
-        Constants.countSaveMe.Value = revives;
-        Constants.useRocket.Value = missiles;
-        Constants.useNukeBomb.Value = nukes;
-        var gold = Constants.GetGold();
-        QuestController.instance!.SaveQuest(1, detail);
+        int gold = 0;
+        Win(game, () =>
+        {
+            Constants.countSaveMe.Value = revives;
+            Constants.useRocket.Value = missiles;
+            Constants.useNukeBomb.Value = nukes;
+            gold = Constants.lastCoin.Value; // the wallet with the battle's coins, as the result screen keeps it
+        });
         Assert.Equal(met ? 1 : 0, PlayerPrefs.GetInt("ClaimQuest7-1", 0));
         Assert.Equal(met ? 3 : 0, Constants.GetProgressLevel(1));
         Assert.Equal(gold + (met ? 400 : 0), Constants.GetGold());
@@ -46,10 +65,12 @@ public class QuestTests
     public void Half_of_the_full_hp_left_meets_a_half_hp_quest(float hp, bool met)
     {
         using var game = Battle(Table(Q("with HP", "star", index: 0.5f)));
-        Constants.energyPlane.Value = 200;
-        HudKit.Plane().energy = hp;
-        QuestController.instance!.SaveQuest(1, "with HP");
-        Assert.Equal(met ? 1 : 0, QuestController.instance.starReceived);
+        Win(game, () =>
+        {
+            Constants.energyPlane.Value = 200;
+            HudKit.Plane().energy = hp;
+        });
+        Assert.Equal(met ? 1 : 0, QuestController.instance!.starReceived);
     }
 
     [Fact]
@@ -57,17 +78,16 @@ public class QuestTests
     {
         using var game = Battle(Table(Q("tutorial", "star"), Q("tutorial", "crystal", 7)));
         var quests = QuestController.instance!;
-        quests.SaveQuest(1, "tutorial");
-        quests.SaveQuest(2, "tutorial");
+        int crystals = 0;
+        Win(game, () => crystals = Constants.lastCrystal.Value);
         Assert.Equal(1, quests.starReceived);
-        var crystals = Constants.GetCrystal();
+        Assert.Equal(crystals + 7, Constants.GetCrystal());
 
-        game.Host.StartScene(GamePlayScene.NAME); // the same level won again
+        game.Host.StartScene(GamePlayScene.NAME); // the same level played again
         game.Frames(2);
         var again = QuestController.instance!;
         Assert.NotSame(quests, again);
-        again.SaveQuest(1, "tutorial");
-        again.SaveQuest(2, "tutorial");
+        Win(game, () => crystals = Constants.lastCrystal.Value);
         Assert.Equal(0, again.starReceived);
         Assert.Equal(crystals, Constants.GetCrystal());
     }
@@ -90,7 +110,8 @@ public class QuestTests
         var quests = QuestController.instance!;
         Assert.Equal("Conquer the Ostrel!", quests.textQuest[0]!.text);
         Assert.False(quests.line[1]!.activeSelf);
-        quests.SaveQuest(2, "tutorial"); // past the table: one line, no fault
+        // The win pays only the table's rows; the controller's own guard for a row past the table:
+        quests.SaveQuest(2, "tutorial"); // one line, no fault
         Assert.True(game.Logged("has no quest 2"));
         Assert.Equal(0, PlayerPrefs.GetInt("ClaimQuest7-2", 0));
     }

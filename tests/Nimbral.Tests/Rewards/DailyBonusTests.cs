@@ -52,8 +52,14 @@ public class DailyBonusTests
         Assert.Equal(1, PlayerPrefs.GetInt("isGetBonusToday", 0));
         Assert.Equal("Receive reward successful!", RewardKit.Toast);
         Assert.True(game.RunUntil(() => !RewardKit.Shown(View), 30));
-        Assert.False(DailyRewardController.instance!.CheckShowDailyBonus());
+        // The next hangar start, by way of the level map, finds nothing due.
+        Menus.MenuKit.Tap(game, RewardKit.Hangar.fight);
+        Menus.MenuKit.Reach(game, "SelectLevel");
+        game.Frames(60);
+        game.PressKey(KeyCode.Escape);
+        Menus.MenuKit.Reach(game, "Menu");
         Assert.False(RewardKit.Shown(View));
+        Assert.Equal(3, PlayerPrefs.GetInt("loginDayInRow", 0));
     }
 
     [Theory]

@@ -8,9 +8,13 @@ public class RatePromptTests
 {
     static RateAppControl Rate => RateAppControl.instance!;
 
+    /// <summary>Starts the battle again from its pause panel and tells whether the new one asks.</summary>
     static bool NextBattleAsks(TestGame game)
     {
-        SceneManager.LoadScene(GamePlayScene.NAME);
+        // A prompt that asked covers the HUD until it is answered; "later" changes nothing but its visibility.
+        if (Rate.popup!.activeSelf) MenuKit.Tap(game, Rate.btnLater);
+        MenuKit.Tap(game, EngineObject.FindObjectsOfType<Button>(true).First(b => b.name == "Pause"));
+        MenuKit.Tap(game, HudKit.Hud.pausePanel!.GetComponentsInChildren<Button>().First(b => b.name == "Retry"));
         game.Frames(2);
         return Rate.popup!.activeSelf;
     }
@@ -18,7 +22,7 @@ public class RatePromptTests
     [Fact]
     public void Every_third_battle_of_a_run_asks_until_the_player_rates()
     {
-        using var game = HudKit.Battle();
+        using var game = HudKit.Battle(before: () => { Constants.SetEnergy(1000); Constants.energyToPlay.Value = 1000; });
         var asked = new List<bool> { Rate.popup!.activeSelf };
         for (int i = 0; i < 5; i++) asked.Add(NextBattleAsks(game));
         Assert.Equal([false, false, true, false, false, true], asked);
