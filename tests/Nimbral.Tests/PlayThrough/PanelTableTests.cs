@@ -39,6 +39,9 @@ public class PanelTableTests
         { "Menu", "Energy/Plus", "PopupRecommend" },
         { "Menu", "Energy/Plus > BuyEnergy", "Dialogs/PopupNotEnough" },
         { "Menu", "LastCanvas/CaptureScreen", "PanelShareShootScreen" },
+        // plane 6, five planes on: its unlock question, and the notice its unlock gives
+        { "Menu", "SlideCanvas/Next > SlideCanvas/Next > SlideCanvas/Next > SlideCanvas/Next > SlideCanvas/Next > BuyBtn/BuyPlane", "PopupUnlockPlane" },
+        { "Menu", "SlideCanvas/Next > SlideCanvas/Next > SlideCanvas/Next > SlideCanvas/Next > SlideCanvas/Next > BuyBtn/BuyPlane > PopupUnlockPlane/Box/Yes", "PopupNotiLock" },
         // the level map
         { "SelectLevel", "Level1", "PanelLevelSelected" },
         { "SelectLevel", "TopCanvas/Setting", "PanelSetting" },
