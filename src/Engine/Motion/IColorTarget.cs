@@ -6,18 +6,51 @@ public interface IColorTarget
     Color color { get; set; }
 }
 
-/// <summary>Reads and writes the colour of whatever on an object carries one.</summary>
-internal readonly record struct ColorAccess(Func<Color> Get, Action<Color> Set)
+/// <summary>
+/// Reads and writes the colour of whatever on an object carries one. A plain value holding the component itself,
+/// so a fade started many times a second makes nothing.
+/// </summary>
+internal readonly struct ColorAccess
 {
+    readonly SpriteRenderer? sprite;
+    readonly TextMesh? text;
+    readonly IColorTarget? other;
+
+    ColorAccess(SpriteRenderer? sprite, TextMesh? text, IColorTarget? other)
+    {
+        this.sprite = sprite;
+        this.text = text;
+        this.other = other;
+    }
+
     /// <summary>The object's SpriteRenderer, other colour target or TextMesh; a detached colour when it has none.</summary>
     public static ColorAccess Of(GameObject go)
     {
-        if (go.GetComponent<SpriteRenderer>() is { } sr) return new(() => sr.color, v => sr.color = v);
-        if (go.GetComponent<IColorTarget>() is { } ct) return new(() => ct.color, v => ct.color = v);
-        if (go.GetComponent<TextMesh>() is { } tm) return new(() => tm.color, v => tm.color = v);
-        var own = Color.white;
-        return new(() => own, v => own = v);
+        if (go.GetComponent<SpriteRenderer>() is { } sr) return new(sr, null, null);
+        if (go.GetComponent<IColorTarget>() is { } ct) return new(null, null, ct);
+        if (go.GetComponent<TextMesh>() is { } tm) return new(null, tm, null);
+        return new(null, null, new Detached());
+    }
+
+    public Color Get()
+    {
+        if (!ReferenceEquals(sprite, null)) return sprite.color;
+        if (!ReferenceEquals(text, null)) return text.color;
+        return other!.color;
+    }
+
+    public void Set(Color value)
+    {
+        if (!ReferenceEquals(sprite, null)) sprite.color = value;
+        else if (!ReferenceEquals(text, null)) text.color = value;
+        else other!.color = value;
     }
 
     public float Alpha { get => Get().a; set { var c = Get(); c.a = value; Set(c); } }
+
+    /// <summary>The colour of an object that shows none: kept, so that a fade still runs its course.</summary>
+    sealed class Detached : IColorTarget
+    {
+        public Color color { get; set; } = Color.white;
+    }
 }

@@ -1,9 +1,9 @@
 namespace Nimbral.Engine;
 
-/// <summary>The options of a move along nodes.</summary>
-internal sealed class PathSettings
+/// <summary>The options of a move along nodes, and its turning state; a plain value held by the tween.</summary>
+internal struct PathSettings
 {
-    public PathType type = PathType.Linear;
+    public PathType type;
     public bool orient;
     public float angleOffset;
     /// <summary>Seconds a change of heading takes to turn through; 0 faces the new heading at once.</summary>
@@ -32,46 +32,68 @@ internal sealed class PathSettings
 
 /// <summary>
 /// A path as a polyline measured by arc length, so a linear move keeps one speed from end to end.
-/// Curves are cut into short straight pieces; the last point is the last node exactly.
+/// Curves are cut into short straight pieces; the last point is the last node exactly. A line can be laid out
+/// again in its own buffers, so a mover that starts off its path's first node makes nothing once they are big enough.
 /// </summary>
 internal sealed class PathPolyline
 {
     const int CURVE_STEPS = 16;
-    readonly Vector3[] points;
-    readonly float[] lengths; // cumulative, lengths[0] = 0
+    Vector3[] points = [];
+    float[] lengths = []; // cumulative, lengths[0] = 0
+    int count;
 
-    public PathPolyline(IReadOnlyList<Vector3> nodes, PathType type)
+    public PathPolyline() { }
+
+    public PathPolyline(Vector3[] nodes, PathType type) => Build(new PathNodes(null, nodes), type);
+
+    /// <summary>Lays the line out through <paramref name="nodes"/>, reusing its buffers.</summary>
+    public void Build(PathNodes nodes, PathType type)
     {
-        points = type == PathType.CatmullRom && nodes.Count > 2 ? Curve(nodes) : nodes.ToArray();
-        lengths = new float[points.Length];
-        for (int i = 1; i < points.Length; i++) lengths[i] = lengths[i - 1] + Vector3.Distance(points[i - 1], points[i]);
+        if (type == PathType.CatmullRom && nodes.Count > 2) Curve(nodes);
+        else
+        {
+            Reserve(nodes.Count);
+            for (int i = 0; i < nodes.Count; i++) points[i] = nodes[i];
+            count = nodes.Count;
+        }
+        lengths[0] = 0f;
+        for (int i = 1; i < count; i++) lengths[i] = lengths[i - 1] + Vector3.Distance(points[i - 1], points[i]);
     }
 
-    public float Length => lengths[^1];
+    void Reserve(int n)
+    {
+        if (points.Length >= n) return;
+        points = new Vector3[n];
+        lengths = new float[n];
+    }
+
+    public float Length => lengths[count - 1];
 
     /// <summary>The point at a fraction 0..1 of the length, and the direction of travel there.</summary>
     public Vector3 At(float fraction, out Vector3 direction)
     {
         direction = Vector3.zero;
-        if (points.Length == 1) return points[0];
+        if (count == 1) return points[0];
         var d = Mathf.Clamp01(fraction) * Length;
-        int hi = Array.BinarySearch(lengths, d);
+        int hi = Array.BinarySearch(lengths, 0, count, d);
         if (hi < 0) hi = ~hi;
-        hi = Math.Clamp(hi, 1, points.Length - 1);
+        hi = Math.Clamp(hi, 1, count - 1);
         // Skip zero-length pieces so the facing never turns to nothing.
-        while (hi < points.Length - 1 && lengths[hi] - lengths[hi - 1] <= 1e-6f) hi++;
+        while (hi < count - 1 && lengths[hi] - lengths[hi - 1] <= 1e-6f) hi++;
         var a = points[hi - 1];
         var b = points[hi];
         direction = (b - a).normalized;
-        if (fraction >= 1f) return points[^1];
+        if (fraction >= 1f) return points[count - 1];
         var piece = lengths[hi] - lengths[hi - 1];
         var t = piece <= 1e-6f ? 1f : (d - lengths[hi - 1]) / piece;
         return Vector3.LerpUnclamped(a, b, Mathf.Clamp01(t));
     }
 
-    static Vector3[] Curve(IReadOnlyList<Vector3> n)
+    void Curve(PathNodes n)
     {
-        var list = new List<Vector3>((n.Count - 1) * CURVE_STEPS + 1) { n[0] };
+        Reserve((n.Count - 1) * CURVE_STEPS + 1);
+        int w = 0;
+        points[w++] = n[0];
         for (int i = 0; i < n.Count - 1; i++)
         {
             // Ends are mirrored so the curve leaves the first node and reaches the last one along the path.
@@ -80,9 +102,9 @@ internal sealed class PathPolyline
             var p2 = n[i + 1];
             var p3 = i + 2 < n.Count ? n[i + 2] : n[i + 1] * 2f - n[i];
             for (int s = 1; s <= CURVE_STEPS; s++)
-                list.Add(s == CURVE_STEPS ? p2 : CatmullRom(p0, p1, p2, p3, s / (float)CURVE_STEPS));
+                points[w++] = s == CURVE_STEPS ? p2 : CatmullRom(p0, p1, p2, p3, s / (float)CURVE_STEPS);
         }
-        return list.ToArray();
+        count = w;
     }
 
     static Vector3 CatmullRom(Vector3 p0, Vector3 p1, Vector3 p2, Vector3 p3, float t)
@@ -90,4 +112,12 @@ internal sealed class PathPolyline
         float t2 = t * t, t3 = t2 * t;
         return 0.5f * (2f * p1 + (p2 - p0) * t + (2f * p0 - 5f * p1 + 4f * p2 - p3) * t2 + (3f * p1 - p0 - 3f * p2 + p3) * t3);
     }
+}
+
+/// <summary>A path's nodes, led by the point the mover starts from when that is not the first node.</summary>
+internal readonly struct PathNodes(Vector3? lead, Vector3[] nodes)
+{
+    public int Count => lead.HasValue ? nodes.Length + 1 : nodes.Length;
+
+    public Vector3 this[int i] => lead is { } from ? (i == 0 ? from : nodes[i - 1]) : nodes[i];
 }

@@ -1,10 +1,15 @@
 namespace Nimbral.Engine;
 
-/// <summary>The running tweens of one run, stepped after the behaviours' Update.</summary>
+/// <summary>
+/// The running tweens of one run, stepped after the behaviours' Update. A tween that is over goes back to a free list
+/// and serves a later one, so a battle that starts tweens all the time makes new states only when more run at once
+/// than ever before.
+/// </summary>
 internal sealed class TweenSystem : IFrameSystem
 {
     readonly Runtime runtime;
-    readonly List<Tweener> tweens = new();
+    readonly List<TweenState> tweens = new();
+    readonly Stack<TweenState> free = new();
 
     TweenSystem(Runtime rt)
     {
@@ -19,12 +24,30 @@ internal sealed class TweenSystem : IFrameSystem
         get => Runtime.Current.Service(static () => new TweenSystem(Runtime.Current));
     }
 
-    public IReadOnlyList<Tweener> All => tweens;
-
-    public Tweener Add(Tweener t)
+    /// <summary>A fresh tween of <paramref name="kind"/>, from the free list when one is there.</summary>
+    public TweenState Add(TweenKind kind, GameObject? target, float seconds)
     {
-        tweens.Add(t);
+        var t = free.Count > 0 ? free.Pop() : new TweenState();
+        tweens.Add(t.Begin(kind, target, seconds));
         return t;
+    }
+
+    /// <summary>The number of tweens not yet over.</summary>
+    public int ActiveCount
+    {
+        get
+        {
+            int n = 0;
+            foreach (var t in tweens) if (!t.finished) n++;
+            return n;
+        }
+    }
+
+    /// <summary>Stops every tween running now (not those a completion starts meanwhile).</summary>
+    public void StopAll(bool complete)
+    {
+        var n = tweens.Count;
+        for (int i = 0; i < n && i < tweens.Count; i++) tweens[i].Kill(complete);
     }
 
     public bool IsTweening(GameObject go)
@@ -33,7 +56,7 @@ internal sealed class TweenSystem : IFrameSystem
         return false;
     }
 
-    public void ForEachOf(GameObject go, Action<Tweener> act)
+    public void ForEachOf(GameObject go, Action<TweenState> act)
     {
         var n = tweens.Count;
         for (int i = 0; i < n && i < tweens.Count; i++)
@@ -71,6 +94,11 @@ internal sealed class TweenSystem : IFrameSystem
         {
             var t = tweens[r];
             if (!t.finished) tweens[w++] = t;
+            else
+            {
+                t.Retire();
+                free.Push(t);
+            }
         }
         tweens.RemoveRange(w, tweens.Count - w);
     }
