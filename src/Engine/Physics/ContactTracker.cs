@@ -187,7 +187,7 @@ internal sealed class ContactTracker
         c.a = null!;
         c.b = null!;
         c.forA = c.forB = null;
-        spare.Push(c);
+        using (PoolGrowth.When(spare.Count == spare.Capacity, typeof(ContactTracker), "contacts")) spare.Push(c);
     }
 
     void Push(Contact c, Kind kind)
