@@ -171,7 +171,7 @@ sealed class DrawBench : IBenchmark
             var cam = Camera.main!;
             float unit = area.height / (2f * cam.orthographicSize);
             var c = cam.transform.position;
-            foreach (var item in list.items)
+            foreach (var item in list.InDrawOrder())
             {
                 if (item.kind != DrawKind.Sprite || item.screenSpace) continue;
                 float w = item.size.x * unit, h = item.size.y * unit;

@@ -18,6 +18,7 @@ static class Program
         new PhysicsBench(),
         new BattleBench(),
         new DrawBench(),
+        new GatherBench(),
     ];
 
     /// <summary>Runs every benchmark, or only those whose names contain one of the arguments.</summary>

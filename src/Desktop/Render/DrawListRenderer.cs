@@ -32,8 +32,10 @@ public sealed class DrawListRenderer(Atlas atlas, TextRenderer text, TextureCach
         else DrawRectangle(area.x, area.y, area.width, area.height, bg);
         var view = cam == null ? default : new View(cam, area);
         var screen = new View(area);
-        foreach (ref readonly var item in CollectionsMarshal.AsSpan(list.items))
+        var items = CollectionsMarshal.AsSpan(list.items);
+        foreach (var i in list.DrawOrder)
         {
+            ref readonly var item = ref items[i];
             if (!item.screenSpace && cam == null) continue;
             SetClip(item.clip, area);
             DrawOne(item, area, item.screenSpace ? screen : view);

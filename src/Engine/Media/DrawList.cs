@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
 namespace Nimbral.Engine;
@@ -68,15 +69,24 @@ public interface IDrawSource
 }
 
 /// <summary>Everything to draw this frame, gathered from the registered sources.</summary>
+/// <remarks>
+/// Items stay where their sources put them (<see cref="items"/>, in arrival order); sorting works out the order
+/// they are drawn in (<see cref="DrawOrder"/>) without moving them: an item is large, and moving thousands a frame
+/// costs more than the rest of the gathering.
+/// </remarks>
 public sealed class DrawList
 {
+    /// <summary>The items in the order their sources added them.</summary>
     public readonly List<DrawItem> items = new();
     int sequence;
+    int[] order = [];
+    int ordered = -1; // -1: items came or went since the last sort
 
     public void Add(DrawItem item)
     {
         item.sequence = sequence++;
         items.Add(item);
+        ordered = -1;
     }
 
     /// <summary>Adds an empty item of a kind and hands it back to be filled where it lies, without copying it.</summary>
@@ -85,26 +95,78 @@ public sealed class DrawList
         int n = items.Count;
         CollectionsMarshal.SetCount(items, n + 1);
         ref var item = ref CollectionsMarshal.AsSpan(items)[n];
-        item = default;
+        // A list of items that hold references keeps its unused places cleared, so a new one is already empty.
+        if (!RuntimeHelpers.IsReferenceOrContainsReferences<DrawItem>()) item = default;
         item.kind = kind;
         item.sequence = sequence++;
+        ordered = -1;
         return ref item;
     }
 
-    public void Clear() { items.Clear(); sequence = 0; }
+    public void Clear() { items.Clear(); sequence = 0; ordered = -1; }
 
-    /// <summary>Sorts world items first, then screen items, each by layer, order and arrival.</summary>
+    /// <summary>
+    /// Keeps <paramref name="count"/> empty places at the end for a source that fills them out of turn (from
+    /// several threads): the item for the i-th place takes sequence <paramref name="firstSequence"/> + i. Places left
+    /// empty go with <see cref="CloseUp"/>.
+    /// </summary>
+    internal int Reserve(int count, out int firstSequence)
+    {
+        int start = items.Count;
+        CollectionsMarshal.SetCount(items, start + count);
+        if (!RuntimeHelpers.IsReferenceOrContainsReferences<DrawItem>()) CollectionsMarshal.AsSpan(items).Slice(start, count).Clear();
+        firstSequence = sequence;
+        sequence += count;
+        ordered = -1;
+        return start;
+    }
+
+    /// <summary>
+    /// Closes up reserved places filled in blocks: block k starts at <paramref name="start"/> + k ×
+    /// <paramref name="block"/> and has its first <paramref name="filled"/>[k] places filled. The filled items end
+    /// up one after the other, in the order of their blocks.
+    /// </summary>
+    internal void CloseUp(int start, int block, ReadOnlySpan<int> filled)
+    {
+        var span = CollectionsMarshal.AsSpan(items);
+        int to = start + filled[0];
+        for (int k = 1; k < filled.Length; k++)
+        {
+            span.Slice(start + k * block, filled[k]).CopyTo(span[to..]);
+            to += filled[k];
+        }
+        CollectionsMarshal.SetCount(items, to);
+    }
+
+    /// <summary>Where each item of the drawing order lies in <see cref="items"/> (sorted first if items came or went).</summary>
+    public ReadOnlySpan<int> DrawOrder
+    {
+        get
+        {
+            if (ordered < 0) Sort();
+            return order.AsSpan(0, ordered);
+        }
+    }
+
+    /// <summary>The items in drawing order.</summary>
+    public IEnumerable<DrawItem> InDrawOrder()
+    {
+        int n = DrawOrder.Length;
+        for (int k = 0; k < n; k++) yield return items[order[k]];
+    }
+
+    /// <summary>Orders world items first, then screen items, each by layer, order and arrival.</summary>
     /// <remarks>
     /// A frame's items fall into few groups of equal layer and order and arrive in order within each, so each
-    /// item's place is counted out rather than found by comparing, and then only the items not yet in their
-    /// places are moved, once each: items are large, and moving them costs more than the rest of the gathering.
+    /// item's place is counted out rather than found by comparing.
     /// </remarks>
     public void Sort()
     {
         int n = items.Count;
-        if (n < 2) return;
+        if (order.Length < n) order = new int[Math.Max(n, order.Length * 2)];
+        ordered = n;
         var span = CollectionsMarshal.AsSpan(items);
-        if (placeOf.Length < n) placeOf = new int[Math.Max(n, placeOf.Length * 2)];
+        if (placeOf.Length < n) placeOf = new int[order.Length];
         groups.Clear();
         bool inOrder = true;
         int last = -1;
@@ -127,26 +189,23 @@ public sealed class DrawList
             placeOf[i] = last;
             CollectionsMarshal.AsSpan(groups)[last].count++;
         }
-        if (inOrder) return;
+        if (inOrder)
+        {
+            for (int i = 0; i < n; i++) order[i] = i;
+            return;
+        }
 
         // Each group starts after all the groups that sort before it.
         var gs = CollectionsMarshal.AsSpan(groups);
         for (int g = 0; g < gs.Length; g++)
             for (int k = 0; k < gs.Length; k++)
                 if (gs[k].key.CompareTo(gs[g].key) < 0) gs[g].next += gs[k].count;
-        // placeOf goes from each item's group to the place the item goes to, and fromOf back to where it comes from.
-        if (fromOf.Length < n) fromOf = new int[placeOf.Length];
-        for (int i = 0; i < n; i++)
-        {
-            int to = gs[placeOf[i]].next++;
-            fromOf[to] = i;
-        }
-        Permute(span, fromOf.AsSpan(0, n));
+        for (int i = 0; i < n; i++) order[gs[placeOf[i]].next++] = i;
     }
 
     const int MAX_GROUPS = 32;
     readonly List<Group> groups = new(MAX_GROUPS);
-    int[] placeOf = [], fromOf = [];
+    int[] placeOf = [];
 
     int FindGroup(GroupKey key)
     {
@@ -178,26 +237,7 @@ public sealed class DrawList
         public int next;
     }
 
-    /// <summary>Puts the item that <paramref name="from"/>[i] names at i, following each cycle of the permutation.</summary>
-    static void Permute(Span<DrawItem> span, Span<int> from)
-    {
-        for (int start = 0; start < span.Length; start++)
-        {
-            if (from[start] == start || from[start] < 0) continue;
-            var held = span[start];
-            int at = start;
-            while (true)
-            {
-                int next = from[at];
-                from[at] = -1;
-                if (next == start) { span[at] = held; break; }
-                span[at] = span[next];
-                at = next;
-            }
-        }
-    }
-
-    /// <summary>Sorts small keys, then moves each item once.</summary>
+    /// <summary>Sorts small keys instead of the items.</summary>
     void SortByComparison(Span<DrawItem> span)
     {
         int n = span.Length;
@@ -205,9 +245,7 @@ public sealed class DrawList
         for (int i = 0; i < n; i++) keys[i] = new SortKey(span[i], i);
         var sorted = keys.AsSpan(0, n);
         sorted.Sort();
-        if (fromOf.Length < n) fromOf = new int[n];
-        for (int i = 0; i < n; i++) fromOf[i] = sorted[i].index;
-        Permute(span, fromOf.AsSpan(0, n));
+        for (int i = 0; i < n; i++) order[i] = sorted[i].index;
     }
 
     SortKey[] keys = [];

@@ -22,7 +22,8 @@ internal sealed class WorldDrawSource : IDrawSource
     internal void Enlist(Renderer r)
     {
         var i = live.BinarySearch(r, listOrder);
-        if (i < 0) live.Insert(~i, r);
+        if (i < 0)
+            using (PoolGrowth.Adding(live, typeof(WorldDrawSource), "live renderers")) live.Insert(~i, r);
     }
 
     internal void Delist(Renderer r)
@@ -45,31 +46,66 @@ internal sealed class WorldDrawSource : IDrawSource
         return comps.IndexOf(a).CompareTo(comps.IndexOf(b));
     }
 
+    // A large world is gathered in blocks on several threads; a small one in one block on this thread. Filling an
+    // item only reads its renderer and transforms, and writes its own place in the list.
+    const int BLOCK = 1024;
+    DrawList? filling;
+    int fillStart, fillSequence;
+    Rect fillView;
+    int[] filled = new int[8];
+    Action<int>? fillBlock;
+
     public void Collect(DrawList list)
     {
+        int n = live.Count;
+        if (n == 0) return;
         // Sprites wholly outside the camera's view are left out here, before the list is sorted: a screen of
         // bullets has many that have flown off it. Without a camera nothing is left out.
         var cam = Camera.main;
-        var view = cam != null ? cam.WorldRect : new Rect(float.MinValue / 4, float.MinValue / 4, float.MaxValue / 2, float.MaxValue / 2);
-        foreach (var r in CollectionsMarshal.AsSpan(live))
+        fillView = cam != null ? cam.WorldRect : new Rect(float.MinValue / 4, float.MinValue / 4, float.MaxValue / 2, float.MaxValue / 2);
+        int blocks = (n + BLOCK - 1) / BLOCK;
+        if (filled.Length < blocks) filled = new int[blocks * 2];
+        filling = list;
+        fillStart = list.Reserve(n, out fillSequence);
+        try
         {
-            if (r is SpriteRenderer s) AddSprite(list, s, view);
-            else AddText(list, (TextMesh)r);
+            if (blocks == 1) FillBlock(0);
+            else Parallel.For(0, blocks, fillBlock ??= FillBlock);
         }
+        finally { filling = null; }
+        list.CloseUp(fillStart, BLOCK, filled.AsSpan(0, blocks));
     }
 
-    static void AddSprite(DrawList list, SpriteRenderer s, Rect view)
+    /// <summary>Fills block <paramref name="k"/>'s places with the items of its renderers that are drawn.</summary>
+    void FillBlock(int k)
+    {
+        var items = CollectionsMarshal.AsSpan(filling!.items);
+        var renderers = CollectionsMarshal.AsSpan(live);
+        int from = k * BLOCK, to = Math.Min(renderers.Length, from + BLOCK), at = fillStart + from;
+        for (int i = from; i < to; i++)
+        {
+            ref var item = ref items[at];
+            var r = renderers[i];
+            bool drawn = r is SpriteRenderer s ? FillSprite(ref item, s, fillView) : FillText(ref item, (TextMesh)r);
+            if (!drawn) continue;
+            item.sequence = fillSequence + i;
+            at++;
+        }
+        filled[k] = at - fillStart - from;
+    }
+
+    /// <summary>Fills an empty item with the sprite, or leaves it empty when nothing of it is drawn.</summary>
+    static bool FillSprite(ref DrawItem item, SpriteRenderer s, Rect view)
     {
         var sprite = s.sprite;
-        if (sprite is null || s.color.a <= 0f) return;
+        if (sprite is null || s.color.a <= 0f) return false;
         var t = s.transform;
         var scale = t.lossyScale;
         var baseSize = s.drawMode == SpriteDrawMode.Simple ? sprite.bounds : s.size;
         var size = new Vector2(MathF.Abs(baseSize.x * scale.x), MathF.Abs(baseSize.y * scale.y));
         Vector2 center = t.position;
-        if (Outside(center, size, view)) return;
-        // Filled where it lies in the list: an item is large, and copying thousands a frame shows.
-        ref var item = ref list.AddNew(DrawKind.Sprite);
+        if (Outside(center, size, view)) return false;
+        item.kind = DrawKind.Sprite;
         item.layer = s.sortingLayerValue;
         item.order = s.sortingOrder;
         item.center = center;
@@ -88,6 +124,7 @@ internal sealed class WorldDrawSource : IDrawSource
             var b = sprite.bounds;
             item.tiling = new Vector2(b.x > 0f ? s.size.x / b.x : 1f, b.y > 0f ? s.size.y / b.y : 1f);
         }
+        return true;
     }
 
     /// <summary>Whether a rectangle, turned any way about its centre, cannot reach into the view.</summary>
@@ -105,23 +142,21 @@ internal sealed class WorldDrawSource : IDrawSource
         return q.x == 0f && q.y == 0f && q.z == 0f ? 0f : q.eulerAngles.z;
     }
 
-    static void AddText(DrawList list, TextMesh t)
+    static bool FillText(ref DrawItem item, TextMesh t)
     {
-        if (string.IsNullOrEmpty(t.text) || t.color.a <= 0f) return;
+        if (string.IsNullOrEmpty(t.text) || t.color.a <= 0f) return false;
         var tr = t.transform;
         // A zero-size rectangle: the anchor places the text's own corner or edge at the object's position.
-        list.Add(new DrawItem
-        {
-            kind = DrawKind.Text,
-            layer = t.sortingLayerValue,
-            order = t.sortingOrder,
-            center = tr.position,
-            rotation = TurnOf(tr),
-            color = t.color,
-            text = t.text,
-            fontSize = t.fontSize * t.characterSize * MathF.Abs(tr.lossyScale.y),
-            align = t.anchor,
-            outline = t.outline,
-        });
+        item.kind = DrawKind.Text;
+        item.layer = t.sortingLayerValue;
+        item.order = t.sortingOrder;
+        item.center = tr.position;
+        item.rotation = TurnOf(tr);
+        item.color = t.color;
+        item.text = t.text;
+        item.fontSize = t.fontSize * t.characterSize * MathF.Abs(tr.lossyScale.y);
+        item.align = t.anchor;
+        item.outline = t.outline;
+        return true;
     }
 }

@@ -12,7 +12,7 @@ public sealed class DrawWorldTests
         return go.Add<SpriteRenderer>(r => { r.spriteName = SPRITE; r.sortingLayerName = layer; r.sortingOrder = order; });
     }
 
-    static List<DrawItem> Items() => DrawList.Gather().items;
+    static List<DrawItem> Items() => DrawList.Gather().InDrawOrder().ToList();
 
     [Fact]
     public void A_sprite_becomes_a_world_item_sized_by_its_pixels_and_scale()
@@ -82,6 +82,55 @@ public sealed class DrawWorldTests
 
         parent.SetActive(true);
         Assert.Equal(2, Items().Count);
+    }
+
+    /// <summary>
+    /// Worlds of every size gather alike: what is hidden or out of view is left out, and the rest draws by layer,
+    /// order and creation, texts among sprites; large worlds are gathered in blocks.
+    /// </summary>
+    [Theory]
+    [InlineData(40)]
+    [InlineData(1500)]
+    [InlineData(5000)]
+    public void A_world_of_any_size_draws_what_is_in_view_in_order(int count)
+    {
+        using var game = TestGame.Start();
+        var cam = new GameObject("Main Camera") { tag = "MainCamera" };
+        cam.transform.position = new Vector3(0, 0, -10);
+        cam.Add<Camera>(c => c.orthographicSize = 5f);
+        string[] layers = [SortingLayer.DEFAULT, SortingLayer.GAMEPLAY, "Background"];
+        var expected = new List<(int layer, int order, int index)>();
+        var rng = new System.Random(count);
+        for (int i = 0; i < count; i++)
+        {
+            var layer = layers[rng.Next(layers.Length)];
+            int order = rng.Next(3);
+            // Each thing drawn is told by its place: x from its number, y a row of its own.
+            var at = new Vector3(i % 40 * 0.1f - 2f, i / 40 * 0.001f - 4f, 0f);
+            int fate = rng.Next(10);
+            var go = new GameObject("Thing" + i);
+            go.transform.position = fate == 0 ? at + new Vector3(50f, 0f, 0f) : at;
+            if (fate == 1)
+                go.Add<TextMesh>(t => { t.text = "T"; t.sortingLayerName = layer; t.sortingOrder = order; });
+            else
+                go.Add<SpriteRenderer>(r =>
+                {
+                    r.spriteName = SPRITE; r.sortingLayerName = layer; r.sortingOrder = order;
+                    if (fate == 2) r.color = new Color(1, 1, 1, 0);
+                });
+            if (fate != 0 && fate != 2) expected.Add((SortingLayer.GetLayerValueFromName(layer), order, i));
+        }
+        var want = expected.OrderBy(e => e.layer).ThenBy(e => e.order).ThenBy(e => e.index)
+            .Select(e => (e.index % 40 * 0.1f - 2f, e.index / 40 * 0.001f - 4f)).ToList();
+
+        var drawn = Items().Select(i => (i.center.x, i.center.y)).ToList();
+
+        Assert.Equal(want.Count, drawn.Count);
+        for (int k = 0; k < want.Count; k++)
+        {
+            Assert.Equal(want[k].Item1, drawn[k].x, 4);
+            Assert.Equal(want[k].Item2, drawn[k].y, 4);
+        }
     }
 
     [Theory]
@@ -241,7 +290,7 @@ public sealed class DrawWorldTests
 
         list.Sort();
 
-        Assert.Equal(expected, list.items.Select(i => i.sequence).ToList());
+        Assert.Equal(expected, list.InDrawOrder().Select(i => i.sequence).ToList());
     }
 
     sealed class ScreenItems : IDrawSource

@@ -2,7 +2,7 @@ namespace Nimbral.Tests.Engine;
 
 public sealed class MotionDrawTests
 {
-    static List<DrawItem> Items(DrawKind kind) => DrawList.Gather().items.Where(i => i.kind == kind).ToList();
+    static List<DrawItem> Items(DrawKind kind) => DrawList.Gather().InDrawOrder().Where(i => i.kind == kind).ToList();
 
     [Fact]
     public void A_line_gives_one_item_per_piece_with_widths_and_colours_along_its_length()

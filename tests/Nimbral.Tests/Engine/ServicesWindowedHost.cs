@@ -13,7 +13,7 @@ sealed class ServicesWindowedHost : IDisposable
         Host = new GameHost(new GameHostOptions { dataFolder = folder, headless = false });
     }
 
-    public static DrawItem[] Drawn() => DrawList.Gather().items.ToArray();
+    public static DrawItem[] Drawn() => DrawList.Gather().InDrawOrder().ToArray();
 
     /// <summary>Taps the sheet's item that shows <paramref name="label"/>, as a player would.</summary>
     public void Tap(string label)

@@ -80,7 +80,7 @@ public class UILayoutTests
         boss.transform.position = new Vector3(1, 2, 0);
         game.Step();
 
-        var fill = DrawList.Gather().items.Single(i => i.fill == FillMethod.Horizontal);
+        var fill = DrawList.Gather().InDrawOrder().Single(i => i.fill == FillMethod.Horizontal);
         Assert.False(fill.screenSpace);
         Assert.Equal(1f, fill.center.x, 4);
         Assert.Equal(2f, fill.center.y, 4);

@@ -31,5 +31,5 @@ static class UITestKit
         game.Step();
     }
 
-    public static List<DrawItem> ScreenItems() => DrawList.Gather().items.Where(i => i.screenSpace).ToList();
+    public static List<DrawItem> ScreenItems() => DrawList.Gather().InDrawOrder().Where(i => i.screenSpace).ToList();
 }

@@ -278,7 +278,7 @@ public class HangarTests
 
 public class HangarCarouselArtTests
 {
-    static IEnumerable<DrawItem> Arrows() => DrawList.Gather().items.Where(i => i.screenSpace && i.sprite == MenuSprites.ARROW);
+    static IEnumerable<DrawItem> Arrows() => DrawList.Gather().InDrawOrder().Where(i => i.screenSpace && i.sprite == MenuSprites.ARROW);
 
     [Fact]
     public void The_previous_arrow_is_drawn_mirrored_and_the_next_one_as_it_stands()
@@ -305,7 +305,7 @@ public class HangarCarouselArtTests
             game.Step();
             if (game.SceneName != MenuScene.NAME) continue;
             inHangar++;
-            var texts = DrawList.Gather().items.Where(i => i.kind == DrawKind.Text).Select(i => i.text ?? "").ToList();
+            var texts = DrawList.Gather().InDrawOrder().Where(i => i.kind == DrawKind.Text).Select(i => i.text ?? "").ToList();
             Assert.DoesNotContain(texts, t => t.StartsWith("PLANE Lv.", StringComparison.Ordinal) || t == "0/0");
         }
         Assert.Equal(5, inHangar);

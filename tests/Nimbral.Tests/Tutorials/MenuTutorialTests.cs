@@ -91,14 +91,14 @@ public class MenuTutorialTests
     {
         using var game = OpenHangar(1);
         // Step 1: the hangar's box button, low on the screen: the arrow stands above it, drawn as painted (down).
-        var arrows = DrawList.Gather().items.Where(i => i.sprite == TutorialScreens.ARROW_SPRITE).ToList();
+        var arrows = DrawList.Gather().InDrawOrder().Where(i => i.sprite == TutorialScreens.ARROW_SPRITE).ToList();
         Assert.Single(arrows);
         Assert.False(arrows[0].flipY);
         Assert.True(arrows[0].center.y > ((RectTransform)Hangar.btnBox!.transform).WorldRect().yMax);
         // Step 2: the common box's button, high on the screen: the arrow stands below it, mirrored to point up.
         MenuKit.Tap(game, Hangar.btnBox!.GetComponent<Button>());
         game.Frames(30);
-        arrows = DrawList.Gather().items.Where(i => i.sprite == TutorialScreens.ARROW_SPRITE).ToList();
+        arrows = DrawList.Gather().InDrawOrder().Where(i => i.sprite == TutorialScreens.ARROW_SPRITE).ToList();
         Assert.Single(arrows);
         Assert.True(arrows[0].flipY);
         Assert.True(arrows[0].center.y < ((RectTransform)Hangar.btnOpenBoxFree!.transform).WorldRect().yMin);
