@@ -9,8 +9,10 @@ namespace Nimbral.Bench;
 /// the nearest foe. Per level: how many times faster than real time the level is simulated cold (its first battle in
 /// a fresh process, run as a child process) and warm (the same battle again in this one); the warm frame update's
 /// median and 99th percentile; bytes allocated per frame once the battle runs (from 2 s on), and from 10 s on, when
-/// the pools have grown to what the waves keep in flight; where that is not 0, which callbacks, routines and engine
-/// passes allocate them (from one more play of the same battle, counted per place).
+/// the pools have grown to what the waves keep in flight, in all and apart from pool growth (a pool or buffer
+/// growing to a new high, <see cref="PoolGrowth"/>): that last figure is the one steady play keeps at 0. Where the
+/// bytes from 10 s on are not 0, which callbacks, routines and engine passes allocate them (from one more play of
+/// the same battle, counted per place), the places of pool growth after the others.
 /// </summary>
 sealed class BattleBench : IBenchmark
 {
@@ -19,8 +21,8 @@ sealed class BattleBench : IBenchmark
     const int SETTLE = 120;
     /// <summary>Frames by which the pools have grown to what the level's waves keep in flight (10 s).</summary>
     const int POOLS_GROWN = 600;
-    /// <summary>The places shown for a level that allocates.</summary>
-    const int PLACES = 10;
+    /// <summary>The places shown for a level that allocates, of other allocation and of pool growth.</summary>
+    const int PLACES = 10, GROWTH_PLACES = 4;
     static readonly int[] busiestLevels = [2, 30, 45, 60];
     /// <summary>The argument that makes the program one cold battle, whose figures it prints on one line.</summary>
     public const string COLD_ARGUMENT = "--cold-battle";
@@ -28,30 +30,33 @@ sealed class BattleBench : IBenchmark
     public string Name => "Battle";
 
     readonly record struct Result(double loadMs, double p50, double p99, double worst, double bytesPerFrame, double bytesPerFrameLater,
-        int allocatingFrames, double realTime, List<(string place, long bytes)> places);
+        double notGrowthPerFrameLater, int allocatingFrames, double realTime, List<(string place, long bytes, bool growth)> places);
 
     public void Run()
     {
         NimbralGame.Register();
         var levels = LevelsFromEnvironment() ?? busiestLevels;
-        Print($"{"level",5} {"load ms cold",13} {"warm",5} {"p50 ms",7} {"p99 ms",7} {"worst ms",9} {"bytes/frame from 2 s",21} {"from 10 s",10} {"frames that allocate",21} {"x real time cold",17} {"warm",5}");
+        Print($"{"level",5} {"load ms cold",13} {"warm",5} {"p50 ms",7} {"p99 ms",7} {"worst ms",9} {"bytes/frame from 2 s",21} {"from 10 s",10} {"not pool growth",16} {"frames that allocate",21} {"x real time cold",17} {"warm",5}");
         var where = new List<string>();
         foreach (var level in levels)
         {
             var (coldLoad, coldRealTime) = PlayCold(level);
             Play(level); // warms the code this level reaches
             var warm = Play(level);
-            Print($"{level,5} {coldLoad,13:F0} {warm.loadMs,5:F0} {warm.p50,7:F3} {warm.p99,7:F3} {warm.worst,9:F3} {warm.bytesPerFrame,21:F0} {warm.bytesPerFrameLater,10:F0} {warm.allocatingFrames,21} {coldRealTime,17:F0} {warm.realTime,5:F0}");
+            Print($"{level,5} {coldLoad,13:F0} {warm.loadMs,5:F0} {warm.p50,7:F3} {warm.p99,7:F3} {warm.worst,9:F3} {warm.bytesPerFrame,21:F0} {warm.bytesPerFrameLater,10:F0} {warm.notGrowthPerFrameLater,16:F1} {warm.allocatingFrames,21} {coldRealTime,17:F0} {warm.realTime,5:F0}");
             if (warm.bytesPerFrameLater == 0) continue;
             var counted = Play(level, countPlaces: true);
-            where.Add(string.Create(CultureInfo.InvariantCulture, $"level {level}, {counted.bytesPerFrameLater:F0} bytes/frame from 10 s in a counted play:"));
-            foreach (var (place, bytes) in counted.places.Take(PLACES))
-                where.Add(string.Create(CultureInfo.InvariantCulture, $"  {bytes / (double)(FRAMES - POOLS_GROWN),8:F1} B/frame  {bytes,9} B  {place}"));
+            where.Add(string.Create(CultureInfo.InvariantCulture, $"level {level}, {counted.bytesPerFrameLater:F0} bytes/frame from 10 s in a counted play, {counted.notGrowthPerFrameLater:F1} not pool growth:"));
+            foreach (var (place, bytes, _) in counted.places.Where(static p => !p.growth).Take(PLACES)) where.Add(PlaceLine(place, bytes, ""));
+            foreach (var (place, bytes, _) in counted.places.Where(static p => p.growth).Take(GROWTH_PLACES)) where.Add(PlaceLine(place, bytes, " (pool growth)"));
         }
         if (where.Count == 0) return;
         Console.WriteLine("Where the bytes of the frames from 10 s on go (the innermost callback, routine step or engine pass):");
         foreach (var line in where) Console.WriteLine(line);
     }
+
+    static string PlaceLine(string place, long bytes, string kind) =>
+        string.Create(CultureInfo.InvariantCulture, $"  {bytes / (double)(FRAMES - POOLS_GROWN),8:F1} B/frame  {bytes,9} B  {place}{kind}");
 
     /// <summary>The child process's side: one battle in a fresh process, its load and real-time factor on one line.</summary>
     public static int RunCold(int level)
@@ -92,7 +97,7 @@ sealed class BattleBench : IBenchmark
     {
         var folder = Path.Combine(Path.GetTempPath(), "nimbral-bench-" + Guid.NewGuid().ToString("N"));
         var ms = new double[FRAMES];
-        long bytes = 0, bytesLater = 0, ticks = 0, load = 0;
+        long bytes = 0, bytesLater = 0, grownLater = 0, ticks = 0, load = 0;
         int allocating = 0;
         AllocationProbe? probe = null;
         using (var host = new GameHost(new GameHostOptions { dataFolder = folder, headless = true }))
@@ -109,16 +114,18 @@ sealed class BattleBench : IBenchmark
             {
                 Pilot.Fly();
                 if (countPlaces && f == POOLS_GROWN) probe = AllocationProbe.Open();
+                long g0 = AllocationProbe.GrownBytes;
                 long a0 = GC.GetAllocatedBytesForCurrentThread();
                 long t0 = Stopwatch.GetTimestamp();
                 host.Step();
                 long t1 = Stopwatch.GetTimestamp();
                 long a1 = GC.GetAllocatedBytesForCurrentThread();
+                long g1 = AllocationProbe.GrownBytes;
                 ticks += t1 - t0;
                 ms[f] = Stopwatch.GetElapsedTime(t0, t1).TotalMilliseconds;
                 if (f < SETTLE) continue;
                 bytes += a1 - a0;
-                if (f >= POOLS_GROWN) bytesLater += a1 - a0;
+                if (f >= POOLS_GROWN) { bytesLater += a1 - a0; grownLater += g1 - g0; }
                 if (a1 > a0) allocating++;
             }
             probe?.Close();
@@ -128,7 +135,8 @@ sealed class BattleBench : IBenchmark
         Array.Sort(played);
         double wall = ticks / (double)Stopwatch.Frequency;
         return new Result(load * 1000.0 / Stopwatch.Frequency, played[played.Length / 2], played[(int)(played.Length * 0.99)], played[^1],
-            bytes / (double)(FRAMES - SETTLE), bytesLater / (double)(FRAMES - POOLS_GROWN), allocating, FRAMES * GameHost.HEADLESS_FRAME / wall,
+            bytes / (double)(FRAMES - SETTLE), bytesLater / (double)(FRAMES - POOLS_GROWN), (bytesLater - grownLater) / (double)(FRAMES - POOLS_GROWN),
+            allocating, FRAMES * GameHost.HEADLESS_FRAME / wall,
             probe?.Places.ToList() ?? []);
     }
 

@@ -78,8 +78,11 @@ public static class AudioLog
 
     internal static void Record(AudioEvent e)
     {
-        S.pending.Add(e);
-        S.history.Add(e);
+        var s = S;
+        // Both lists grow to their caps below and then keep their room.
+        using var grows = PoolGrowth.When(s.pending.Count == s.pending.Capacity || s.history.Count == s.history.Capacity, typeof(AudioLog), "Record");
+        s.pending.Add(e);
+        s.history.Add(e);
         if (S.history.Count > 4096) S.history.RemoveRange(0, 2048);
         // Without a window nothing drains: keep the newest, as the history does, rather than grow for good.
         if (S.pending.Count > 4096) S.pending.RemoveRange(0, 2048);

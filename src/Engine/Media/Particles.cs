@@ -84,7 +84,8 @@ public sealed class ParticleEffect : Renderer, IDrawSource
 
     protected override void OnEnable()
     {
-        LiveDrawList<ParticleEffect>.Current.items.Add(this);
+        var live = LiveDrawList<ParticleEffect>.Current.items;
+        using (PoolGrowth.Adding(live, typeof(ParticleEffect), "buffers")) live.Add(this);
         if (playOnEnable) Play();
     }
 
@@ -119,7 +120,7 @@ public sealed class ParticleEffect : Renderer, IDrawSource
     {
         int limit = Math.Max(0, maxParticles);
         if (count + n > particles.Length && particles.Length < limit)
-            Array.Resize(ref particles, Math.Min(limit, Math.Max(count + n, particles.Length * 2)));
+            using (PoolGrowth.Of(typeof(ParticleEffect), "buffers")) Array.Resize(ref particles, Math.Min(limit, Math.Max(count + n, particles.Length * 2)));
         limit = Math.Min(limit, particles.Length);
         var origin = worldSpace ? (Vector2)transform.position : Vector2.zero;
         for (int i = 0; i < n && count < limit; i++)

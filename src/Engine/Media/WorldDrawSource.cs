@@ -22,7 +22,8 @@ internal sealed class WorldDrawSource : IDrawSource
     internal void Enlist(Renderer r)
     {
         var i = live.BinarySearch(r, listOrder);
-        if (i < 0) live.Insert(~i, r);
+        if (i < 0)
+            using (PoolGrowth.Adding(live, typeof(WorldDrawSource), "live renderers")) live.Insert(~i, r);
     }
 
     internal void Delist(Renderer r)

@@ -121,12 +121,17 @@ public abstract class Behaviour : Component
     {
         var m = FindMethod(methodName);
         if (m is null) { Debug.LogError($"Trying to Invoke method: {GetType().Name}.{methodName} couldn't be called."); return; }
-        Runtime.Current.timedCalls.Schedule(this, () => m.Invoke(this, null), delay, rate, repeat, methodName);
+        Runtime.Current.timedCalls.Schedule(this, m, delay, rate, repeat);
     }
 
-    internal MethodInfo? FindMethod(string methodName)
+    // Looked up once per type and name: a rock that hides itself by name each time it shows asks often.
+    static readonly ConcurrentDictionary<(Type type, string name), MethodInfo?> methods = new();
+
+    internal MethodInfo? FindMethod(string methodName) => methods.GetOrAdd((GetType(), methodName), static k => Search(k.type, k.name));
+
+    static MethodInfo? Search(Type type, string methodName)
     {
-        for (var t = GetType(); t is not null && t != typeof(Behaviour); t = t.BaseType)
+        for (var t = type; t is not null && t != typeof(Behaviour); t = t.BaseType)
         {
             var m = t.GetMethod(methodName, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly, null, Type.EmptyTypes, null);
             if (m is not null) return m;

@@ -184,7 +184,11 @@ internal sealed partial class Runtime
             if (cb.update) updates.Add(b);
             if (cb.fixedUpdate) fixedUpdates.Add(b);
             if (cb.lateUpdate) lateUpdates.Add(b);
-            if (!b.started && !b.startQueued) { b.startQueued = true; pendingStart.Add(b); }
+            if (!b.started && !b.startQueued)
+            {
+                b.startQueued = true;
+                using (PoolGrowth.Adding(pendingStart, typeof(Runtime), "start list")) pendingStart.Add(b);
+            }
         }
         c.EngineEnable();
         if (c is Behaviour bb) bb.CallOnEnable();
@@ -512,6 +516,7 @@ internal sealed partial class Runtime
         public void Add(Behaviour b)
         {
             if (index.ContainsKey(b)) return;
+            using var grows = PoolGrowth.When(items.Count == items.Capacity || index.Count == index.Capacity, typeof(Runtime), "callback lists");
             index[b] = items.Count;
             items.Add(b);
         }

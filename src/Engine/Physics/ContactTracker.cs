@@ -146,6 +146,9 @@ internal sealed class ContactTracker
 
     Contact Begin(long key, Collider2D a, Collider2D b, bool trigger)
     {
+        // A contact is made only when every one made so far is in use; the lists grow with them.
+        using var grows = PoolGrowth.When(spare.Count == 0 || active.Count == active.Capacity || byKey.Count == byKey.Capacity,
+            typeof(ContactTracker), "contacts");
         var c = spare.Count > 0 ? spare.Pop() : new Contact();
         c.key = key;
         c.a = a;
@@ -176,7 +179,7 @@ internal sealed class ContactTracker
         moved.slot = c.slot;
         active.RemoveAt(last);
         c.slot = -1;
-        ended.Add(c);
+        using (PoolGrowth.Adding(ended, typeof(ContactTracker), "contacts")) ended.Add(c);
     }
 
     void Recycle(Contact c)
@@ -184,12 +187,13 @@ internal sealed class ContactTracker
         c.a = null!;
         c.b = null!;
         c.forA = c.forB = null;
-        spare.Push(c);
+        using (PoolGrowth.When(spare.Count == spare.Capacity, typeof(ContactTracker), "contacts")) spare.Push(c);
     }
 
     void Push(Contact c, Kind kind)
     {
-        if (eventCount == events.Length) Array.Resize(ref events, eventCount * 2);
+        if (eventCount == events.Length)
+            using (PoolGrowth.Of(typeof(ContactTracker), "contacts")) Array.Resize(ref events, eventCount * 2);
         events[eventCount++] = new Event(c, kind);
     }
 }

@@ -88,7 +88,11 @@ internal sealed class PairFinder
             lastCellY[i] = y1;
             long cells = ((long)x1 - x0 + 1) * ((long)y1 - y0 + 1);
             oversized[i] = cells > MAX_CELLS_PER_SHAPE;
-            if (oversized[i]) { big.Add(i); continue; }
+            if (oversized[i])
+            {
+                using (PoolGrowth.Adding(big, typeof(PairFinder), "Bucket")) big.Add(i);
+                continue;
+            }
             total += cells;
             if (x0 < gx0) gx0 = x0;
             if (y0 < gy0) gy0 = y0;
@@ -121,7 +125,8 @@ internal sealed class PairFinder
                 }
         }
 
-        if (bucketStart.Length < size + 1) bucketStart = new int[Math.Max(size + 1, bucketStart.Length * 2)];
+        if (bucketStart.Length < size + 1)
+            using (PoolGrowth.Of(typeof(PairFinder), "Bucket")) bucketStart = new int[Math.Max(size + 1, bucketStart.Length * 2)];
         var starts = bucketStart;
         Array.Clear(starts, 0, size + 1);
         for (int k = 0; k < n; k++) starts[entCell[k]]++;
@@ -150,6 +155,7 @@ internal sealed class PairFinder
     void EnsureShapes(int count)
     {
         if (firstCellX.Length >= count) return;
+        using var grows = PoolGrowth.Of(typeof(PairFinder), "Bucket");
         int n = count * 2;
         firstCellX = new int[n];
         firstCellY = new int[n];
@@ -163,6 +169,7 @@ internal sealed class PairFinder
     void EnsureEntries(int needed)
     {
         if (entShape.Length >= needed) return;
+        using var grows = PoolGrowth.Of(typeof(PairFinder), "Bucket");
         int n = Math.Max(needed, entShape.Length * 2);
         entShape = new int[n];
         entX = new int[n];

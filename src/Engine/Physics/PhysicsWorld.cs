@@ -93,7 +93,7 @@ internal sealed class PhysicsWorld(Runtime rt)
     {
         if (slot >= 0) return;
         slot = list.Count;
-        list.Add(item);
+        using (PoolGrowth.Adding(list, typeof(PhysicsWorld), "collider lists")) list.Add(item);
     }
 
     // Swap-remove: order in these lists carries no meaning (pairs and queries order by creation id).

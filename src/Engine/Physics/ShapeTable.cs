@@ -20,6 +20,7 @@ internal sealed class ShapeTable
         count = 0;
         if (colliders.Length < live.Count)
         {
+            using var grows = PoolGrowth.Of(typeof(ShapeTable), "Capture");
             int n = Math.Max(live.Count, colliders.Length * 2);
             colliders = new Collider2D[n];
             shapes = new Shape2D[n];
@@ -67,6 +68,7 @@ internal sealed class PairList
         if (idI > idJ) { (i, j) = (j, i); (idI, idJ) = (idJ, idI); }
         if (count == keys.Length)
         {
+            using var grows = PoolGrowth.Of(typeof(PairList), "Add");
             Array.Resize(ref keys, count * 2);
             Array.Resize(ref slots, count * 2);
         }

@@ -7,6 +7,8 @@ internal sealed class BulletPool(string name, string? templatePath, Func<GameObj
     public string? templatePath = templatePath;
     public Func<GameObject>? factory = factory;
     readonly List<Bullet> all = new();
+    /// <summary>The most bullets the pool has held at once: making one past it is the pool growing.</summary>
+    int largest;
 
     public int Count => all.Count;
 
@@ -18,8 +20,11 @@ internal sealed class BulletPool(string name, string? templatePath, Func<GameObj
             if (!b) { all.RemoveAt(i); continue; } // its scene ended
             if (!b.gameObject.activeSelf) return b;
         }
+        // Every bullet is in flight: the pool grows, unless it only replaces bullets whose scene ended.
+        using var grows = PoolGrowth.When(all.Count >= largest, typeof(BulletPool), "Make");
         var made = Make(sprite);
         if (made != null) all.Add(made);
+        largest = Math.Max(largest, all.Count);
         return made;
     }
 

@@ -44,7 +44,7 @@ internal sealed class ShotWorld : IFrameSystem
     internal void Enlist(Bullet b)
     {
         b.liveIndex = live.Count;
-        live.Add(b);
+        using (PoolGrowth.Adding(live, typeof(ShotWorld), "live bullets")) live.Add(b);
     }
 
     internal void Delist(Bullet b)
@@ -68,7 +68,8 @@ internal sealed class ShotWorld : IFrameSystem
         for (int i = live.Count - 1; i >= 0; i--)
         {
             var b = live[i];
-            if (!b.Move(dt, view)) leaving.Add(b);
+            if (b.Move(dt, view)) continue;
+            using (PoolGrowth.Adding(leaving, typeof(ShotWorld), "live bullets")) leaving.Add(b);
         }
         if (leaving.Count == 0) return;
         foreach (var b in leaving) b.gameObject.SetActive(false);

@@ -1,12 +1,16 @@
+using System.Reflection;
+
 namespace Nimbral.Engine;
 
 /// <summary>Calls after a delay of scaled time, once or repeating; cancelled by owner or by name.</summary>
 internal sealed class TimedCalls(Runtime rt)
 {
-    sealed class Entry
+    // A struct each, and a call by name keeps its method rather than a closure: scheduling makes no object.
+    struct Entry
     {
         public Behaviour? owner;
-        public Action action = null!;
+        public Action? action;
+        public MethodInfo? method;
         public float due;
         public float rate;
         public bool repeat;
@@ -16,23 +20,43 @@ internal sealed class TimedCalls(Runtime rt)
 
     readonly List<Entry> entries = new();
 
-    public void Schedule(Behaviour? owner, Action action, float delay, float rate, bool repeat, string? name = null)
+    public void Schedule(Behaviour? owner, Action action, float delay, float rate, bool repeat, string? name = null) =>
+        Add(new Entry { owner = owner, action = action, due = Due(delay), rate = rate, repeat = repeat, name = name });
+
+    /// <summary>Calls <paramref name="method"/> (no parameters) on <paramref name="owner"/>, under the method's name.</summary>
+    public void Schedule(Behaviour owner, MethodInfo method, float delay, float rate, bool repeat) =>
+        Add(new Entry { owner = owner, method = method, due = Due(delay), rate = rate, repeat = repeat, name = method.Name });
+
+    float Due(float delay) => rt.time.time + MathF.Max(0f, delay);
+
+    void Add(in Entry e)
     {
-        entries.Add(new Entry { owner = owner, action = action, due = rt.time.time + MathF.Max(0f, delay), rate = rate, repeat = repeat, name = name });
+        using (PoolGrowth.Adding(entries, typeof(TimedCalls), "entries")) entries.Add(e);
     }
 
     public void CancelAll(Behaviour owner)
     {
-        foreach (var e in entries) if (ReferenceEquals(e.owner, owner)) e.cancelled = true;
+        for (int i = 0; i < entries.Count; i++) if (ReferenceEquals(entries[i].owner, owner)) Cancel(i);
     }
 
     public void Cancel(Behaviour owner, string name)
     {
-        foreach (var e in entries) if (ReferenceEquals(e.owner, owner) && e.name == name) e.cancelled = true;
+        for (int i = 0; i < entries.Count; i++) if (ReferenceEquals(entries[i].owner, owner) && entries[i].name == name) Cancel(i);
     }
 
-    public bool IsPending(Behaviour owner, string? name) =>
-        entries.Any(e => !e.cancelled && ReferenceEquals(e.owner, owner) && (name is null || e.name == name));
+    void Cancel(int i)
+    {
+        var e = entries[i];
+        e.cancelled = true;
+        entries[i] = e;
+    }
+
+    public bool IsPending(Behaviour owner, string? name)
+    {
+        foreach (var e in entries)
+            if (!e.cancelled && ReferenceEquals(e.owner, owner) && (name is null || e.name == name)) return true;
+        return false;
+    }
 
     public void Run()
     {
@@ -43,13 +67,18 @@ internal sealed class TimedCalls(Runtime rt)
             var e = entries[i];
             if (e.cancelled) continue;
             // A call bound to an object ends with it; a call with no owner runs on.
-            if (!ReferenceEquals(e.owner, null) && e.owner.destroyed) { e.cancelled = true; continue; }
+            if (!ReferenceEquals(e.owner, null) && e.owner.destroyed) { Cancel(i); continue; }
             if (now < e.due) continue;
             if (e.repeat && e.rate > 0f) e.due += e.rate;
             else e.cancelled = true;
-            try { e.action(); }
+            entries[i] = e; // before the call, which may cancel it
+            try
+            {
+                if (e.method is not null) e.method.Invoke(e.owner, null);
+                else e.action!();
+            }
             catch (Exception ex) { Debug.LogError($"Timed call '{e.name}' on '{e.owner.Live()?.name}' failed: {(ex.InnerException ?? ex)}"); }
         }
-        entries.RemoveAll(e => e.cancelled);
+        entries.RemoveAll(static e => e.cancelled);
     }
 }

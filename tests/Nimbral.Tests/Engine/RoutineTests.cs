@@ -202,6 +202,21 @@ public class RoutineTests
         public int once, repeated;
         void Once() => once++;
         void Again() => repeated++;
+        void Enough() { repeated++; CancelInvoke(nameof(Enough)); }
+    }
+
+    [Fact]
+    public void A_repeating_call_that_cancels_itself_runs_no_more_and_a_later_one_of_its_name_runs()
+    {
+        using var game = TestGame.Start();
+        var c = new GameObject("C").AddComponent<Caller>();
+        c.InvokeRepeating("Enough", 0.1f, 0.1f);
+        game.Frames(30);
+        Assert.Equal(1, c.repeated);
+        Assert.False(c.IsInvoking("Enough"));
+        c.InvokeRepeating("Enough", 0f, 0.1f);
+        game.Frames(30);
+        Assert.Equal(2, c.repeated);
     }
 
     [Fact]

@@ -56,16 +56,12 @@ public partial class MyPlaneController
             if (laser9[i] && !laser9[i]!.activeSelf) laser9[i]!.SetActive(true);
     }
 
+    // Item shots come from their own pool, as the pattern shots do; each switches itself off when its trail ends.
     void FireItemShot()
     {
-        var template = Resources.Load<GameObject>(dan);
-        if (!template)
-        {
-            Debug.LogWarning("MyPlaneController: no item shot template '" + dan + "'");
-            return;
-        }
         var at = fireRocketPos ? fireRocketPos!.position : transform.position;
-        Instantiate(template!, at, Quaternion.identity);
+        if (!ShotPools.Fire(PlaneShotTemplates.ITEM_SHOT_POOL, at, Quaternion.identity, null))
+            Debug.LogWarning("MyPlaneController: no item shot pool '" + PlaneShotTemplates.ITEM_SHOT_POOL + "'");
     }
 
     Transform[] MuzzlesOf(string kind) => kind switch

@@ -92,6 +92,7 @@ internal static class BossParts
             Picture(r, BULLET_PINK, 35);
             Circle(r, 0.09f, ListTag.TAG_DANDICH);
             r.AddComponent<Bullet>();
+            r.AddComponent<RearmCollider>();
             r.SetActive(false);
         });
     }

@@ -12,6 +12,7 @@ public sealed class ObjectPooler : Behaviour
     /// <summary>Starts a new list and makes <see cref="PoolLength"/> objects.</summary>
     public void Initialize()
     {
+        using var grows = PoolGrowth.Of(typeof(ObjectPooler), "Initialize");
         PooledObjects = new List<GameObject>();
         for (int i = 0; i < PoolLength; i++) CreateOne();
     }
@@ -25,8 +26,14 @@ public sealed class ObjectPooler : Behaviour
     /// <summary>The first copy not active in the scene; when every copy is in use, one more is made.</summary>
     public GameObject GetPooledObject()
     {
+        bool allThere = true;
         foreach (var go in PooledObjects)
-            if (go && !go.activeInHierarchy) return go;
+        {
+            if (!go) allThere = false;
+            else if (!go.activeInHierarchy) return go;
+        }
+        // Every copy is in use: the pool grows (making up for a destroyed copy is no growth).
+        using var grows = PoolGrowth.When(allThere, typeof(ObjectPooler), "GetPooledObject");
         return CreateOne();
     }
 

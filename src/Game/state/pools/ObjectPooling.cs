@@ -26,6 +26,7 @@ public sealed class ObjectPooling<T> where T : class
     public void InitBuffer(int initialBufferSize)
     {
         if (m_onetimeInitAction is null) return;
+        using var grows = PoolGrowth.Of(typeof(ObjectPooling<T>), "InitBuffer");
         for (int i = 0; i < initialBufferSize; i++) m_onetimeInitAction(null);
     }
 
@@ -35,6 +36,8 @@ public sealed class ObjectPooling<T> where T : class
         if (m_objectStack.Count == 0)
         {
             if (m_onetimeInitAction is null) return null;
+            // Every object made is out (the battle's pooled objects come back, none is destroyed): the pool grows.
+            using var grows = PoolGrowth.Of(typeof(ObjectPooling<T>), "New");
             m_onetimeInitAction(null);
             return m_objectStack.Count > 0 ? m_objectStack.Pop() : null;
         }
@@ -44,5 +47,9 @@ public sealed class ObjectPooling<T> where T : class
     }
 
     /// <summary>Pushes without any check: an object stored twice is handed out twice.</summary>
-    public void Store(T obj) => m_objectStack.Push(obj);
+    public void Store(T obj)
+    {
+        using var grows = PoolGrowth.When(m_objectStack.Count == m_objectStack.Capacity, typeof(ObjectPooling<T>), "Store");
+        m_objectStack.Push(obj);
+    }
 }

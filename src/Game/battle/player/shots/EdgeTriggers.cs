@@ -48,10 +48,13 @@ public sealed class Boundary3Control : Behaviour
     }
 }
 
-/// <summary>Arms the colliders an edge disarmed again when their object is switched off.</summary>
+/// <summary>
+/// Arms the colliders an edge disarmed again when their object is switched off. The enemy bullets carry one from
+/// the start, as they pass that edge all the time; another object gets one when it first does.
+/// </summary>
 public sealed class RearmCollider : Behaviour
 {
-    readonly List<Collider2D> disarmed = new();
+    readonly List<Collider2D> disarmed = new(1);
 
     public void Remember(Collider2D c)
     {

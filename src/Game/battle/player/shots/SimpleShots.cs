@@ -118,10 +118,12 @@ public sealed class Bullet9Laser : Behaviour
     }
 }
 
-/// <summary>The trail of an item shot: it removes the shot 1.8 s after it starts.</summary>
+/// <summary>The trail of an item shot: it switches the shot off, back to its pool, 1.8 s after each launch.</summary>
 public sealed class DuoiDan6Control : Behaviour
 {
-    protected override void Start() => Destroy(gameObject, 1.8f);
+    public const float LIFE = 1.8f;
+
+    protected override void OnEnable() => After(LIFE, static b => b.gameObject.SetActive(false));
 }
 
 /// <summary>Hides its object with a small explosion <c>timeDes</c> seconds after each activation.</summary>

@@ -16,7 +16,8 @@ public abstract partial class Foe : Behaviour
     public Color colorCurrent = new(255f, 255f, 255f, 1f);
 
     static readonly WaitForSeconds waitFieldTick = new(0.5f);
-    WaitForSeconds? waitReturnColor, waitLock;
+    /// <summary>Seconds a hit flash shows the damage colour.</summary>
+    const float FLASH_SECONDS = 0.15f;
 
     protected abstract int Hp { get; set; }
     protected abstract int Defence { get; }
@@ -63,7 +64,7 @@ public abstract partial class Foe : Behaviour
     {
         if (!spriteRenderer) return;
         spriteRenderer!.color = colorTakeDmg;
-        After((waitReturnColor ??= new WaitForSeconds(0.15f)).seconds, static b => ((Foe)b).ReturnColor());
+        After(FLASH_SECONDS, static b => ((Foe)b).ReturnColor());
     }
 
     void ReturnColor()
@@ -125,6 +126,6 @@ public abstract partial class Foe : Behaviour
         RefreshBar();
         if (Rule.tickExplosion) ExplosionControl.Show(ExplosionType.ExplosionE01, transform.position);
         Flash();
-        After((waitLock ??= new WaitForSeconds(Rule.lockSeconds)).seconds, static b => ((Foe)b).onStayDmg = false);
+        After(Rule.lockSeconds, static b => ((Foe)b).onStayDmg = false);
     }
 }

@@ -112,6 +112,7 @@ internal static class StageTemplates
         r.Add<CircleCollider2D>(c => { c.isTrigger = true; c.radius = 0.08f; });
         r.Add<Rigidbody2D>(b => { b.bodyType = RigidbodyType2D.Kinematic; b.gravityScale = 0f; });
         r.AddComponent<EnemyBullet1>();
+        r.AddComponent<RearmCollider>();
         r.SetActive(false);
     }
 
@@ -130,6 +131,7 @@ internal static class StageTemplates
         Picture(go, sprite, 35);
         go.Add<CircleCollider2D>(c => { c.isTrigger = true; c.radius = radius; });
         go.AddComponent<Bullet>();
+        go.AddComponent<RearmCollider>();
         return go;
     }
 }
