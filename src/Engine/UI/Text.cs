@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.RegularExpressions;
 
 namespace Nimbral.Engine;
@@ -9,7 +10,45 @@ public sealed partial class Text : Graphic
 {
     const float GLYPH_WIDTH = 0.55f;
 
-    public string text = "";
+    enum Shows : byte { Text, NumberToWrite, Number }
+
+    string shown = "";
+    Shows shows;
+    int number;
+    Func<int, string>? numberFormat;
+
+    /// <summary>The label's text; a number given by <see cref="SetNumber"/> is written out when the text is read.</summary>
+    public string text
+    {
+        get
+        {
+            if (shows == Shows.NumberToWrite)
+            {
+                shown = numberFormat is null ? number.ToString(CultureInfo.InvariantCulture) : numberFormat(number);
+                shows = Shows.Number;
+            }
+            return shown;
+        }
+        set
+        {
+            shown = value;
+            shows = Shows.Text;
+        }
+    }
+
+    /// <summary>
+    /// Shows a whole number, in decimal or as <paramref name="format"/> writes it (keep that delegate in a static
+    /// field: a lambda or method group made at each call is an object each time). The string is made when the text
+    /// is read, as the window does once a drawn frame: a count that changes in frames no one draws (a headless
+    /// battle), or several times between two drawn frames, makes no string for them.
+    /// </summary>
+    public void SetNumber(int value, Func<int, string>? format = null)
+    {
+        if (shows != Shows.Text && number == value && numberFormat == format) return;
+        number = value;
+        numberFormat = format;
+        shows = Shows.NumberToWrite;
+    }
     public int fontSize = 28;
     public FontStyle fontStyle = FontStyle.Bold;
     public TextAnchor alignment = TextAnchor.MiddleCenter;
@@ -35,6 +74,13 @@ public sealed partial class Text : Graphic
 
     /// <summary>An estimate of the height the text needs, in canvas units.</summary>
     public float preferredHeight => plainText.Split('\n').Length * fontSize * 1.2f * lineSpacing;
+
+    internal override void CopyStateFrom(Component source, ObjectCopy copy)
+    {
+        base.CopyStateFrom(source, copy);
+        var t = (Text)source;
+        (shown, shows, number, numberFormat) = (t.shown, t.shows, t.number, t.numberFormat);
+    }
 
     internal override void Emit(DrawList list, in UIDrawContext ctx)
     {

@@ -31,7 +31,7 @@ public static partial class Constants
     public static void AddScore(int score)
     {
         lastscore.Value += score;
-        HudText.Live?.ShowScoreText(ScoreText(lastscore.Value));
+        HudText.Live?.ShowScoreText(lastscore.Value);
     }
 
     internal static string ScoreText(int s)
@@ -44,7 +44,7 @@ public static partial class Constants
     {
         hit += 1;
         totalHit.Value += 1;
-        HudText.Live?.ShowHitText(hit.ToString(CultureInfo.InvariantCulture));
+        HudText.Live?.ShowHitText(hit);
     }
 
     /// <summary>Records a won level: raises the highest completed level and keeps the level's best star count.</summary>

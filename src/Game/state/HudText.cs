@@ -5,10 +5,10 @@ public interface IHudTextControl
 {
     /// <summary>Runs after every gold credit; may pay the kill-streak bonus.</summary>
     void CheckHitReward();
-    /// <summary>Shows the battle score text (when the controller has a score label).</summary>
-    void ShowScoreText(string text);
-    /// <summary>Shows the kill-streak count text.</summary>
-    void ShowHitText(string text);
+    /// <summary>Shows the battle score as three zero-padded groups (when the controller has a score label).</summary>
+    void ShowScoreText(int score);
+    /// <summary>Shows the kill-streak count in decimal.</summary>
+    void ShowHitText(int hit);
 }
 
 /// <summary>The battle's text controller; it registers itself when created. None outside a battle.</summary>

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Nimbral;
 
 namespace Nimbral.Tests.Hud;
@@ -60,5 +61,36 @@ public class HudTextTests
         Constants.useRocket.Value = missiles;
         Constants.currentTotalEnemy.Value = 0;
         Assert.Equal(met, QuestController.IsMet(new Quest { require = 2, index = 0.5f }, detail));
+    }
+
+    [Fact]
+    public void In_a_real_battle_the_score_kill_and_HP_labels_follow_the_kills_the_hits_and_a_refill()
+    {
+        using var game = HudKit.Battle(level: 5);
+        var texts = UITextControl.instance!;
+        var plane = MyPlaneController.instance!;
+        Assert.True(game.RunUntil(() => plane.isFirstMove, 400));
+        // Foes on screen go down through their own death, which pays their score and counts a kill.
+        for (int f = 0; f < 1200 && Constants.totalHit.Value < 6; f++)
+        {
+            foreach (var e in Nimbral.Tests.Stage.StageKit.LiveEnemies()) if (e.transform.position.y < 3.5f) e.currentHP = 0;
+            game.Step();
+            Assert.Equal(Constants.ScoreText(Constants.lastscore.Value), texts.scoreTxt!.text);
+            Assert.Equal(Constants.hit.ToString(CultureInfo.InvariantCulture), texts.hitTxt!.text);
+        }
+        Assert.True(Constants.totalHit.Value >= 6 && Constants.lastscore.Value > 0, "no foe went down");
+
+        var full = plane.totalEnergy.ToString(CultureInfo.InvariantCulture);
+        var bullet = Nimbral.Tests.Plane.Battle.Touching(ListTag.TAG_DANDICH);
+        Assert.True(game.RunUntil(() => plane.energy < plane.totalEnergy, 10), "the bullet did not hurt the plane");
+        bullet.SetActive(false);
+        Assert.Equal(((int)plane.energy).ToString(CultureInfo.InvariantCulture), plane.textHealth!.text);
+        Assert.NotEqual(full, plane.textHealth.text);
+        for (int i = 0; i < 4 && plane.energy < plane.totalEnergy; i++)
+        {
+            Nimbral.Tests.Plane.Battle.Touching(ListTag.TAG_ITEMENERGY);
+            game.Frames(2);
+        }
+        Assert.Equal(full, plane.textHealth.text);
     }
 }

@@ -7,8 +7,8 @@ public class AccessorTests
         public readonly List<string> shown = new();
         public int rewardChecks;
         public void CheckHitReward() => rewardChecks++;
-        public void ShowScoreText(string text) => shown.Add("score " + text);
-        public void ShowHitText(string text) => shown.Add("hit " + text);
+        public void ShowScoreText(int score) => shown.Add("score " + Constants.ScoreText(score));
+        public void ShowHitText(int hit) => shown.Add("hit " + hit.ToString(System.Globalization.CultureInfo.InvariantCulture));
     }
 
     static readonly Dictionary<string, Action> cases = new()

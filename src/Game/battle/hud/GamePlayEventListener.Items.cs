@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Globalization;
 
 namespace Nimbral;
 
@@ -45,7 +44,7 @@ public partial class GamePlayEventListener
 
     static void ShowStock(Text? label, int stock)
     {
-        if (label) label!.text = stock.ToString(CultureInfo.InvariantCulture);
+        if (label) label!.SetNumber(stock);
     }
 
     void OpenNotEnoughItem(int kind)

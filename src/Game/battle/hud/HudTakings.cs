@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Nimbral;
 
 /// <summary>Shows this battle's coins and crystals as they are picked up.</summary>
@@ -18,6 +16,6 @@ public sealed class HudTakings : Behaviour
     {
         if (value == shown || !label) return;
         shown = value;
-        label!.text = value.ToString(CultureInfo.InvariantCulture);
+        label!.SetNumber(value);
     }
 }

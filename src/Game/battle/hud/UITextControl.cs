@@ -92,18 +92,18 @@ public partial class UITextControl : Behaviour, IHudTextControl
 
     static void Show(Text? label, int value)
     {
-        if (label) label!.text = value.ToString(CultureInfo.InvariantCulture);
+        if (label) label!.SetNumber(value);
     }
 
-    public void ShowScoreText(string text)
+    // The labels take the numbers and write them out when they are drawn: a kill makes no string in a frame.
+    static readonly Func<int, string> scoreText = Constants.ScoreText;
+
+    public void ShowScoreText(int score)
     {
-        if (scoreTxt) scoreTxt!.text = text;
+        if (scoreTxt) scoreTxt!.SetNumber(score, scoreText);
     }
 
-    public void ShowHitText(string text)
-    {
-        if (hitTxt) hitTxt!.text = text;
-    }
+    public void ShowHitText(int hit) => Show(hitTxt, hit);
 
     /// <summary>The kill-streak bonus; one 25-point and one 50-point bonus per cycle of the kill count.</summary>
     public void CheckHitReward()

@@ -160,6 +160,9 @@ public partial class MyPlaneController
         if (PlayerPrefs.GetInt("Vibration", 0) == 1) Vibration.Vibrate(80);
     }
 
+    /// <summary>A whole number written as the float it came from.</summary>
+    static readonly Func<int, string> wholeFloat = static n => ((float)n).ToString(CultureInfo.InvariantCulture);
+
     /// <summary>Refreshes the HP text and bar after <c>energy</c> changed by −amount (negative: a refill).</summary>
     public void UpdateEnergy(float amount)
     {
@@ -170,13 +173,19 @@ public partial class MyPlaneController
             StartCoroutine(ShowCrack());
             isShowCrack = false;
         }
-        if (textHealth)
-        {
-            textHealth!.text = ((int)energy).ToString(CultureInfo.InvariantCulture);
-            if (energy <= 0f) textHealth.text = "0";
-            if (energy >= totalEnergy) textHealth.text = totalEnergy.ToString(CultureInfo.InvariantCulture);
-        }
+        if (textHealth) ShowHealth(textHealth!);
         if (healthBarImage && totalEnergy != 0f) healthBarImage!.fillAmount -= amount / totalEnergy;
+    }
+
+    // The points left as a whole number, never below 0, and the total once full; a hit makes no string.
+    void ShowHealth(Text label)
+    {
+        if (energy >= totalEnergy)
+        {
+            if (totalEnergy == (int)totalEnergy) label.SetNumber((int)totalEnergy, wholeFloat);
+            else label.text = totalEnergy.ToString(CultureInfo.InvariantCulture);
+        }
+        else label.SetNumber(energy <= 0f ? 0 : (int)energy);
     }
 
     public IEnumerator ShowCrack()
