@@ -46,8 +46,8 @@ public struct LayerMask : IEquatable<LayerMask>
         lock (names) return Array.IndexOf(names, layerName);
     }
 
-    /// <summary>The mask of the named layers; unknown names add nothing.</summary>
-    public static int GetMask(params string[] layerNames)
+    /// <summary>The mask of the named layers; unknown names add nothing. The names are a span, so a call makes nothing.</summary>
+    public static int GetMask(params ReadOnlySpan<string> layerNames)
     {
         int mask = 0;
         foreach (var n in layerNames)

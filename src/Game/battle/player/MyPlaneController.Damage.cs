@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Globalization;
 
 namespace Nimbral;
@@ -98,15 +97,15 @@ public partial class MyPlaneController
                 // The shield takes this contact instead of the plane; the lock lifts after one tick's time
                 // rather than blocking every later contact until the plane is next enabled.
                 shield!.SetActive(false);
-                StartCoroutine(ReleaseStayLock());
+                ReleaseStayLock();
             }
-            else StartCoroutine(StayDamage(30));
+            else StayDamage(30);
             return;
         }
         int dmg = StayDamageOf(tag, totalEnergy);
         if (dmg <= 0) return;
         onStayDmg = true;
-        StartCoroutine(StayDamage(dmg));
+        StayDamage(dmg);
     }
 
     /// <summary>The tick damage of a lasting contact by tag (0: the tag does not tick).</summary>
@@ -121,26 +120,25 @@ public partial class MyPlaneController
         return 0;
     }
 
-    public IEnumerator StayDamage(int dmg)
+    // The timed ends below are kept by the engine without routine objects: lasting contacts and pick-ups come
+    // many times a battle, and each end is one wait and one step.
+
+    /// <summary>One tick of a lasting contact: the damage now, and the lock on further ticks lifted after the tick's time.</summary>
+    public void StayDamage(int dmg)
     {
         if (NoDamageSkillOn)
         {
             onStayDmg = false;
-            yield break;
+            return;
         }
         energy -= dmg;
         UpdateEnergy(dmg);
         Buzz();
         ShowHitFlash();
-        yield return waitStayDmg;
-        onStayDmg = false;
+        ReleaseStayLock();
     }
 
-    IEnumerator ReleaseStayLock()
-    {
-        yield return waitStayDmg;
-        onStayDmg = false;
-    }
+    void ReleaseStayLock() => After(waitStayDmg.seconds, static b => ((MyPlaneController)b).onStayDmg = false);
 
     /// <summary>Hit feedback: a small explosion, the hit flash and a short buzz.</summary>
     public void OnReduceHP()
@@ -170,7 +168,7 @@ public partial class MyPlaneController
         if (energy > 0f && energy <= hp1_2 && isShowCrack)
         {
             crackView.Live()?.SetActive(true);
-            StartCoroutine(ShowCrack());
+            ShowCrack();
             isShowCrack = false;
         }
         if (textHealth) ShowHealth(textHealth!);
@@ -188,11 +186,8 @@ public partial class MyPlaneController
         else label.SetNumber(energy <= 0f ? 0 : (int)energy);
     }
 
-    public IEnumerator ShowCrack()
-    {
-        yield return waitReturnLaser;
-        isShowCrack = true;
-    }
+    /// <summary>The crack may show again once the laser pick-up's time has gone by.</summary>
+    public void ShowCrack() => After(waitReturnLaser.seconds, static b => ((MyPlaneController)b).isShowCrack = true);
 
     /// <summary>Drains the shield bar by <paramref name="amount"/> shield points (empties it when the shield is down).</summary>
     public void UpdateShield(float amount)

@@ -28,7 +28,7 @@ public partial class MyPlaneController
         if (tag == ListTag.TAG_ITEM3)
         {
             dan = "Dan3";
-            StartCoroutine(ReturnBullet2());
+            ReturnBullet2();
         }
         else if (tag == ListTag.TAG_ITEM5)
         {
@@ -36,7 +36,7 @@ public partial class MyPlaneController
             if (!fireRocket)
             {
                 fireRocket = true;
-                StartCoroutine(ReturnBullet3());
+                ReturnBullet3();
             }
             AdjustFireRate();
         }
@@ -45,7 +45,7 @@ public partial class MyPlaneController
             dan = "Dan6";
             laser.Live()?.SetActive(false);
             AdjustFireRate();
-            StartCoroutine(ReturnBulletLaser());
+            ReturnBulletLaser();
         }
         else if (tag == ListTag.TAG_ITEMCRYSTAL)
         {
@@ -62,7 +62,7 @@ public partial class MyPlaneController
             GamePlayEventListener.instance.Live()?.SetValueShield();
             totalShield = Constants.shield.Value;
             shield.Live()?.SetActive(true);
-            StartCoroutine(HideShield());
+            HideShield();
         }
         else if (tag == ListTag.TAG_ITEMSPEED) SpeedUp(gm);
         else if (tag == ListTag.TAG_ITEMDESTROY)
@@ -72,7 +72,7 @@ public partial class MyPlaneController
             gm.Live()?.explosion_AllPool?.New().Live()?.SetInfo(transform.position);
             GameManager.isDestroyAll = true;
             destroyAllPending = true;
-            StartCoroutine(WaitDestroyAll());
+            WaitDestroyAll();
             if (WaveManager.instance) WaveManager.instance!.timeNextWave = 0f;
         }
         else if (tag == ListTag.TAG_ITEMENERGY)
@@ -118,31 +118,28 @@ public partial class MyPlaneController
             if (i < laser9.Length && laser9[i]) laser9[i]!.SetActive(on);
     }
 
-    public IEnumerator ReturnBullet2()
-    {
-        yield return new WaitForSeconds(5f);
-        CheckBullet();
-        laser.Live()?.SetActive(false);
-    }
+    // Each pick-up's end is one wait and one step, kept by the engine without a routine object.
 
-    public IEnumerator ReturnBullet3()
-    {
-        yield return waitReturnRocket;
-        fireRocket = false;
-    }
+    const float RETURN_BULLET2_SECONDS = 5f;
 
-    public IEnumerator ReturnBulletLaser()
+    /// <summary>A while after the item-3 pick-up: the plane's own bullets again, the laser off.</summary>
+    public void ReturnBullet2() => After(RETURN_BULLET2_SECONDS, static b =>
     {
-        yield return waitReturnLaser;
-        CheckBullet();
-    }
+        var plane = (MyPlaneController)b;
+        plane.CheckBullet();
+        plane.laser.Live()?.SetActive(false);
+    });
 
-    public IEnumerator HideShield()
+    public void ReturnBullet3() => After(waitReturnRocket.seconds, static b => ((MyPlaneController)b).fireRocket = false);
+
+    public void ReturnBulletLaser() => After(waitReturnLaser.seconds, static b => ((MyPlaneController)b).CheckBullet());
+
+    public void HideShield() => After(waitReturnShield.seconds, static b =>
     {
-        yield return waitReturnShield;
-        shield.Live()?.SetActive(false);
-        if (shieldBarImage) shieldBarImage!.fillAmount = 0f;
-    }
+        var plane = (MyPlaneController)b;
+        plane.shield.Live()?.SetActive(false);
+        if (plane.shieldBarImage) plane.shieldBarImage!.fillAmount = 0f;
+    });
 
     /// <summary>
     /// The end of one speed pick-up: it takes back its own step (the level it raised, or its hold on the beams), and
@@ -160,12 +157,11 @@ public partial class MyPlaneController
         subFireRate = Constants.currentSubFireRate.Value / faster;
     }
 
-    public IEnumerator WaitDestroyAll()
+    public void WaitDestroyAll() => After(waitDestroyAll.seconds, static b =>
     {
-        yield return waitDestroyAll;
         GameManager.isDestroyAll = false;
-        destroyAllPending = false;
-    }
+        ((MyPlaneController)b).destroyAllPending = false;
+    });
 
     // A switched-off plane's routines die with it: a destroy-all must not outlive its second, and the speed
     // pick-ups whose ends will never run no longer count.

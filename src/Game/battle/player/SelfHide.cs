@@ -1,5 +1,3 @@
-using System.Collections;
-
 namespace Nimbral;
 
 /// <summary>Switches its object off a fixed time after each activation (hit flash, crack view).</summary>
@@ -7,11 +5,8 @@ public sealed class SelfHide : Behaviour
 {
     public float seconds = 0.2f;
 
-    protected override void OnEnable() => StartCoroutine(Hide());
+    protected override void OnEnable() => Hide();
 
-    IEnumerator Hide()
-    {
-        yield return new WaitForSeconds(seconds);
-        gameObject.SetActive(false);
-    }
+    // A wait and one step, kept by the engine without a routine object: the hit flash shows many times a battle.
+    void Hide() => After(seconds, static b => b.gameObject.SetActive(false));
 }

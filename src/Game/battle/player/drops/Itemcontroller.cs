@@ -1,5 +1,3 @@
-using System.Collections;
-
 namespace Nimbral;
 
 /// <summary>
@@ -27,7 +25,7 @@ public sealed class Itemcontroller : Behaviour
             if (gm != null && gm.listItemType.Length > 0) gameObject.tag = gm.listItemType[0].tag;
             return;
         }
-        StartCoroutine(AutoDestroy());
+        AutoDestroy();
         Drops.Push(body);
     }
 
@@ -37,11 +35,8 @@ public sealed class Itemcontroller : Behaviour
         if (gm != null) gm.itemPool?.Store(this);
     }
 
-    IEnumerator AutoDestroy()
-    {
-        yield return waitToSelfDestroy;
-        gameObject.SetActive(false);
-    }
+    // A wait and one step, kept by the engine without a routine object.
+    void AutoDestroy() => After(waitToSelfDestroy.seconds, static b => b.gameObject.SetActive(false));
 
     /// <summary>Places an item the pool already switched on and gives it the tag and picture of kind <paramref name="index"/>.</summary>
     public void SetInfo(int index, Vector3 newPosition)

@@ -1,5 +1,3 @@
-using System.Collections;
-
 namespace Nimbral;
 
 /// <summary>Moves its object over 2 s to the "Player" object on the first physics step in which it is told to.</summary>
@@ -57,11 +55,8 @@ public sealed class ItemCollisEffect : Behaviour
         gameObject.SetActive(true);
     }
 
-    protected override void OnEnable() => StartCoroutine(Hide());
+    protected override void OnEnable() => Hide();
 
-    IEnumerator Hide()
-    {
-        yield return waitToDie;
-        gameObject.SetActive(false);
-    }
+    // A wait and one step, kept by the engine without a routine object.
+    void Hide() => After(waitToDie.seconds, static b => b.gameObject.SetActive(false));
 }

@@ -1,5 +1,3 @@
-using System.Collections;
-
 namespace Nimbral;
 
 /// <summary>
@@ -24,7 +22,7 @@ public abstract class HomingRocket : Behaviour
     {
         FindTarget();
         transform.rotation = Quaternion.Euler(0, 0, StartHeading());
-        StartCoroutine(WaitDestroy());
+        WaitDestroy();
     }
 
     public void FindTarget()
@@ -33,12 +31,14 @@ public abstract class HomingRocket : Behaviour
         target = Physics2D.OverlapCircle(new Vector2(p.x + 0.5f, p.y + 1.5f), SEARCH_RADIUS, LayerMask.GetMask(TARGET_LAYER));
     }
 
-    public IEnumerator WaitDestroy()
+    const float LIFE_SECONDS = 1.5f;
+
+    /// <summary>The explosion at the end of the flight: a wait and one step, kept by the engine without a routine object.</summary>
+    public void WaitDestroy() => After(LIFE_SECONDS, static b =>
     {
-        yield return new WaitForSeconds(1.5f);
-        GameManager.Instance.Live()?.explosionFix1Pool?.New().Live()?.SetInfo(transform.position);
-        gameObject.SetActive(false);
-    }
+        GameManager.Instance.Live()?.explosionFix1Pool?.New().Live()?.SetInfo(b.transform.position);
+        b.gameObject.SetActive(false);
+    });
 
     protected override void Update()
     {

@@ -108,14 +108,13 @@ public sealed class Bullet9Laser : Behaviour
     {
         transform.localScale = new Vector3(transform.localScale.x, 0, 1);
         Tween.ScaleY(gameObject, 0.8f, 0.25f);
-        StartCoroutine(WaitAttack());
+        WaitAttack();
     }
 
-    public IEnumerator WaitAttack()
-    {
-        yield return new WaitForSeconds(2f);
-        gameObject.SetActive(false);
-    }
+    const float ATTACK_SECONDS = 2f;
+
+    // A wait and one step, kept by the engine without a routine object.
+    public void WaitAttack() => After(ATTACK_SECONDS, static b => b.gameObject.SetActive(false));
 }
 
 /// <summary>The trail of an item shot: it switches the shot off, back to its pool, 1.8 s after each launch.</summary>

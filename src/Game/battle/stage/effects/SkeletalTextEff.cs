@@ -1,5 +1,3 @@
-using System.Collections;
-
 namespace Nimbral;
 
 /// <summary>An animated notice over the plane, shown for 1.4 s and not reused.</summary>
@@ -11,11 +9,10 @@ public sealed class SkeletalTextEff : Behaviour
         gameObject.SetActive(true);
     }
 
-    protected override void OnEnable() => StartCoroutine(Life());
+    const float LIFE_SECONDS = 1.4f;
 
-    IEnumerator Life()
-    {
-        yield return new WaitForSeconds(1.4f);
-        gameObject.SetActive(false);
-    }
+    protected override void OnEnable() => Life();
+
+    // A wait and one step, kept by the engine without a routine object.
+    void Life() => After(LIFE_SECONDS, static b => b.gameObject.SetActive(false));
 }

@@ -1,5 +1,3 @@
-using System.Collections;
-
 namespace Nimbral;
 
 /// <summary>A notice sprite (kill streaks, crystals): it pops in, fades, and hides after 0.8 s.</summary>
@@ -23,14 +21,11 @@ public sealed class TestEffText : Behaviour
         transform.localScale = Vector3.one * 0.1f;
         if (spriteRender) spriteRender!.color = originalColor;
         PopAndFade();
-        StartCoroutine(Life());
+        Life();
     }
 
-    IEnumerator Life()
-    {
-        yield return waitToDie;
-        gameObject.SetActive(false);
-    }
+    // A wait and one step, kept by the engine without a routine object.
+    void Life() => After(waitToDie.seconds, static b => b.gameObject.SetActive(false));
 
     void PopAndFade()
     {

@@ -27,7 +27,9 @@ public partial class CaptianControl : Captian
     public bool isStop;
     public Vector3 textPos;
     public Vector3 posHpBar = Vector3.one;
-    WaitForSeconds waitShowTarget = null!, waitShowTarget1 = null!, waitMoveEnd = null!, waitMoveEnd1 = null!, waitFire = null!;
+    // The run and life times as they were when the captain was switched on: its timed steps wait by them.
+    float showTargetSeconds, moveEndSeconds;
+    const float FIRE_SECONDS = 4f, TARGET_SHOWN_SECONDS = 1f, HIDE_SECONDS = 4f;
     public bool isExplose;
     public int randomBullet;
     static readonly FoeRule rule = new(4, false, false, 100, 30, 0.15f, true);
@@ -62,20 +64,17 @@ public partial class CaptianControl : Captian
         if (WaveManager.Live) WaveManager.instance!.countEnemy++;
         hpBar.Live()?.SetActive(false);
         isExplose = false;
-        waitShowTarget = new WaitForSeconds(timeRun);
-        waitShowTarget1 = new WaitForSeconds(1f);
-        waitMoveEnd = new WaitForSeconds(timeLife);
-        waitMoveEnd1 = new WaitForSeconds(timeLife + 1f);
-        waitFire = new WaitForSeconds(4f);
+        showTargetSeconds = timeRun;
+        moveEndSeconds = timeLife;
         onStayDmg = false;
         if (!LevelOne)
         {
             Constants.countMiniBoss++;
             random = Random.Range(0, 2);
             randomGold = Random.Range(6, 20) * VipController.GoldFactor;
-            if (WaveControl.instance && random == 1) StartCoroutine(MoveEnd());
+            if (WaveControl.instance && random == 1) MoveEnd();
         }
-        StartCoroutine(WaitFire());
+        WaitFire();
     }
 
     /// <summary>List-wave entry: along an entry path, later (maybe) out along the exit path.</summary>
@@ -86,7 +85,7 @@ public partial class CaptianControl : Captian
         transform.position = newPos;
         gameObject.SetActive(true);
         PathTween(pathName);
-        if (target) StartCoroutine(WaitShowTarget());
+        if (target) WaitShowTarget();
     }
 
     /// <summary>JSON path entry.</summary>
@@ -99,48 +98,55 @@ public partial class CaptianControl : Captian
         this.timeDelay = timeDelay;
         gameObject.SetActive(true);
         PathTween(pathName);
-        if (target) StartCoroutine(WaitShowTarget());
-        if (typeMove != 0) StartCoroutine(HideEnemy());
+        if (target) WaitShowTarget();
+        if (typeMove != 0) HideEnemy();
     }
 
     void PathTween(string path) =>
         Engine.Tween.Path(gameObject, path, timeRun).SetDelay(timeDelay).SetEase(Ease.Linear).OrientToPath(true, 90f, MoveObj.LOOK_TIME);
 
-    IEnumerator<object?> WaitFire()
+    // The timed steps below are waits chained by the engine without routine objects, as captains come every wave;
+    // like routines they all end when the captain is switched off.
+
+    /// <summary>4 s after it appears the captain takes the first free slot of its kind's four and fires its pattern.</summary>
+    void WaitFire() => After(FIRE_SECONDS, static b => ((CaptianControl)b).OpenFire());
+
+    void OpenFire()
     {
-        yield return waitFire;
         int first = type switch { 1 => 10, 2 => 12, 3 => 14, 4 => 15, 5 => 16, _ => 0 };
-        if (first == 0) yield break;
+        if (first == 0) return;
         randomBullet = SlotPicker.FirstFree([first, first + 1, first + 2, first + 3]);
         SlotPicker.Start(randomBullet);
     }
 
-    IEnumerator<object?> WaitShowTarget()
+    /// <summary>The aim marker shows when the entry run is over, for one second.</summary>
+    void WaitShowTarget() => After(showTargetSeconds, static b =>
     {
-        yield return waitShowTarget;
-        target.Live()?.SetActive(true);
-        yield return waitShowTarget1;
-        target.Live()?.SetActive(false);
-    }
+        var c = (CaptianControl)b;
+        c.target.Live()?.SetActive(true);
+        c.After(TARGET_SHOWN_SECONDS, static b => ((CaptianControl)b).target.Live()?.SetActive(false));
+    });
 
-    IEnumerator<object?> MoveEnd()
+    /// <summary>At the end of its life it stops firing and leaves on its exit path, gone a life and a second later.</summary>
+    void MoveEnd() => After(moveEndSeconds, static b =>
     {
-        yield return waitMoveEnd;
-        SlotPicker.Stop(randomBullet);
-        PathTween(pathNameEnd);
-        yield return waitMoveEnd1;
-        Constants.countMiniBoss--;
-        gameObject.SetActive(false);
-    }
+        var c = (CaptianControl)b;
+        SlotPicker.Stop(c.randomBullet);
+        c.PathTween(c.pathNameEnd);
+        c.After(c.moveEndSeconds + 1f, static b =>
+        {
+            Constants.countMiniBoss--;
+            b.gameObject.SetActive(false);
+        });
+    });
 
-    IEnumerator<object?> HideEnemy()
+    /// <summary>After its run it stops firing; after its delay and 4 s more it is gone.</summary>
+    void HideEnemy() => After(timeRun, static b =>
     {
-        yield return new WaitForSeconds(timeRun);
-        SlotPicker.Stop(randomBullet);
-        yield return new WaitForSeconds(timeDelay);
-        yield return new WaitForSeconds(4f);
-        gameObject.SetActive(false);
-    }
+        var c = (CaptianControl)b;
+        SlotPicker.Stop(c.randomBullet);
+        c.After(c.timeDelay, static b => b.After(HIDE_SECONDS, static b => b.gameObject.SetActive(false)));
+    });
 
     protected override void Update()
     {
