@@ -114,7 +114,7 @@ public sealed class Atlas : IDisposable
         foreach (var p in placed)
         {
             var src = new Rectangle(p.x + PAD, p.y + PAD, p.entry.width * p.entry.detail, p.entry.height * p.entry.detail);
-            cells[p.entry.name] = new AtlasCell(texture, src, p.entry);
+            cells[p.entry.name] = new AtlasCell(texture, src, p.entry, Opaque(pixels, width, src));
         }
     }
 
@@ -152,6 +152,18 @@ public sealed class Atlas : IDisposable
             }
         }
         return dst;
+    }
+
+    /// <summary>Whether every pixel a page's rectangle touches is fully opaque (the rows run top first).</summary>
+    public static bool Opaque(byte[] rgba, int pageWidth, Rectangle rect)
+    {
+        int pageHeight = rgba.Length / 4 / pageWidth;
+        int x0 = (int)rect.X, y0 = (int)rect.Y, x1 = (int)MathF.Ceiling(rect.X + rect.Width), y1 = (int)MathF.Ceiling(rect.Y + rect.Height);
+        if (x0 < 0 || y0 < 0 || x1 > pageWidth || y1 > pageHeight) return false;
+        for (int y = y0; y < y1; y++)
+            for (int x = x0; x < x1; x++)
+                if (rgba[(y * pageWidth + x) * 4 + 3] != 255) return false;
+        return true;
     }
 
     internal static unsafe Texture2D Upload(byte[] rgba, int w, int h)

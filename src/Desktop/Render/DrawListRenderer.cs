@@ -120,18 +120,37 @@ public sealed class DrawListRenderer(Atlas atlas, TextRenderer text, TextureCach
             return;
         }
         ref readonly var cell = ref CellOf(item.sprite);
+        // A large picture with no see-through pixels (a sky) is drawn without blending: it covers what is under it
+        // anyway, and a software renderer fills a screen of it much faster that way. Small ones are not worth the
+        // two batch breaks it takes.
+        bool solid = cell.opaque && item.color.a >= 1f && w * h >= SOLID_AREA;
+        if (solid)
+        {
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.DisableColorBlend();
+        }
         var e = cell.entry;
         if (!item.sliced || e.border.IsEmpty)
         {
             if (IsPlain(item)) DrawWhole(item, cell.texture, cell.source, center, w, h);
             else DrawPieces(item, cell.texture, cell.source, center, w, h, default, default);
-            return;
         }
-        var border = new ArtBorder(view.Border(e.border.left, e.pixelsPerUnit), view.Border(e.border.bottom, e.pixelsPerUnit),
-            view.Border(e.border.right, e.pixelsPerUnit), view.Border(e.border.top, e.pixelsPerUnit));
-        var borderUv = new ArtBorder(e.border.left / e.width, e.border.bottom / e.height, e.border.right / e.width, e.border.top / e.height);
-        DrawPieces(item, cell.texture, cell.source, center, w, h, border, borderUv);
+        else
+        {
+            var border = new ArtBorder(view.Border(e.border.left, e.pixelsPerUnit), view.Border(e.border.bottom, e.pixelsPerUnit),
+                view.Border(e.border.right, e.pixelsPerUnit), view.Border(e.border.top, e.pixelsPerUnit));
+            var borderUv = new ArtBorder(e.border.left / e.width, e.border.bottom / e.height, e.border.right / e.width, e.border.top / e.height);
+            DrawPieces(item, cell.texture, cell.source, center, w, h, border, borderUv);
+        }
+        if (solid)
+        {
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.EnableColorBlend();
+        }
     }
+
+    /// <summary>Window pixels from which an opaque picture is drawn without blending (a quarter of a 540×960 screen).</summary>
+    const float SOLID_AREA = 540f * 960f / 4f;
 
     /// <summary>
     /// One whole picture, as most sprites are: raylib's own quad call, the cheapest way to the batch.
@@ -162,7 +181,7 @@ public sealed class DrawListRenderer(Atlas atlas, TextRenderer text, TextureCach
     }
 
     /// <summary>A sprite's atlas cell, with the source rectangle it is drawn from.</summary>
-    readonly record struct DrawnCell(Texture2D texture, Rectangle source, ArtEntry entry);
+    readonly record struct DrawnCell(Texture2D texture, Rectangle source, ArtEntry entry, bool opaque);
 
     // The last two cells drawn: a sprite mostly follows others of its kind (a storm of bullets alternates two
     // kinds), so its cell is mostly known without looking the name up.
@@ -181,7 +200,7 @@ public sealed class DrawListRenderer(Atlas atlas, TextRenderer text, TextureCach
         var cell = atlas.Cell(name);
         var s = cell.source;
         // Half a texel in from the edge keeps neighbouring cells from bleeding in under filtering.
-        var drawn = new DrawnCell(cell.texture, new Rectangle(s.X + 0.5f, s.Y + 0.5f, s.Width - 1f, s.Height - 1f), cell.entry);
+        var drawn = new DrawnCell(cell.texture, new Rectangle(s.X + 0.5f, s.Y + 0.5f, s.Width - 1f, s.Height - 1f), cell.entry, cell.opaque);
         if (fillA)
         {
             fillA = false;

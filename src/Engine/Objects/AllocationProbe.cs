@@ -4,8 +4,8 @@ namespace Nimbral.Engine;
 /// Counts the bytes the frame's thread allocates in each behaviour callback, routine step, frame system and engine
 /// pass, while a benchmark holds one open; each byte goes to the innermost place that made it. Bytes made while a
 /// pool or buffer grows (<see cref="PoolGrowth"/>) are booked as growth, under the growing pool's place and every
-/// place inside it (a new pooled object's Awake is part of its pool growing). Closed, a place pays one read of a
-/// static field.
+/// place inside it; so is the Awake of an object a pool made, which runs when the object is first switched on and
+/// finishes making it. Closed, a place pays one read of a static field.
 /// </summary>
 internal sealed class AllocationProbe
 {
@@ -33,6 +33,9 @@ internal sealed class AllocationProbe
 
     /// <summary>The bytes this thread has made while pools grew; the difference over a frame is the frame's growth.</summary>
     public static long GrownBytes => grown;
+
+    /// <summary>Whether a pool or buffer is growing on this thread now.</summary>
+    public static bool Growing => growthDepth > 0;
 
     /// <summary>Each place with its bytes, most first ("Foe.OnTriggerEnter2D", "Foe.FieldTicks routine"), and whether a pool growing made them.</summary>
     public IEnumerable<(string place, long bytes, bool growth)> Places =>

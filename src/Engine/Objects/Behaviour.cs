@@ -47,7 +47,11 @@ public abstract class Behaviour : Component
     protected virtual void OnApplicationFocus(bool focus) { }
     protected virtual void OnApplicationQuit() { }
 
-    internal void CallAwake() => Guard(static b => b.Awake(), nameof(Awake));
+    internal void CallAwake()
+    {
+        using var grows = PoolGrowth.When(gameObject.madeGrowing, GetType(), nameof(Awake));
+        Guard(static b => b.Awake(), nameof(Awake));
+    }
     internal void CallOnEnable() => Guard(static b => b.OnEnable(), nameof(OnEnable));
     internal void CallStart() => Guard(static b => b.Start(), nameof(Start));
     internal void CallUpdate() => Guard(static b => b.Update(), nameof(Update));

@@ -46,8 +46,12 @@ public sealed class GameObject : EngineObject
         var rt = Runtime.Current;
         isTemplate = rt.templateDepth > 0;
         sceneRef = isTemplate ? null : scene;
+        madeGrowing = AllocationProbe.Growing;
         rt.Register(this);
     }
+
+    /// <summary>Made while a pool grew: its behaviours' Awake, run when it is first switched on, is that growth too.</summary>
+    internal readonly bool madeGrowing;
 
     /// <summary>Swaps in a specialised transform (UI rectangles); only before children or components are added.</summary>
     internal void ReplaceTransform(Transform t)

@@ -51,6 +51,8 @@ public sealed class ShotPattern
     {
         into.Clear();
         var n = Math.Max(1, bulletCount);
+        if (into.Capacity < n)
+            using (PoolGrowth.Of(typeof(ShotPattern), "Directions")) into.EnsureCapacity(n);
         switch (kind)
         {
             case ShotKind.Aimed:

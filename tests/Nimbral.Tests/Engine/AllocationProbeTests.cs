@@ -47,6 +47,29 @@ public class AllocationProbeTests
     }
 
     [Fact]
+    public void The_Awake_of_an_object_a_pool_made_is_growth_when_the_object_is_first_switched_on_and_another_s_is_not()
+    {
+        using var game = TestGame.Start();
+        GameObject made;
+        using (PoolGrowth.Of(typeof(AllocationProbeTests), "pool"))
+        {
+            made = new GameObject("Made");
+            made.SetActive(false);
+            made.AddComponent<WakesUp>();
+        }
+        var other = new GameObject("Other");
+        other.SetActive(false);
+        other.AddComponent<WakesUp>();
+        var probe = AllocationProbe.Open();
+        made.SetActive(true);
+        other.SetActive(true);
+        probe.Close();
+        var places = probe.Places.ToDictionary(p => (p.place, p.growth), p => p.bytes);
+        Assert.InRange(places[("WakesUp.Awake", true)], 3000, 3100);
+        Assert.InRange(places[("WakesUp.Awake", false)], 3000, 3100);
+    }
+
+    [Fact]
     public void A_bullet_pool_grows_only_while_every_bullet_it_has_is_in_flight()
     {
         using var game = TestGame.Start();

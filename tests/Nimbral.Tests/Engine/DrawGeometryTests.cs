@@ -24,6 +24,25 @@ public sealed class DrawGeometryTests
         Assert.Equal(new Vector2(100, 200), area.ToScreen(area.FromScreen(new Vector2(100, 200))));
     }
 
+    /// <summary>
+    /// A picture may be drawn without blending only when every pixel it can sample is solid: one see-through pixel,
+    /// or a rectangle reaching past its page, keeps blending on.
+    /// </summary>
+    [Theory]
+    [InlineData(0, 0, 2, 2, true)]
+    [InlineData(0, 0, 4, 4, false)]     // takes in the see-through pixel at (3, 2)
+    [InlineData(0, 0, 3, 3, true)]
+    [InlineData(0, 0, 3.5f, 3, false)]  // a part of a pixel counts
+    [InlineData(1, 3, 3, 1, true)]
+    [InlineData(2, 2, 3, 2, false)]     // reaches past the page
+    public void Only_a_wholly_solid_picture_counts_as_opaque(float x, float y, float w, float h, bool opaque)
+    {
+        var page = Enumerable.Repeat((byte)255, 4 * 4 * 4).ToArray();
+        page[(2 * 4 + 3) * 4 + 3] = 254;
+
+        Assert.Equal(opaque, Atlas.Opaque(page, 4, new Raylib_cs.Rectangle(x, y, w, h)));
+    }
+
     static List<QuadCut> Build(DrawItem item, float w, float h, ArtBorder border = default, ArtBorder uv = default)
     {
         var pieces = new List<QuadCut>();

@@ -36,7 +36,9 @@ internal static class StageScene
         var paths = StagePaths.Container(scene, "PathList", StagePaths.LIST);
 
         var enemies = new List<EnemyControl>();
-        for (int i = 0; i < SCENE_ENEMIES; i++) enemies.Add(StageTemplates.Enemy(scene, b.enemyGroup, i));
+        // The scene's enemies are the enemy pool's first fill.
+        using (PoolGrowth.Of(typeof(StageScene), "enemies"))
+            for (int i = 0; i < SCENE_ENEMIES; i++) enemies.Add(StageTemplates.Enemy(scene, b.enemyGroup, i));
 
         PatternSlots.Build(b);
         var tutorial = StageTutorial.Build(b);

@@ -30,7 +30,8 @@ public partial class EnemyControl : Foe
     public float fireRate = 2f;
     public List<string> listSprite = new();
     MoveObj? moveObj;
-    WaitForSeconds wait6 = null!;
+    /// <summary>The wait from the end of firing to going; one for every enemy, as it is the same for all.</summary>
+    static readonly WaitForSeconds wait6 = new(3f);
     static readonly FoeRule rule = new(3, true, false, 60, 50, 0.3f, true);
 
     /// <summary>The path mover the wave systems set up.</summary>
@@ -39,8 +40,8 @@ public partial class EnemyControl : Foe
     protected override void Awake()
     {
         colorTakeDmg = new Color(255f, 255f, 0f, 0.8f);
-        wait6 = new WaitForSeconds(3f);
         if (hpBar) hpScale = hpBar!.transform.localScale;
+        moveObj ??= new MoveObj(this);
     }
 
     /// <summary>Gives the enemy kind <paramref name="index"/> + 1 and its stats, scaled by the difficulty.</summary>
@@ -73,7 +74,6 @@ public partial class EnemyControl : Foe
     protected override void OnEnable()
     {
         if (WaveManager.Live) WaveManager.instance!.countEnemy++;
-        moveObj ??= new MoveObj(this);
         hpBar.Live()?.SetActive(false);
         rand = Random.Range(0, 3) * VipController.GoldFactor;
         randomAttack = Random.Range(0, 5);
@@ -88,7 +88,7 @@ public partial class EnemyControl : Foe
     {
         var e = (EnemyControl)b;
         e.randomAttack = 0;
-        e.After(e.wait6.seconds, static b => b.gameObject.SetActive(false));
+        e.After(wait6.seconds, static b => b.gameObject.SetActive(false));
     });
 
     protected override void Update()

@@ -175,18 +175,32 @@ public abstract partial class ListWaves : Behaviour
 
     void Captains(GameManager? gm)
     {
-        (string, string)[] routes = enemyNumber switch
+        if (gm == null || enemyNumber is < 1 or > 3) return;
+        // Each captain of the wave on its entry and exit paths, in this order (no list is made for them).
+        switch (enemyNumber)
         {
-            1 => [(path1, path1End)],
-            2 when enemyType is 32 or 34 => [(path2_1, path4_1End), (path2_2, path4_2End)],
-            2 => [(path2_1, path2_1End), (path2_2, path2_2End)],
-            3 => [(path3_1, path3_1End), (path3_2, path3_2End), (path3_3, path3_3End)],
-            _ => [],
-        };
-        if (routes.Length == 0 || gm == null) return;
-        foreach (var (entry, exit) in routes) WaveManager.CaptainPool(gm, enemyType - 30).New().Live()?.SetInfo(transform.position, entry, exit);
+            case 1:
+                Captain(gm, path1, path1End);
+                break;
+            case 2 when enemyType is 32 or 34:
+                Captain(gm, path2_1, path4_1End);
+                Captain(gm, path2_2, path4_2End);
+                break;
+            case 2:
+                Captain(gm, path2_1, path2_1End);
+                Captain(gm, path2_2, path2_2End);
+                break;
+            default:
+                Captain(gm, path3_1, path3_1End);
+                Captain(gm, path3_2, path3_2End);
+                Captain(gm, path3_3, path3_3End);
+                break;
+        }
         timeNextWave = 2f;
     }
+
+    void Captain(GameManager gm, string entry, string exit) =>
+        WaveManager.CaptainPool(gm, enemyType - 30).New().Live()?.SetInfo(transform.position, entry, exit);
 
     /// <summary>Spawns one common enemy on sub-path <paramref name="index"/>.</summary>
     public void InstanceEnemy(int index)
