@@ -23,34 +23,31 @@ internal readonly struct ColorAccess
         this.other = other;
     }
 
-    /// <summary>The object's SpriteRenderer, other colour target or TextMesh; a detached colour when it has none.</summary>
+    /// <summary>
+    /// The object's SpriteRenderer, other colour target or TextMesh. An object with none reads as white and drops what
+    /// is set: nothing shows it, and a fade of it still runs its course.
+    /// </summary>
     public static ColorAccess Of(GameObject go)
     {
         if (go.GetComponent<SpriteRenderer>() is { } sr) return new(sr, null, null);
         if (go.GetComponent<IColorTarget>() is { } ct) return new(null, null, ct);
         if (go.GetComponent<TextMesh>() is { } tm) return new(null, tm, null);
-        return new(null, null, new Detached());
+        return default;
     }
 
     public Color Get()
     {
         if (!ReferenceEquals(sprite, null)) return sprite.color;
         if (!ReferenceEquals(text, null)) return text.color;
-        return other!.color;
+        return other is null ? Color.white : other.color;
     }
 
     public void Set(Color value)
     {
         if (!ReferenceEquals(sprite, null)) sprite.color = value;
         else if (!ReferenceEquals(text, null)) text.color = value;
-        else other!.color = value;
+        else if (other is not null) other.color = value;
     }
 
     public float Alpha { get => Get().a; set { var c = Get(); c.a = value; Set(c); } }
-
-    /// <summary>The colour of an object that shows none: kept, so that a fade still runs its course.</summary>
-    sealed class Detached : IColorTarget
-    {
-        public Color color { get; set; } = Color.white;
-    }
 }

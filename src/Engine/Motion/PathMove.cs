@@ -63,6 +63,7 @@ internal sealed class PathPolyline
     void Reserve(int n)
     {
         if (points.Length >= n) return;
+        using var grows = PoolGrowth.Of(typeof(TweenSystem), "path lines");
         points = new Vector3[n];
         lengths = new float[n];
     }

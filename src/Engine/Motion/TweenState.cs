@@ -235,12 +235,25 @@ internal sealed class TweenState
         bool onFirst = copy.Length > 0 && Vector3.Distance(tr!.position, copy[0]) <= 1e-4f;
         if (onFirst && sharedNodes)
         {
-            var lines = sharedLines.GetValue(copy, static _ => new PathPolyline?[2]);
-            line = lines[(int)path.type] ??= new PathPolyline(copy, path.type);
+            line = SharedLine(copy, path.type);
             return;
         }
-        line = ownLine ??= new PathPolyline();
+        if (ownLine is null)
+        {
+            using var grows = PoolGrowth.Of(typeof(TweenSystem), "path lines");
+            ownLine = new PathPolyline();
+        }
+        line = ownLine;
         line.Build(new PathNodes(onFirst ? null : tr!.position, copy), path.type);
+    }
+
+    static PathPolyline SharedLine(Vector3[] nodes, PathType type)
+    {
+        if (sharedLines.TryGetValue(nodes, out var lines) && lines[(int)type] is { } known) return known;
+        // A path's first mover of each kind lays out its line for all the later ones.
+        using var grows = PoolGrowth.Of(typeof(TweenSystem), "path lines");
+        lines = sharedLines.GetValue(nodes, static _ => new PathPolyline?[2]);
+        return lines[(int)type] ??= new PathPolyline(nodes, type);
     }
 
     void ApplyPath(float e)

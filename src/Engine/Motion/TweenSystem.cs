@@ -9,7 +9,7 @@ internal sealed class TweenSystem : IFrameSystem
 {
     readonly Runtime runtime;
     readonly List<TweenState> tweens = new();
-    readonly Stack<TweenState> free = new();
+    readonly List<TweenState> free = new();
 
     TweenSystem(Runtime rt)
     {
@@ -27,8 +27,18 @@ internal sealed class TweenSystem : IFrameSystem
     /// <summary>A fresh tween of <paramref name="kind"/>, from the free list when one is there.</summary>
     public TweenState Add(TweenKind kind, GameObject? target, float seconds)
     {
-        var t = free.Count > 0 ? free.Pop() : new TweenState();
-        tweens.Add(t.Begin(kind, target, seconds));
+        TweenState t;
+        if (free.Count > 0)
+        {
+            t = free[^1];
+            free.RemoveAt(free.Count - 1);
+        }
+        else
+        {
+            using var grows = PoolGrowth.Of(typeof(TweenSystem), "states");
+            t = new TweenState();
+        }
+        using (PoolGrowth.Adding(tweens, typeof(TweenSystem), "states")) tweens.Add(t.Begin(kind, target, seconds));
         return t;
     }
 
@@ -97,7 +107,7 @@ internal sealed class TweenSystem : IFrameSystem
             else
             {
                 t.Retire();
-                free.Push(t);
+                using (PoolGrowth.Adding(free, typeof(TweenSystem), "states")) free.Add(t);
             }
         }
         tweens.RemoveRange(w, tweens.Count - w);

@@ -171,4 +171,30 @@ public class TimedEndTests
         Assert.False(c.gameObject.activeSelf);
         Assert.False(SlotFiring(slot));
     }
+
+    [Fact]
+    public void Two_speed_pick_ups_end_in_the_order_they_came_each_taking_back_its_own_step()
+    {
+        using var game = Battle.Start(planeLevel: 7);
+        Battle.FlyIn(game);
+        var p = Battle.Plane;
+        Battle.Touching(ListTag.TAG_ITEMSPEED);
+        game.Step();
+        Assert.Equal(8, p.level); // the first raises the level
+        Fly(game, 5f);
+        Battle.Touching(ListTag.TAG_ITEMSPEED);
+        game.Step();
+        Assert.Equal(8, p.level); // the second, at the top level, holds the side beams
+        Assert.True(p.laser9[3]!.activeSelf && p.laser9[4]!.activeSelf);
+
+        Fly(game, 10f - 0.1f);
+        Assert.Equal(8, p.level);
+        Fly(game, 0.2f); // the first ends: the level comes down
+        Assert.Equal(7, p.level);
+        Assert.NotEqual(Constants.currentFireRate.Value, p.fireRate, 5);
+        Fly(game, 5f - 0.2f);
+        Fly(game, 0.2f); // the second ends: the level stays, the fire is back to its own rate
+        Assert.Equal(7, p.level);
+        Assert.Equal(Constants.currentFireRate.Value, p.fireRate, 5);
+    }
 }

@@ -1,5 +1,3 @@
-using System.Collections;
-
 namespace Nimbral;
 
 // Pick-ups dropped by enemies: weapons, rockets, coins, crystals, shield, speed, destroy-all and HP.
@@ -104,7 +102,7 @@ public partial class MyPlaneController
                 SetBeams(true, 3, 4);
             }
             speedUps++;
-            StartCoroutine(ReturnSpeedAtt(raised, beams));
+            ReturnSpeedAtt(raised, beams);
         }
         gm.Live()?.txtSpeedPool?.New().Live()?.SetInfo(posNoti);
         fireRate /= 1.5f;
@@ -112,7 +110,7 @@ public partial class MyPlaneController
         speedAttack *= 1.3f;
     }
 
-    void SetBeams(bool on, params int[] which)
+    void SetBeams(bool on, params ReadOnlySpan<int> which)
     {
         foreach (var i in which)
             if (i < laser9.Length && laser9[i]) laser9[i]!.SetActive(on);
@@ -141,13 +139,23 @@ public partial class MyPlaneController
         if (plane.shieldBarImage) plane.shieldBarImage!.fillAmount = 0f;
     });
 
+    // The steps of the speed pick-ups running, oldest first: each ends after the same time, so they end in the
+    // order they began and the oldest step is the one to take back.
+    readonly Queue<(bool raisedLevel, bool heldBeams)> speedSteps = new();
+
     /// <summary>
     /// The end of one speed pick-up: it takes back its own step (the level it raised, or its hold on the beams), and
     /// the rates come back to those of the last <see cref="CheckBullet"/>, sped up only by the pick-ups still running.
     /// </summary>
-    public IEnumerator ReturnSpeedAtt(bool raisedLevel, bool heldBeams)
+    public void ReturnSpeedAtt(bool raisedLevel, bool heldBeams)
     {
-        yield return waitReturnSpeed;
+        speedSteps.Enqueue((raisedLevel, heldBeams));
+        After(waitReturnSpeed.seconds, static b => ((MyPlaneController)b).EndSpeedUp());
+    }
+
+    void EndSpeedUp()
+    {
+        var (raisedLevel, heldBeams) = speedSteps.Dequeue();
         if (raisedLevel) level -= 1;
         else if (heldBeams && --speedBeamHolds == 0) SetBeams(false, 3, 4);
         speedUps--;
@@ -171,6 +179,7 @@ public partial class MyPlaneController
         destroyAllPending = false;
         speedUps = 0;
         speedBeamHolds = 0;
+        speedSteps.Clear();
     }
 
     /// <summary>Credits a picked-up coin by its size, the x2 boost, permanent double gold and the extra-gold skill.</summary>

@@ -1,5 +1,3 @@
-using System.Collections;
-
 namespace Nimbral;
 
 /// <summary>The battle camera's 0.4 s shake; a request while one plays is ignored.</summary>
@@ -18,14 +16,15 @@ public partial class CamiAni : Behaviour
     public void StartShake()
     {
         if (!_ani || _ani!.enabled) return;
-        StartCoroutine(WaitStopShake());
+        WaitStopShake();
     }
 
-    IEnumerator WaitStopShake()
+    // A wait and one step, kept by the engine without a routine object: deaths and blasts shake the camera often.
+    // Before Start has made the wait, the shake stops at the next frame.
+    void WaitStopShake()
     {
         _ani!.enabled = true;
-        yield return timeWait;
-        StopShake();
+        After(timeWait == null ? 0f : timeWait.seconds, static b => ((CamiAni)b).StopShake());
     }
 
     public void StopShake()
