@@ -92,11 +92,16 @@ public sealed class TextRenderer(FontCache fonts) : IDisposable
     static float OutlineWidth(float pixelSize) => MathF.Max(1f, pixelSize * 0.07f);
 
     /// <summary>
-    /// An outlined label baked into a picture of its own. The key holds where the block falls inside its pixel, so
-    /// the letters are sampled as they would be on the screen and the picture is copied pixel for pixel.
+    /// An outlined label baked into a picture. The key holds where the block falls inside its pixel, so the letters
+    /// are sampled as they would be on the screen and the picture is copied pixel for pixel.
     /// </summary>
     readonly record struct LabelKey(string text, Engine.Color color, float size, float maxWidth, int col, float fracX, float fracY);
-    sealed class Baked { public Raylib_cs.Texture2D picture; public Vector2 offset; public int lastUsed; }
+    /// <summary>A baked label: its place on the label page and where it goes from the block's whole pixel.</summary>
+    sealed class Baked { public Rectangle source; public Vector2 offset; public int lastUsed; }
+
+    // The baked labels share one picture, so that labels drawn one after another (a screen's texts sort together)
+    // go to the window in one draw call rather than one each.
+    readonly LabelPage page = new();
 
     const int BAKE_AFTER_FRAMES = 4, MAX_BAKED = 256, DROP_BAKED_AFTER_FRAMES = 120;
     readonly Dictionary<LabelKey, Baked> baked = new();
@@ -108,10 +113,10 @@ public sealed class TextRenderer(FontCache fonts) : IDisposable
     public bool BakeLabels { get; set; } = true;
     int frame;
 
-    static void DrawBaked(Baked label, Vector2 whole)
+    void DrawBaked(Baked label, Vector2 whole)
     {
-        var tex = label.picture;
-        DrawTexturePro(tex, new Rectangle(0, 0, tex.Width, tex.Height), new Rectangle(whole.X + label.offset.X, whole.Y + label.offset.Y, tex.Width, tex.Height), Vector2.Zero, 0f, Color.White);
+        var src = label.source;
+        DrawTexturePro(page.Texture, src, new Rectangle(whole.X + label.offset.X, whole.Y + label.offset.Y, src.Width, src.Height), Vector2.Zero, 0f, Color.White);
     }
 
     /// <summary>
@@ -121,17 +126,19 @@ public sealed class TextRenderer(FontCache fonts) : IDisposable
     public void EndFrame()
     {
         foreach (var key in toBake)
-            if (baked.Count < MAX_BAKED && !baked.ContainsKey(key)) baked[key] = Bake(key);
+            if (baked.Count < MAX_BAKED && !baked.ContainsKey(key) && Bake(key) is { } label) baked[key] = label;
         toBake.Clear();
         frame++;
+        // Labels unused a while go; their room on the page comes back when the page starts over.
         if (frame % 30 == 0)
             foreach (var (key, label) in baked)
-                if (frame - label.lastUsed > DROP_BAKED_AFTER_FRAMES) { UnloadTexture(label.picture); baked.Remove(key); }
+                if (frame - label.lastUsed > DROP_BAKED_AFTER_FRAMES) baked.Remove(key);
         (seenBefore, seenNow) = (seenNow, seenBefore);
         seenNow.Clear();
     }
 
-    Baked Bake(LabelKey key)
+    /// <summary>Bakes a label onto the page; none when it cannot fit even an empty page (it is drawn letter by letter).</summary>
+    Baked? Bake(LabelKey key)
     {
         var font = fonts.Get(key.size);
         var layout = GetLayout(font, key.text, key.size, key.maxWidth);
@@ -152,6 +159,14 @@ public sealed class TextRenderer(FontCache fonts) : IDisposable
         var reach = MathF.Ceiling(OutlineWidth(key.size) * 1.6f) + 2f;
         var offset = new Vector2(MathF.Floor(x0) - reach, MathF.Floor(y0) - reach);
         int w = (int)(MathF.Ceiling(x1) + reach - offset.X) + 1, h = (int)(MathF.Ceiling(y1) + reach - offset.Y) + 1;
+        if (!LabelPage.Fits(w, h)) return null;
+        if (!page.TryPlace(w, h, out var source))
+        {
+            // A full page starts over: the labels still on screen bake again in a few frames.
+            baked.Clear();
+            page.Clear();
+            page.TryPlace(w, h, out source);
+        }
         var target = LoadRenderTexture(w, h);
         BeginTextureMode(target);
         ClearBackground(new Color(0, 0, 0, 0));
@@ -169,10 +184,9 @@ public sealed class TextRenderer(FontCache fonts) : IDisposable
         ImageFlipVertical(ref image);
         ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
         Unpremultiply(image);
-        var picture = LoadTextureFromImage(image);
+        unsafe { UpdateTextureRec(page.Texture, source, image.Data); }
         UnloadImage(image);
-        SetTextureFilter(picture, TextureFilter.Point);
-        return new Baked { picture = picture, offset = offset, lastUsed = frame };
+        return new Baked { source = source, offset = offset, lastUsed = frame };
     }
 
     static unsafe void Unpremultiply(Raylib_cs.Image image)
@@ -358,8 +372,8 @@ public sealed class TextRenderer(FontCache fonts) : IDisposable
 
     public void Dispose()
     {
-        foreach (var label in baked.Values) UnloadTexture(label.picture);
         baked.Clear();
+        page.Dispose();
         layouts.Clear();
         fits.Clear();
     }

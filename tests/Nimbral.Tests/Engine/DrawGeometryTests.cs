@@ -43,6 +43,26 @@ public sealed class DrawGeometryTests
         Assert.Equal(opaque, Atlas.Opaque(page, 4, new Raylib_cs.Rectangle(x, y, w, h)));
     }
 
+    [Fact]
+    public void Labels_laid_on_the_page_never_overlap_and_a_full_page_starts_over()
+    {
+        var page = new LabelPage();
+        var placed = new List<Raylib_cs.Rectangle>();
+        var rng = new System.Random(3);
+        while (placed.Count < 5000 && page.TryPlace(40 + rng.Next(300), 10 + rng.Next(60), out var at)) placed.Add(at);
+
+        Assert.InRange(placed.Count, 50, 4999); // the page fills up
+        foreach (var a in placed)
+        {
+            Assert.True(a.X >= 0 && a.Y >= 0 && a.X + a.Width <= 2048 && a.Y + a.Height <= 1024);
+            Assert.DoesNotContain(placed, b => !b.Equals(a) && a.X < b.X + b.Width && b.X < a.X + a.Width && a.Y < b.Y + b.Height && b.Y < a.Y + a.Height);
+        }
+        Assert.False(page.TryPlace(3000, 10, out _));
+        page.Clear();
+        Assert.True(page.TryPlace(300, 40, out var first));
+        Assert.Equal(new Raylib_cs.Rectangle(0, 0, 300, 40), first);
+    }
+
     static List<QuadCut> Build(DrawItem item, float w, float h, ArtBorder border = default, ArtBorder uv = default)
     {
         var pieces = new List<QuadCut>();
