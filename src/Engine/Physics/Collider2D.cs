@@ -75,4 +75,12 @@ public sealed class Collision2D
     public Vector2 relativeVelocity { get; internal set; }
     public GameObject gameObject => collider.gameObject;
     public Transform transform => collider.transform;
+
+    /// <summary>Lets go of the colliders and bodies of a contact that ended; the report is used again for a later one.</summary>
+    internal void Forget()
+    {
+        collider = otherCollider = null!;
+        rigidbody = otherRigidbody = null;
+        relativeVelocity = default;
+    }
 }

@@ -15,7 +15,8 @@ internal sealed class ContactTracker
         public Collider2D a = null!, b = null!;
         public int genA, genB, seen, slot;
         public bool trigger, entered;
-        public Collision2D? forA, forB;
+        // Made with the contact and kept through its reuses, so a collision's reports make nothing.
+        public readonly Collision2D forA = new(), forB = new();
     }
 
     enum Kind : byte { Enter, Stay, Exit }
@@ -100,8 +101,8 @@ internal sealed class ContactTracker
     // Both sides hear of the contact even when the first side's callback switches its own object off.
     static void Send(Contact c, Kind kind)
     {
-        SendTo(c.a, c.b, c.trigger ? null : c.forA ??= new Collision2D(), kind);
-        SendTo(c.b, c.a, c.trigger ? null : c.forB ??= new Collision2D(), kind);
+        SendTo(c.a, c.b, c.trigger ? null : c.forA, kind);
+        SendTo(c.b, c.a, c.trigger ? null : c.forB, kind);
     }
 
     /// <summary>Calls every behaviour of the collider's object (switched-off ones too, as engines do).</summary>
@@ -186,7 +187,8 @@ internal sealed class ContactTracker
     {
         c.a = null!;
         c.b = null!;
-        c.forA = c.forB = null;
+        c.forA.Forget();
+        c.forB.Forget();
         using (PoolGrowth.When(spare.Count == spare.Capacity, typeof(ContactTracker), "contacts")) spare.Push(c);
     }
 
