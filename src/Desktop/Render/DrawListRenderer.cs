@@ -16,7 +16,7 @@ public sealed class DrawListRenderer(Atlas atlas, TextRenderer text, TextureCach
     readonly List<QuadCut> pieces = new();
     Rect activeClip, askedClip;
     GameArea clipArea;
-    bool scissorOn;
+    bool scissorOn, clipSet;
 
     /// <summary>Items drawn in the last frame (for the exit summary).</summary>
     public int ItemsDrawn { get; private set; }
@@ -239,16 +239,18 @@ public sealed class DrawListRenderer(Atlas atlas, TextRenderer text, TextureCach
     void SetClip(Rect clip, GameArea area)
     {
         // Items mostly share their clip with the one before: skip working it out again.
-        if (scissorOn && SameRect(clip, askedClip) && area == clipArea) return;
+        if (clipSet && SameRect(clip, askedClip) && area == clipArea) return;
         askedClip = clip;
         clipArea = area;
         var want = WindowClip(clip, area);
-        if (scissorOn && want.x == activeClip.x && want.y == activeClip.y && want.width == activeClip.width && want.height == activeClip.height) return;
+        if (clipSet && SameRect(want, activeClip)) return;
         Rlgl.DrawRenderBatchActive();
         if (scissorOn) EndScissorMode();
         activeClip = want;
-        scissorOn = true;
-        BeginScissorMode((int)want.x, (int)want.y, (int)want.width, (int)want.height);
+        clipSet = true;
+        // A clip of the whole window clips nothing: the scissor stays off, which spares a software renderer its test.
+        scissorOn = want.x > 0 || want.y > 0 || want.width < GetScreenWidth() || want.height < GetScreenHeight();
+        if (scissorOn) BeginScissorMode((int)want.x, (int)want.y, (int)want.width, (int)want.height);
     }
 
     static bool SameRect(Rect a, Rect b) => a.x == b.x && a.y == b.y && a.width == b.width && a.height == b.height;
@@ -274,5 +276,6 @@ public sealed class DrawListRenderer(Atlas atlas, TextRenderer text, TextureCach
         Rlgl.DrawRenderBatchActive();
         if (scissorOn) EndScissorMode();
         scissorOn = false;
+        clipSet = false;
     }
 }

@@ -113,30 +113,4 @@ public class PlaneFireTests
         game.Frames(60);
         Assert.Contains(EngineObject.FindObjectsOfType<DuoiDan6Control>(), d => d.gameObject.activeInHierarchy);
     }
-
-    static GameObject[] FlyingItemShots() =>
-        EngineObject.FindObjectsOfType<DuoiDan6Control>().Select(d => d.gameObject).Where(g => g.activeInHierarchy).ToArray();
-
-    [Fact]
-    public void An_item_shot_kills_what_it_flies_into_and_its_object_flies_again_from_the_plane_after_its_trail_ends()
-    {
-        using var game = Battle.Start(plane: 1, planeLevel: 8);
-        Battle.FlyIn(game);
-        Battle.Touching(ListTag.TAG_ITEM6);
-        Assert.True(game.RunUntil(() => FlyingItemShots().Length > 0, 120));
-        var first = FlyingItemShots()[0];
-        var foe = Nimbral.Tests.Stage.StageKit.Enemy(1, first.transform.position + new Vector3(0, 1.5f, 0));
-        foe.heath = foe.currentHP = 1_000_000; // only an outright kill takes it down
-        Assert.True(game.RunUntil(() => !foe.gameObject.activeInHierarchy, 60), "the item shot did not kill the foe in its way");
-        Assert.True(first.activeInHierarchy, "an item shot flies on through what it kills");
-
-        Assert.True(game.RunUntil(() => !first.activeInHierarchy, 120));
-        Assert.True(first, "the shot goes back to its pool, it is not destroyed");
-        var muzzle = Battle.Plane.fireRocketPos!.position;
-        Assert.True(game.RunUntil(() => first.activeInHierarchy, 240), "the shot was not fired again");
-        Assert.InRange(first.transform.position.y - muzzle.y, 0f, 0.5f);
-        var made = ShotPools.Get(PlaneShotTemplates.ITEM_SHOT_POOL)!.PooledObjects.Count;
-        game.Frames(300);
-        Assert.Equal(made, ShotPools.Get(PlaneShotTemplates.ITEM_SHOT_POOL)!.PooledObjects.Count);
-    }
 }

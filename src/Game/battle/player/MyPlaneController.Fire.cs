@@ -56,12 +56,16 @@ public partial class MyPlaneController
             if (laser9[i] && !laser9[i]!.activeSelf) laser9[i]!.SetActive(true);
     }
 
-    // Item shots come from their own pool, as the pattern shots do; each switches itself off when its trail ends.
     void FireItemShot()
     {
+        var template = Resources.Load<GameObject>(dan);
+        if (!template)
+        {
+            Debug.LogWarning("MyPlaneController: no item shot template '" + dan + "'");
+            return;
+        }
         var at = fireRocketPos ? fireRocketPos!.position : transform.position;
-        if (!ShotPools.Fire(PlaneShotTemplates.ITEM_SHOT_POOL, at, Quaternion.identity, null))
-            Debug.LogWarning("MyPlaneController: no item shot pool '" + PlaneShotTemplates.ITEM_SHOT_POOL + "'");
+        Instantiate(template!, at, Quaternion.identity);
     }
 
     Transform[] MuzzlesOf(string kind) => kind switch

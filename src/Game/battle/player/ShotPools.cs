@@ -19,7 +19,6 @@ public static class ShotPools
             "bulletSP9" => m.bulletSP9, "bulletSP10_1" => m.bulletSP10_1, "bulletSP10_2" => m.bulletSP10_2, "rocket" => m.rocket,
             "bullet11_1" => m.bullet11_1, "bullet11_2" => m.bullet11_2, "bullet11_3" => m.bullet11_3, "bullet11Child" => m.bullet11Child,
             "bullet12_1" => m.bullet12_1, "bullet12_2" => m.bullet12_2, "bullet12_3" => m.bullet12_3, "bullet12Child" => m.bullet12Child,
-            PlaneShotTemplates.ITEM_SHOT_POOL => m.itemShot,
             _ => null,
         };
     }

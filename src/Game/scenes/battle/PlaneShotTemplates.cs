@@ -5,8 +5,6 @@ internal static class PlaneShotTemplates
 {
     const string ROOT = "Plane/Shots/";
     internal const string ITEM_SHOT = "Dan6";
-    /// <summary>The bullet pool of the item shots.</summary>
-    internal const string ITEM_SHOT_POOL = "itemShot";
     const int SHOT_ORDER = 35;
 
     static bool registered;
@@ -95,7 +93,6 @@ internal static class PlaneShotTemplates
                 p.sortingOrder = SHOT_ORDER - 1;
             });
             r.AddComponent<DuoiDan6Control>();
-            r.SetActive(false);
         });
     }
 
@@ -147,6 +144,5 @@ internal static class PlaneShotTemplates
         m.bullet11ChildPrefab = Load("bullet11Child");
         m.bullet12_1Prefab = Load("bullet12_1"); m.bullet12_2Prefab = Load("bullet12_2"); m.bullet12_3Prefab = Load("bullet12_3");
         m.bullet12ChildPrefab = Load("bullet12Child");
-        m.itemShotPrefab = Resources.Load<GameObject>(ITEM_SHOT);
     }
 }

@@ -14,9 +14,6 @@ public sealed class ObjectPoolerManager : Behaviour
         bullet10_1, bullet10_2, bulletSkillRocket, bulletSP1, bulletSP2, bulletSP3_1, bulletSP3_2, bulletSP4, bulletSP5, bulletSP6,
         bulletSP7, bulletSP8, bulletSP9, bulletSP10_1, bulletSP10_2, rocket, bullet11_1, bullet11_2, bullet11_3, bullet11Child,
         bullet12_1, bullet12_2, bullet12_3, bullet12Child;
-    /// <summary>The shots of the "Dan6" item kind: one fires every 0.6 s or more and lives 1.8 s.</summary>
-    [OptionalWiring] public ObjectPooler? itemShot;
-    public GameObject? itemShotPrefab;
     public GameObject? bullet1Prefab1, bullet1Prefab2, bullet2Prefab, bullet3Prefab, bullet4Prefab, bullet5Prefab, bullet6Prefab,
         bullet7Prefab1, bullet7Prefab2, bullet8Prefab, bullet9Prefab, bullet10Prefab1, bullet10Prefab2, bulletSPPrefab1, bulletSPPrefab2,
         bulletSPPrefab3_1, bulletSPPrefab3_2, bulletSPPrefab4, bulletSPPrefab5, bulletSPPrefab6, bulletSPPrefab7, bulletSPPrefab8,
@@ -56,7 +53,6 @@ public sealed class ObjectPoolerManager : Behaviour
         Build(ref bulletSP10_2, bulletSPPrefab10_2);
         Build(ref DanDichPooler, dandich);
         Build(ref bulletSkillRocket, rocketSkillPrefabs);
-        Build(ref itemShot, itemShotPrefab, 4);
         if (Constants.currentPlane.Value == 11)
         {
             Build(ref bullet11_1, bullet11_1Prefab);

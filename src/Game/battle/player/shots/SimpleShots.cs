@@ -117,12 +117,10 @@ public sealed class Bullet9Laser : Behaviour
     public void WaitAttack() => After(ATTACK_SECONDS, static b => b.gameObject.SetActive(false));
 }
 
-/// <summary>The trail of an item shot: it switches the shot off, back to its pool, 1.8 s after each launch.</summary>
+/// <summary>The trail of an item shot: it removes the shot 1.8 s after it starts.</summary>
 public sealed class DuoiDan6Control : Behaviour
 {
-    public const float LIFE = 1.8f;
-
-    protected override void OnEnable() => After(LIFE, static b => b.gameObject.SetActive(false));
+    protected override void Start() => Destroy(gameObject, 1.8f);
 }
 
 /// <summary>Hides its object with a small explosion <c>timeDes</c> seconds after each activation.</summary>
