@@ -100,6 +100,9 @@ public abstract class Behaviour : Component
     /// </summary>
     public void After(float seconds, Action<Behaviour> step) => Runtime.Current.routines.After(this, seconds, step);
 
+    /// <summary>As <see cref="After(float, Action{Behaviour})"/> after the wait's seconds; with no wait, at the next frame, as a routine yielding nothing resumes.</summary>
+    public void After(WaitForSeconds? wait, Action<Behaviour> step) => After(wait is null ? 0f : wait.seconds, step);
+
     /// <summary>Starts a routine by method name (a method returning IEnumerator with no parameters).</summary>
     public Coroutine? StartCoroutine(string methodName)
     {

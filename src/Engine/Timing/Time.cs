@@ -58,5 +58,7 @@ public static class Time
     public static float fixedDeltaTime { get => S.fixedDeltaTime; set => S.fixedDeltaTime = MathF.Max(0.001f, value); }
     public static float fixedTime => S.fixedTime;
     public static int frameCount => S.frameCount;
+    /// <summary>Whether a frame is running; between frames (where the host and tests act) the next frame is <see cref="frameCount"/>.</summary>
+    public static bool inFrame => S.inFrame;
     public static float smoothDeltaTime => S.deltaTime;
 }

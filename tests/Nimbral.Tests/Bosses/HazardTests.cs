@@ -146,6 +146,31 @@ public class HazardTests
         Assert.Equal(0, BossBattle.CoinsSince(coins));
     }
 
+    [Theory]
+    [InlineData("stone")]
+    [InlineData("trap element")]
+    public void A_lasting_beam_ticks_every_0_3_s_and_each_tick_flashes_for_0_15_s(string what)
+    {
+        using var a = Open(what == "stone" ? 9 : 10);
+        Behaviour target = what == "stone" ? Stone(a, 3) : Trap(a, 1).listTrap[0];
+        int Hp() => target is StoneController s ? s.currentHP : ((TrapElement)target).currentHP;
+        Color Tint() => (target is StoneController s ? s.spriteRenderer : ((TrapElement)target).spriteObj)!.color;
+        int tick = what == "stone" ? 60 : 120, full = Hp();
+        var beam = BossBattle.Shot(ListTag.TAG_DAN3, target.transform.position);
+        beam.transform.SetParent(target.transform, true);
+
+        Assert.True(a.game.RunUntil(() => Hp() < full, 3));
+        Assert.Equal(full - tick, Hp());
+        var flash = Tint();
+        a.game.Frames(6); // 0.1 s: still flashed, no new tick
+        Assert.Equal(flash, Tint());
+        a.game.Frames(6); // 0.2 s: the flash is over, the lock still holds
+        Assert.NotEqual(flash, Tint());
+        Assert.Equal(full - tick, Hp());
+        a.game.Frames(9); // 0.35 s: the second tick
+        Assert.Equal(full - 2 * tick, Hp());
+    }
+
     [Fact]
     public void A_trap_gets_its_row_health_and_counts_until_it_passes_its_bottom_line()
     {

@@ -69,4 +69,48 @@ public class PatternSwitchTests
         game.Seconds(0.6f);
         Assert.Equal(fires, BulletPools.LiveCount > 0);
     }
+
+    /// <summary>Starts slots from inside a frame, as a captain opening fire does.</summary>
+    sealed class StartsInFrame : Behaviour
+    {
+        public int[] slots = [];
+        protected override void Update()
+        {
+            foreach (var slot in slots) BulletPatternSwitch.instance!.StartPattern(slot);
+            slots = [];
+        }
+    }
+
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    [InlineData(true, true)]
+    public void A_started_slot_fires_on_the_seventh_frame_after_its_start_and_starts_overlap(bool inFrame, bool second)
+    {
+        using var game = StageKit.Battle(20);
+        var starter = new GameObject("Starter").AddComponent<StartsInFrame>();
+        if (inFrame)
+        {
+            starter.slots = [10];
+            game.Step(); // the start's own frame
+        }
+        else BulletPatternSwitch.instance!.StartPattern(10);
+        if (second)
+        {
+            // A second slot started three frames later waits its own time.
+            game.Frames(2);
+            starter.slots = [12];
+            game.Step();
+        }
+        game.Frames(second ? 3 : 6);
+        Assert.False(Slot(10).shooting);
+        game.Step();
+        Assert.True(Slot(10).shooting);
+        if (!second) return;
+        game.Frames(2);
+        Assert.False(Slot(12).shooting);
+        game.Step();
+        Assert.True(Slot(12).shooting);
+    }
 }

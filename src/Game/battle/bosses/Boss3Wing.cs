@@ -1,5 +1,3 @@
-using System.Collections;
-
 namespace Nimbral;
 
 /// <summary>A destructible wing of the third boss: 100 health, its own pattern slot, coins and a shake when it falls.</summary>
@@ -67,16 +65,15 @@ public partial class Boss3Wing : Behaviour
         if (tag.Length == 0) return;
         onStayDmg = true;
         if (tag == ListTag.TAG_DANTA26) heath -= 1f;
-        StartCoroutine(StayDamage(tag == ListTag.TAG_DANTA26 ? 0 : 2));
+        StayDamage(tag == ListTag.TAG_DANTA26 ? 0 : 2);
     }
 
-    /// <summary>One stay tick: damage, an explosion at the wing, then the 0.2 s lock.</summary>
-    public IEnumerator StayDamage(int dmg)
+    /// <summary>One stay tick: damage, an explosion at the wing, then the 0.2 s lock (a timed step, no routine object).</summary>
+    public void StayDamage(int dmg)
     {
         heath -= dmg;
         BossRules.Explode(ExplosionType.ExplosionE01, transform.position);
         UpdateHP();
-        yield return waitStayDmg;
-        onStayDmg = false;
+        After(waitStayDmg, static b => ((Boss3Wing)b).onStayDmg = false);
     }
 }

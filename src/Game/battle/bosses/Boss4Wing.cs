@@ -1,5 +1,3 @@
-using System.Collections;
-
 namespace Nimbral;
 
 /// <summary>A wing of the fourth boss: 7000 health, shields the body until it falls; its fall moves the boss on.</summary>
@@ -65,16 +63,15 @@ public partial class Boss4Wing : Behaviour
         onStayDmg = true;
         int tick = tag == ListTag.TAG_DAN3 ? 50 : tag == ListTag.TAG_BULLET9 ? 30 : 0;
         if (tag == ListTag.TAG_DANTA26) heath -= 30f;
-        StartCoroutine(StayDamage(tick));
+        StayDamage(tick);
     }
 
-    /// <summary>One stay tick: damage, an explosion at the wing, then the 0.2 s lock.</summary>
-    public IEnumerator StayDamage(int dmge)
+    /// <summary>One stay tick: damage, an explosion at the wing, then the 0.2 s lock (a timed step, no routine object).</summary>
+    public void StayDamage(int dmge)
     {
         heath -= dmge;
         BossRules.Explode(ExplosionType.ExplosionE01, transform.position);
         SetHPBar();
-        yield return waitStayDmg;
-        onStayDmg = false;
+        After(waitStayDmg, static b => ((Boss4Wing)b).onStayDmg = false);
     }
 }

@@ -1,5 +1,3 @@
-using System.Collections;
-
 namespace Nimbral;
 
 /// <summary>
@@ -137,21 +135,20 @@ public abstract class BossFrame : Behaviour
         else if (tag == ListTag.TAG_BULLET9) Damage(BossRules.BeamDamage(BossRules.PlaneAttack, def));
         else Damage(30);
         OnStayTickStarts(other, tag);
-        StartCoroutine(StayDamage(tick));
+        StayDamage(tick);
     }
 
     /// <summary>Extra effect of a boss when a stay tick starts.</summary>
     protected virtual void OnStayTickStarts(Collider2D other, string tag) { }
 
-    /// <summary>One stay tick: damage, an explosion at the boss, then the 0.2 s lock.</summary>
-    public IEnumerator StayDamage(int dmge)
+    /// <summary>One stay tick: damage, an explosion at the boss, then the 0.2 s lock (a timed step, no routine object).</summary>
+    public void StayDamage(int dmge)
     {
         heath -= dmge;
         BossRules.Explode(ExplosionType.ExplosionE01, transform.position);
         indexHealth -= dmge * dmg;
         UpdateHP();
-        yield return waitStayDmg;
-        onStayDmg = false;
+        After(waitStayDmg, static b => ((BossFrame)b).onStayDmg = false);
     }
 
     protected void ShowWarning()

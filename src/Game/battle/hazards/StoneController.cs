@@ -160,15 +160,15 @@ public partial class StoneController : Behaviour
     {
         if (spriteRenderer == null || !spriteRenderer) return;
         spriteRenderer.color = colorTakeDmg;
-        StartCoroutine(TurnOffAnim());
+        TurnOffAnim();
     }
 
-    /// <summary>Back to the normal tint after the hit flash.</summary>
-    public IEnumerator TurnOffAnim()
+    /// <summary>Back to the normal tint after the hit flash (a timed step, no routine object: hits come many a second).</summary>
+    public void TurnOffAnim() => After(waitReturnColor, static b =>
     {
-        yield return waitReturnColor;
-        if (spriteRenderer != null && spriteRenderer) spriteRenderer.color = colorCurrent;
-    }
+        var hit = (StoneController)b;
+        if (hit.spriteRenderer != null && hit.spriteRenderer) hit.spriteRenderer.color = hit.colorCurrent;
+    });
 
     protected override void OnTriggerEnter2D(Collider2D other)
     {
@@ -201,17 +201,16 @@ public partial class StoneController : Behaviour
         onStayDmg = true;
         var (first, tick) = HazardHits.StayOpening(tag, 60);
         currentHP -= first;
-        StartCoroutine(StayDamage(tick));
+        StayDamage(tick);
     }
 
-    /// <summary>One stay tick: damage, bar, explosion, flash, then the 0.3 s lock.</summary>
-    public IEnumerator StayDamage(int dmg)
+    /// <summary>One stay tick: damage, bar, explosion, flash, then the 0.3 s lock (a timed step, no routine object).</summary>
+    public void StayDamage(int dmg)
     {
         currentHP -= dmg;
         SetHPBar();
         BossRules.Explode(ExplosionType.ExplosionE01, cached.position);
         Flash();
-        yield return waitStayDmg;
-        onStayDmg = false;
+        After(waitStayDmg, static b => ((StoneController)b).onStayDmg = false);
     }
 }

@@ -1,5 +1,3 @@
-using System.Collections;
-
 namespace Nimbral;
 
 /// <summary>One turret of a trap: destroyed by the player's shots or at once by the plane's touch; pays nothing.</summary>
@@ -83,31 +81,30 @@ public partial class TrapElement : Behaviour
         onStayDmg = true;
         var (first, tick) = HazardHits.StayOpening(tag, 120);
         currentHP -= first;
-        StartCoroutine(StayDamage(tick));
+        StayDamage(tick);
     }
 
-    /// <summary>One stay tick: damage, bar, explosion, flash, then the 0.3 s lock.</summary>
-    public IEnumerator StayDamage(int dmg)
+    /// <summary>One stay tick: damage, bar, explosion, flash, then the 0.3 s lock (a timed step, no routine object).</summary>
+    public void StayDamage(int dmg)
     {
         currentHP -= dmg;
         SetHPBar();
         BossRules.Explode(ExplosionType.ExplosionE01, transform.position);
         Flash();
-        yield return waitStayDmg;
-        onStayDmg = false;
+        After(waitStayDmg, static b => ((TrapElement)b).onStayDmg = false);
     }
 
     void Flash()
     {
         if (spriteObj == null || !spriteObj) return;
         spriteObj.color = colorTakeDmg;
-        StartCoroutine(TurnOffAnim());
+        TurnOffAnim();
     }
 
-    /// <summary>Back to the normal tint after the hit flash.</summary>
-    public IEnumerator TurnOffAnim()
+    /// <summary>Back to the normal tint after the hit flash (a timed step, no routine object: hits come many a second).</summary>
+    public void TurnOffAnim() => After(waitReturnColor, static b =>
     {
-        yield return waitReturnColor;
-        if (spriteObj != null && spriteObj) spriteObj.color = colorCurrent;
-    }
+        var hit = (TrapElement)b;
+        if (hit.spriteObj != null && hit.spriteObj) hit.spriteObj.color = hit.colorCurrent;
+    });
 }

@@ -141,7 +141,7 @@ public partial class MyPlaneController
 
     // The steps of the speed pick-ups running, oldest first: each ends after the same time, so they end in the
     // order they began and the oldest step is the one to take back.
-    readonly Queue<(bool raisedLevel, bool heldBeams)> speedSteps = new();
+    readonly Queue<(bool raisedLevel, bool heldBeams)> speedSteps = new(4);
 
     /// <summary>
     /// The end of one speed pick-up: it takes back its own step (the level it raised, or its hold on the beams), and

@@ -36,20 +36,74 @@ public sealed partial class BulletPatternSwitch : Behaviour
         if (!go) return;
         go!.SetActive(false);
         go.SetActive(true);
-        StartCoroutine(StartShot(go));
+        StartShot(go);
     }
 
-    // The emitter's own clock decides the short wait, so a paused shot clock holds the start.
-    IEnumerator<object?> StartShot(GameObject go)
+    // A started slot's emitter waits 0.1 s of the shot clock (so a paused shot clock holds it), counted once a frame
+    // from the start on, and one frame more. Every start waits alike, so one timed step a frame serves them all,
+    // oldest first, where a routine per start would make an object each time a captain opens fire.
+    const float START_WAIT = 0.1f;
+
+    struct PendingStart
     {
-        float sum = 0f;
-        while (sum < 0.1f)
+        public GameObject go;
+        public int firstFrame;
+        public float waited;
+        public bool waitedOut;
+    }
+
+    readonly List<PendingStart> pendingStarts = new(8);
+    bool serving;
+
+    void StartShot(GameObject go)
+    {
+        pendingStarts.Add(new PendingStart
         {
-            sum += ShotTimer.isPausing ? 0f : ShotTimer.deltaTime;
-            yield return null;
+            go = go,
+            firstFrame = Time.inFrame ? Time.frameCount + 1 : Time.frameCount,
+            waited = ShotTimer.isPausing ? 0f : ShotTimer.deltaTime,
+        });
+        if (serving) return;
+        serving = true;
+        After(0f, static b => ((BulletPatternSwitch)b).ServeStarts());
+    }
+
+    void ServeStarts()
+    {
+        int kept = 0;
+        for (int i = 0; i < pendingStarts.Count; i++)
+        {
+            var s = pendingStarts[i];
+            if (Time.frameCount >= s.firstFrame && WaitedOut(ref s))
+            {
+                if (s.go && s.go.GetComponent<ShotController>() is { } shots) shots.StartShotRoutine();
+                continue;
+            }
+            pendingStarts[kept++] = s;
         }
-        yield return null;
-        if (go && go.GetComponent<ShotController>() is { } shots) shots.StartShotRoutine();
+        pendingStarts.RemoveRange(kept, pendingStarts.Count - kept);
+        serving = pendingStarts.Count > 0;
+        if (serving) After(0f, static b => ((BulletPatternSwitch)b).ServeStarts());
+    }
+
+    // One frame of a start's wait; true once it is over and the frame after it has come.
+    static bool WaitedOut(ref PendingStart s)
+    {
+        if (s.waited < START_WAIT)
+        {
+            s.waited += ShotTimer.isPausing ? 0f : ShotTimer.deltaTime;
+            return false;
+        }
+        if (s.waitedOut) return true;
+        s.waitedOut = true;
+        return false;
+    }
+
+    // Like routines, the waiting starts end when the switch is switched off.
+    protected override void OnDisable()
+    {
+        pendingStarts.Clear();
+        serving = false;
     }
 
     public void StopPattern(int index)
