@@ -53,7 +53,7 @@ internal sealed class WorldDrawSource : IDrawSource
     int fillStart, fillSequence;
     Rect fillView;
     int[] filled = new int[8];
-    Action<int>? fillBlock;
+    BlockRunner? runner;
 
     public void Collect(DrawList list)
     {
@@ -70,7 +70,7 @@ internal sealed class WorldDrawSource : IDrawSource
         try
         {
             if (blocks == 1) FillBlock(0);
-            else Parallel.For(0, blocks, fillBlock ??= FillBlock);
+            else (runner ??= new BlockRunner(FillBlock)).Run(blocks);
         }
         finally { filling = null; }
         list.CloseUp(fillStart, BLOCK, filled.AsSpan(0, blocks));
@@ -158,5 +158,56 @@ internal sealed class WorldDrawSource : IDrawSource
         item.align = t.anchor;
         item.outline = t.outline;
         return true;
+    }
+}
+
+/// <summary>
+/// Runs numbered blocks of work on this thread and on thread-pool helpers without making anything per run. Whoever
+/// is free takes the next block, so a helper the pool starts late finds none left: this thread never waits for the
+/// pool, only for blocks already being worked on.
+/// </summary>
+internal sealed class BlockRunner(Action<int> work) : IThreadPoolWorkItem
+{
+    // Between runs the next block number is far past any run's end, so a helper still about finds nothing to do.
+    const int IDLE = int.MaxValue / 2;
+    int next = IDLE, blocks, remaining, helpers;
+    Exception? failure;
+
+    public void Run(int count)
+    {
+        blocks = count;
+        failure = null;
+        Volatile.Write(ref remaining, count);
+        Volatile.Write(ref next, 0);
+        // Helpers sent before and still out take part in this run; more are sent only once they are all back.
+        if (Volatile.Read(ref helpers) == 0)
+        {
+            int more = Math.Min(count, Environment.ProcessorCount) - 1;
+            Interlocked.Add(ref helpers, more);
+            for (int i = 0; i < more; i++) ThreadPool.UnsafeQueueUserWorkItem(this, preferLocal: false);
+        }
+        TakeBlocks();
+        var spin = new SpinWait();
+        while (Volatile.Read(ref remaining) > 0) spin.SpinOnce(sleep1Threshold: -1);
+        Volatile.Write(ref next, IDLE);
+        if (failure is { } e) System.Runtime.ExceptionServices.ExceptionDispatchInfo.Capture(e).Throw();
+    }
+
+    void TakeBlocks()
+    {
+        while (true)
+        {
+            int k = Interlocked.Increment(ref next) - 1;
+            if (k >= blocks) return;
+            try { work(k); }
+            catch (Exception e) { Interlocked.CompareExchange(ref failure, e, null); }
+            finally { Interlocked.Decrement(ref remaining); }
+        }
+    }
+
+    void IThreadPoolWorkItem.Execute()
+    {
+        try { TakeBlocks(); }
+        finally { Interlocked.Decrement(ref helpers); }
     }
 }

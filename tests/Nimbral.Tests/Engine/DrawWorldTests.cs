@@ -134,6 +134,40 @@ public sealed class DrawWorldTests
     }
 
     [Theory]
+    [InlineData(2)]
+    [InlineData(7)]
+    [InlineData(64)]
+    public void Blocks_shared_with_helpers_each_run_once_a_run(int blocks)
+    {
+        var counts = new int[blocks];
+        var runner = new BlockRunner(k => Interlocked.Increment(ref counts[k]));
+
+        for (int run = 0; run < 300; run++) runner.Run(blocks);
+
+        Assert.All(counts, c => Assert.Equal(300, c));
+    }
+
+    [Fact]
+    public void A_failing_block_fails_the_run_on_its_caller_and_the_next_run_goes_on()
+    {
+        int done = 0;
+        bool fail = true;
+        var runner = new BlockRunner(k =>
+        {
+            if (fail && k == 3) throw new InvalidOperationException("block 3");
+            Interlocked.Increment(ref done);
+        });
+
+        var e = Assert.Throws<InvalidOperationException>(() => runner.Run(8));
+        Assert.Equal("block 3", e.Message);
+        Assert.Equal(7, done);
+
+        fail = false;
+        runner.Run(8);
+        Assert.Equal(15, done);
+    }
+
+    [Theory]
     [InlineData(false, 1f, false)]
     [InlineData(true, 1f, true)]
     [InlineData(false, -1f, true)]
