@@ -30,7 +30,7 @@ public sealed class Atlas : IDisposable
     public static Atlas Build()
     {
         var atlas = new Atlas();
-        var all = Art.Entries.ToList();
+        var all = Art.Entries.Select(FitPage).ToList();
         all.Add(new ArtEntry(MISSING, 64, 64, PaintMissing, Sprite.DEFAULT_PIXELS_PER_UNIT, ArtBorder.All(20), Art.DEFAULT_DETAIL));
         foreach (var page in Pack(all)) atlas.PaintPage(page);
         return atlas;
@@ -48,6 +48,17 @@ public sealed class Atlas : IDisposable
     public bool TryCell(string name, out AtlasCell cell) => cells.TryGetValue(name, out cell);
 
     sealed record Placed(ArtEntry entry, int x, int y, int w, int h);
+
+    /// <summary>
+    /// A picture too large for a page (the level map) is painted at the finer detail that fits and drawn stretched,
+    /// rather than cut off at the page's edge.
+    /// </summary>
+    public static ArtEntry FitPage(ArtEntry e)
+    {
+        if (CellW(e) <= PAGE && CellH(e) <= PAGE) return e;
+        float room = PAGE - PAD * 2 - 1;
+        return e with { detail = Math.Min(e.detail, Math.Min(room / e.width, room / e.height)) };
+    }
 
     static int CellW(ArtEntry e) => (int)MathF.Ceiling(e.width * e.detail) + PAD * 2;
     static int CellH(ArtEntry e) => (int)MathF.Ceiling(e.height * e.detail) + PAD * 2;

@@ -63,6 +63,22 @@ public sealed class DrawGeometryTests
         Assert.Equal(new Raylib_cs.Rectangle(0, 0, 300, 40), first);
     }
 
+    [Theory]
+    [InlineData(270, 3180, 1f, true)]    // the level map: painted finer so that it fits a page
+    [InlineData(3000, 200, 2f, true)]
+    [InlineData(540, 960, 1f, false)]
+    public void A_picture_larger_than_an_atlas_page_is_painted_finer_to_fit(int width, int height, float detail, bool refitted)
+    {
+        var entry = new ArtEntry("test/large", width, height, (_, _) => { }, 100f, default, detail);
+
+        var fitted = Atlas.FitPage(entry);
+
+        Assert.Equal(refitted, fitted.detail < detail);
+        Assert.True(MathF.Ceiling(fitted.width * fitted.detail) + 6 <= 2048);
+        Assert.True(MathF.Ceiling(fitted.height * fitted.detail) + 6 <= 2048);
+        Assert.Equal((entry.name, entry.width, entry.height), (fitted.name, fitted.width, fitted.height));
+    }
+
     static List<QuadCut> Build(DrawItem item, float w, float h, ArtBorder border = default, ArtBorder uv = default)
     {
         var pieces = new List<QuadCut>();
